@@ -1,0 +1,60 @@
+namespace Brasswake.Core.Forces.Catalogues;
+
+/// <summary>The catalogue of warship classes. Row 0 is the generic one.</summary>
+public static class ShipDictionary
+{
+    private const int TorpedoScorePerTube = 10;
+
+    public static IReadOnlyList<WarshipType> ShType { get; } = Load();
+
+    /// <summary>The first class of that name. A few names occur in two navies.</summary>
+    public static WarshipType? Find(string name) => ShType.FirstOrDefault(type => type.Name == name);
+
+    private static WarshipType[] Load()
+    {
+        ILookup<int, DataRecord> nameLines = DataFile.Read("catalogues/ship-names.csv").ToLookup(line => line.Whole("index"));
+        return [.. DataFile.Read("catalogues/warships.csv").Select((record, row) => Read(record, row, nameLines[row]))];
+    }
+
+    private static WarshipType Read(DataRecord record, int position, IEnumerable<DataRecord> nameLines) => new()
+    {
+        DictionaryIndex = record.Position(position),
+        Name = record.Text("name"),
+        Nationality = record.Nation(),
+        Team = record.Side(),
+        Class = record.Code("class", WarshipType.CARRIER, WarshipType.SUBMARINE, WarshipType.ClassString),
+        IntroDate = record.FirstMonth(),
+        OutroDate = record.EndMonth(),
+        Speed = record.Real("speed"),
+        Tonnage = record.Real("tonnage"),
+        Crew = record.Whole("crew"),
+        SquadronCapacity = record.Whole("squadrons"),
+        Torpedo = record.Whole("tubes") * TorpedoScorePerTube,
+        GunPower = record.Real("gun power"),
+        AA = record.Real("aa"),
+        ASW = record.Real("asw"),
+        ArmamentDescription = string.Join(", ", record.Items("guns").Select(WithUnit)),
+        ShipNames = ReadNames(record, nameLines),
+    };
+
+    // The file leaves out the inch sign, which is also its quotation mark.
+    private static string WithUnit(string guns) => guns.EndsWith("mm", StringComparison.Ordinal) ? guns : guns + '"';
+
+    private static string[] ReadNames(DataRecord record, IEnumerable<DataRecord> nameLines)
+    {
+        string[] names = [.. nameLines.SelectMany(line => ReadNameLine(line, record.Text("name")))];
+        return names.Length > 0 ? names : throw record.Error("no ship names");
+    }
+
+    private static string[] ReadNameLine(DataRecord line, string className)
+    {
+        if (line.Text("class") != className)
+        {
+            throw line.Error($"the class at this position is '{className}'");
+        }
+
+        return line.Text("names").AsSpan().ContainsAny("|,~")
+            ? throw line.Error("a name holds '|', ',' or '~', which divide the fields of a save")
+            : line.Items("names");
+    }
+}
