@@ -1,6 +1,47 @@
+using Avalonia;
+using Avalonia.Controls.ApplicationLifetimes;
+using Brasswake.Platform;
+
 namespace Brasswake;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    [STAThread]
+    private static int Main(string[] arguments) => new CommandLine().Run(arguments, Console.Error, Play);
+
+    private static int Play(StartOptions start)
+    {
+        using var lifetime = new ClassicDesktopStyleApplicationLifetime();
+        if (!TryOpenDisplay(lifetime))
+        {
+            return CommandLine.BadInputStatus;
+        }
+
+        var host = new GameHost(start);
+        FrameTimer.Drive(host.Clock);
+        var window = new MainWindow();
+        window.FitToScreen();
+        lifetime.MainWindow = window;
+        return lifetime.Start();
+    }
+
+    private static bool TryOpenDisplay(IApplicationLifetime lifetime)
+    {
+        try
+        {
+            AppBuilder.Configure<App>()
+                .UsePlatformDetect()
+                .WithInterFont()
+                // Halves the time of a frame on a machine with no graphics card.
+                .With(new X11PlatformOptions { UseRetainedFramebuffer = true })
+                .SetupWithLifetime(lifetime);
+            return true;
+        }
+        catch (Exception failure)
+        {
+            // The windowing platforms report a missing display or library with no exception type of their own.
+            Console.Error.WriteLine($"Brasswake needs a display and could not open one: {failure.Message.Split('\n')[0]}");
+            return false;
+        }
+    }
 }

@@ -1,0 +1,71 @@
+using System.CommandLine;
+using Brasswake.Platform;
+
+namespace Brasswake;
+
+/// <summary>Reads the program's arguments into <see cref="StartOptions"/>.</summary>
+internal sealed class CommandLine
+{
+    public const int BadInputStatus = 2;
+
+    private const int HardestDifficulty = 2;
+    private const int LastSlot = 5;
+
+    private readonly Option<string> campaign = new("--campaign") { HelpName = "ID", Description = "Start this campaign at once." };
+    private readonly Option<int> difficulty = Ranged("--difficulty", "From 0, easy, to 2, hard.", 1, HardestDifficulty);
+    private readonly Option<bool> resume = new("--continue") { Description = "Continue the saved game at once." };
+    private readonly Option<int> slot = Ranged("--slot", "The save slot to read and write.", 0, LastSlot);
+    private readonly Option<string> dataDir = new("--data-dir") { HelpName = "DIR", Description = "Keep saves and options here." };
+    private readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Seed the rules' random generator." };
+    private readonly Option<bool> noAI = new("--no-ai") { Description = "The computer gives no orders." };
+    private readonly Option<bool> friendlyAI = new("--friendly-ai") { Description = "The computer plans your side's orders too." };
+    private readonly Option<bool> fullIntel = new("--full-intel") { Description = "Know everything about the enemy." };
+    private readonly Option<bool> skipReview = new("--skip-review") { Description = "Open each turn without a review." };
+    private readonly Option<bool> log = new("--log") { Description = "Write the log to standard error." };
+
+    /// <summary>Plays with the options given, or answers bad ones with one line. Returns the exit status.</summary>
+    public int Run(string[] arguments, TextWriter errors, Func<StartOptions, int> play)
+    {
+        var command = new RootCommand("Brasswake, a turn-based strategy game of the Pacific War.")
+        {
+            campaign, difficulty, resume, slot, dataDir, seed, noAI, friendlyAI, fullIntel, skipReview, log,
+        };
+        command.SetAction(parsed => play(Read(parsed)));
+
+        ParseResult result = command.Parse(arguments);
+        if ((result.Errors is [var first, ..] ? first.Message : Objection(Read(result))) is { } problem)
+        {
+            errors.WriteLine(problem.ReplaceLineEndings("").Replace('\t', ' '));
+            return BadInputStatus;
+        }
+
+        return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    private static string? Objection(StartOptions start) => start switch
+    {
+        { Campaign: not null, Continue: true } => "Give either --campaign or --continue, not both.",
+        _ => null,
+    };
+
+    private static Option<int> Ranged(string name, string description, int usual, int highest)
+    {
+        var option = new Option<int>(name) { Description = description, DefaultValueFactory = _ => usual };
+        return option.AcceptOnlyFromAmong([.. Enumerable.Range(0, highest + 1).Select(value => $"{value}")]);
+    }
+
+    private StartOptions Read(ParseResult result) => new()
+    {
+        Campaign = result.GetValue(campaign),
+        Difficulty = result.GetValue(difficulty),
+        Continue = result.GetValue(resume),
+        Slot = result.GetValue(slot),
+        DataFolder = result.GetValue(dataDir) is { } folder ? new DataFolder(folder) : DataFolder.Default,
+        Seed = result.GetValue(seed),
+        NoAI = result.GetValue(noAI),
+        FriendlyAI = result.GetValue(friendlyAI),
+        FullIntel = result.GetValue(fullIntel),
+        SkipReview = result.GetValue(skipReview),
+        Log = result.GetValue(log),
+    };
+}

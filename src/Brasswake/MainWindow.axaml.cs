@@ -1,0 +1,31 @@
+using Avalonia;
+using Avalonia.Controls;
+
+namespace Brasswake;
+
+/// <summary>The game's one window. It shows one screen at a time, scaled to suit its size.</summary>
+internal sealed partial class MainWindow : Window
+{
+    private const double TitleBarAllowance = 40;
+
+    public MainWindow() => InitializeComponent();
+
+    public Control? CurrentScreen
+    {
+        get => Stage.Child;
+        set => Stage.Child = value;
+    }
+
+    /// <summary>Shrinks the window's first size to what the monitor has room for.</summary>
+    public void FitToScreen()
+    {
+        if (Screens.Primary is { } monitor)
+        {
+            Size room = monitor.WorkingArea.Size.ToSize(monitor.Scaling);
+            Width = Math.Min(Width, room.Width);
+            Height = Math.Min(Height, room.Height - TitleBarAllowance);
+            MinWidth = Math.Min(MinWidth, Width);
+            MinHeight = Math.Min(MinHeight, Height);
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Brasswake.Platform;
+
+/// <summary>Passes the frame time to what moves. A <see cref="FrameTimer"/> drives it in play; tests step it by hand.</summary>
+internal sealed class FrameClock
+{
+    public const int FramesPerSecond = 30;
+    public const float FrameTime = 1f / FramesPerSecond;
+
+    private readonly List<IAnimation> animations = [];
+    private readonly HashSet<IAnimation> startedThisFrame = [];
+
+    /// <summary>Raised when something starts to move after a time of rest.</summary>
+    public event Action? Woke;
+
+    public bool IsIdle => animations.Count == 0;
+
+    /// <summary>Advances the animation every frame until it wants no more. Starting it twice does no harm.</summary>
+    public void Start(IAnimation animation)
+    {
+        startedThisFrame.Add(animation);
+        if (animations.Contains(animation))
+        {
+            return;
+        }
+
+        animations.Add(animation);
+        if (animations.Count == 1)
+        {
+            Woke?.Invoke();
+        }
+    }
+
+    public void Stop(IAnimation animation) => animations.Remove(animation);
+
+    public void Tick(float frameTime)
+    {
+        startedThisFrame.Clear();
+
+        // An animation may start or stop others, or start itself again in what would have been its last frame.
+        foreach (IAnimation animation in animations.ToArray())
+        {
+            if (animations.Contains(animation) && !animation.Advance(frameTime) && !startedThisFrame.Contains(animation))
+            {
+                Stop(animation);
+            }
+        }
+    }
+}

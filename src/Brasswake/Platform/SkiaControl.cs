@@ -1,0 +1,59 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Media;
+using Avalonia.Rendering.SceneGraph;
+using Avalonia.Skia;
+using SkiaSharp;
+
+namespace Brasswake.Platform;
+
+/// <summary>A control that is painted with Skia, in its own coordinates and clipped to its bounds.</summary>
+internal abstract class SkiaControl : Control
+{
+    public sealed override void Render(DrawingContext context)
+    {
+        if (Bounds is { Width: > 0, Height: > 0 })
+        {
+            context.Custom(new Painting(new Rect(Bounds.Size), Snapshot(new SKSize((float)Bounds.Width, (float)Bounds.Height))));
+        }
+    }
+
+    /// <summary>
+    /// Captures what to show now. The result runs on the render thread, later and perhaps several times,
+    /// so it may hold copies and things that never change, but nothing of the live game.
+    /// </summary>
+    protected abstract Action<SKCanvas> Snapshot(SKSize size);
+
+    private sealed class Painting(Rect bounds, Action<SKCanvas> paint) : ICustomDrawOperation
+    {
+        public Rect Bounds => bounds;
+
+        public bool HitTest(Point point) => bounds.Contains(point);
+
+        public bool Equals(ICustomDrawOperation? other) => ReferenceEquals(this, other);
+
+        public void Render(ImmediateDrawingContext context)
+        {
+            if (context.TryGetFeature<ISkiaSharpApiLeaseFeature>() is not { } skia)
+            {
+                return;
+            }
+
+            using ISkiaSharpApiLease lease = skia.Lease();
+            SKCanvas canvas = lease.SkCanvas;
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.ClipRect(bounds.ToSKRect());
+            if (lease.CurrentOpacity < 1)
+            {
+                using var fade = new SKPaint { ColorF = new SKColorF(0, 0, 0, (float)lease.CurrentOpacity) };
+                canvas.SaveLayer(fade);
+            }
+
+            paint(canvas);
+        }
+
+        public void Dispose()
+        {
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Media;
+
+namespace Brasswake.Theme;
+
+/// <summary>
+/// Scales a screen to its window, so that it always has at least 1280 by 800 units to lay itself out in,
+/// or 720 by 1200 when upright. While upright it carries the style class "portrait".
+/// </summary>
+internal sealed class AspectRatioFixer : LayoutTransformControl
+{
+    private const double UsualLandscapeHeight = 900;
+
+    private static readonly Size LeastLandscape = new(1280, 800);
+    private static readonly Size LeastPortrait = new(720, 1200);
+
+    private double scale = 1;
+
+    public static bool IsPortrait(Size size) => size.Height > size.Width;
+
+    public static double ScaleFor(Size window) => IsPortrait(window)
+        ? Fit(LeastPortrait, window)
+        : Math.Min(Fit(LeastLandscape, window), Math.Max(1, window.Height / UsualLandscapeHeight));
+
+    protected override Size MeasureOverride(Size availableSize)
+    {
+        if (availableSize is { Width: > 0 and < double.PositiveInfinity, Height: > 0 and < double.PositiveInfinity })
+        {
+            UpdateAspectRatio(availableSize);
+        }
+
+        return base.MeasureOverride(availableSize);
+    }
+
+    private static double Fit(Size content, Size window) => Math.Min(window.Width / content.Width, window.Height / content.Height);
+
+    private void UpdateAspectRatio(Size window)
+    {
+        Classes.Set("portrait", IsPortrait(window));
+        if (scale != ScaleFor(window))
+        {
+            scale = ScaleFor(window);
+            LayoutTransform = new ScaleTransform(scale, scale);
+        }
+    }
+}
