@@ -37,8 +37,15 @@ internal static class CatalogueColumns
     public static int Position(this DataRecord record, int position) =>
         record.Whole("index") == position ? position : throw record.Error($"the row stands at position {position}");
 
-    private static int Month(this DataRecord record, string column) =>
+    /// <summary>The month number of a cell such as 1941-12.</summary>
+    public static int Month(this DataRecord record, string column)
+    {
+        DateOnly date = record.CalendarMonth(column);
+        return Utilities.DateInt(date.Month, date.Year);
+    }
+
+    public static DateOnly CalendarMonth(this DataRecord record, string column) =>
         DateOnly.TryParseExact(record.Text(column), "yyyy-MM", CultureInfo.InvariantCulture, default, out DateOnly date)
-            ? Utilities.DateInt(date.Month, date.Year)
+            ? date
             : throw record.Error($"{column} is '{record.Text(column)}', not a month such as 1941-12");
 }
