@@ -49,6 +49,22 @@ public sealed class GameRandom
     /// <summary>One of the items, by one integer draw.</summary>
     public T Pick<T>(IReadOnlyList<T> items) => items[Next(0, items.Count)];
 
+    /// <summary>Draws items until one suits, and gives up after so many draws.</summary>
+    public T? Search<T>(IReadOnlyList<T> items, int draws, Func<T, bool> suits)
+        where T : class
+    {
+        for (int draw = 0; draw < draws && items.Count > 0; draw++)
+        {
+            T item = Pick(items);
+            if (suits(item))
+            {
+                return item;
+            }
+        }
+
+        return null;
+    }
+
     private ulong NextBits()
     {
         ulong result = BitOperations.RotateLeft(b * 5, 7) * 9;

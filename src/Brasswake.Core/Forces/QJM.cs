@@ -7,6 +7,8 @@ public static class QJM
     private const float LeastVulnerabilityFactor = 0.6f;
     private const float GreatestSizeFactor = 5;
     private const float LeastOppositionFactor = 0.07f;
+    private const float DefenderCasualtyRate = 0.015f;
+    private const float AttackerCasualtyRate = 0.028f;
 
     public static float EntrenchmentFactor(float entrenchment) => (100 + (0.6f * entrenchment)) / 100;
 
@@ -37,4 +39,19 @@ public static class QJM
     /// <summary>A side loses a smaller share the more its combat power exceeds the enemy's.</summary>
     public static float CasualtyOppositionFactor(float powerRatio) =>
         float.MaxNumber((0.2f / (powerRatio + 0.11f)) - (0.06f * powerRatio) + 0.85f, LeastOppositionFactor);
+
+    /// <summary>The share of a division lost in one day of combat. It can exceed 1.</summary>
+    public static float CalculateCasualtyRate(Division division, float menOnItsSide, float powerRatio)
+    {
+        float baseRate = division.Team == division.Location.Team ? DefenderCasualtyRate : AttackerCasualtyRate;
+        float rate = CasualtySizeStrengthFactor(menOnItsSide) * baseRate * CasualtyOppositionFactor(powerRatio);
+        return rate * NationalCasualtyFactor(division.Nationality) * 1.5f;
+    }
+
+    private static float NationalCasualtyFactor(int nation) => nation switch
+    {
+        Nations.JAPAN or Nations.MANCHUKUO => 1.9f,
+        Nations.REPUBLIC_OF_CHINA or Nations.COMMUNIST_CHINA => 2.25f,
+        _ => 1,
+    };
 }

@@ -1,0 +1,105 @@
+using Brasswake.Core.Forces.Catalogues;
+using Brasswake.Core.Map;
+
+namespace Brasswake.Core.Forces;
+
+/// <summary>Warships that sail together. It is made empty; <see cref="TaskForceGeneration"/> fills one by a composition.</summary>
+public sealed class TaskForce(ForceContext context, Location location, int nationality) : Unit(context, location, nationality)
+{
+    private const int ShipDraws = 100;
+    private const float SpeedWithoutShips = 1000;
+    private const float RangeWithoutShips = 100_000;
+
+    /// <summary>The ships afloat.</summary>
+    public List<Ship> Ships { get; } = [];
+
+    /// <summary>The composition that it was made from, if any.</summary>
+    public TaskForceType? Type { get; set; }
+
+    /// <summary>Makes and registers a ship for this task force, drawing its name if none is given.</summary>
+    public Ship AddShip(WarshipType type, string? name = null)
+    {
+        var ship = new Ship(type, this, name ?? Context.Ships.DrawName(type));
+        Ships.Add(ship);
+        Context.Ships.Add(ship);
+        return ship;
+    }
+
+    public void AddShips(WarshipType type, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            AddShip(type);
+        }
+    }
+
+    /// <summary>Makes the listed ships in order. No drawn name repeats one given further down the list.</summary>
+    public void AddShips(IReadOnlyList<(WarshipType Type, string? Name)> roster)
+    {
+        foreach ((WarshipType type, string? name) in roster)
+        {
+            if (name is not null)
+            {
+                Context.Ships.ReserveName(type, name);
+            }
+        }
+
+        foreach ((WarshipType type, string? name) in roster)
+        {
+            AddShip(type, name);
+        }
+    }
+
+    public int TotalShipCount() => Ships.Count;
+
+    public float TotalGunPower() => Total(static type => type.GunPower);
+
+    public float TotalAAPower() => Total(static type => type.AA);
+
+    public float TotalASWPower() => Total(static type => type.ASW);
+
+    public float TotalTorpedo() => Total(static type => type.Torpedo);
+
+    public float TotalTonnage() => Total(static type => type.Tonnage);
+
+    /// <summary>How many squadrons its ships can carry.</summary>
+    public int AirWingCapacity() => (int)Total(static type => type.SquadronCapacity);
+
+    /// <summary>The speed of the slowest ship.</summary>
+    public float MaxSpeed() => Least(static type => type.Speed, SpeedWithoutShips);
+
+    /// <summary>In kilometres.</summary>
+    public float Range() => Least(static type => type.Range, RangeWithoutShips);
+
+    /// <summary>True also of a task force that has lost all its ships.</summary>
+    public bool SubmarineGroup() => Ships.TrueForAll(static ship => ship.Type.Submarine);
+
+    public Ship? GetRandomCarrier() => Context.Random.Search(Ships, ShipDraws, static ship => ship.Type.SquadronCapacity > 0);
+
+    /// <summary>The name of one of its ships, or of one that can hunt submarines.</summary>
+    public string GetRandomShip(bool asw) =>
+        Context.Random.Search(Ships, ShipDraws, ship => !asw || ship.Type.ASW > 0)?.Name ?? "unknown ship";
+
+    // Enumerable.Sum would add in double precision.
+    private float Total(Func<WarshipType, float> value)
+    {
+        float total = 0;
+        foreach (Ship ship in Ships)
+        {
+            total += value(ship.Type);
+        }
+
+        return total;
+    }
+
+    private float Least(Func<WarshipType, float> value, float withoutShips)
+    {
+        float least = withoutShips;
+        foreach (Ship ship in Ships)
+        {
+            least = Math.Min(least, value(ship.Type));
+        }
+
+        return least;
+    }
+}

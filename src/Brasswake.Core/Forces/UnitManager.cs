@@ -1,0 +1,173 @@
+using Brasswake.Core.Forces.Catalogues;
+using Brasswake.Core.Map;
+
+namespace Brasswake.Core.Forces;
+
+/// <summary>
+/// Every unit of one game, and the ways in which units join it. Each Add gives the unit, or none when it is refused or
+/// its table is full.
+/// </summary>
+public sealed class UnitManager(LocationManager lman, GameCalendar calendar, ForceRules rules, GameRandom random, GameLog log)
+{
+    public const int MAX_DVNS = 2000;
+    public const int MAX_SQNS = 2000;
+    public const int MAX_TFS = 2000;
+
+    private readonly Recruitment recruitment = new(rules, calendar, random);
+
+    public LocationManager lman { get; } = lman;
+
+    public ForceContext Context { get; } = new(random, log);
+
+    public UnitTable<Division> dvn { get; } = new(MAX_DVNS, lman.location.Length);
+
+    public UnitTable<Squadron> sqn { get; } = new(MAX_SQNS, lman.location.Length);
+
+    public UnitTable<TaskForce> tf { get; } = new(MAX_TFS, lman.location.Length);
+
+    public ShipRegistry Ships => Context.Ships;
+
+    /// <summary>The highest slot ever filled, not a number of units.</summary>
+    public int DvnCount => dvn.HighestSlot;
+
+    /// <inheritdoc cref="DvnCount"/>
+    public int SqnCount => sqn.HighestSlot;
+
+    /// <inheritdoc cref="DvnCount"/>
+    public int TfCount => tf.HighestSlot;
+
+    /// <summary>Whether the unit is still in the game.</summary>
+    public bool Contains(Unit unit) => unit switch
+    {
+        Division division => dvn.Contains(division),
+        Squadron squadron => sqn.Contains(squadron),
+        _ => tf.Contains((TaskForce)unit),
+    };
+
+    public Division? AddDivision(Division division) => dvn.Add(division);
+
+    public Division? AddDivision(Location location, int nationality = Nations.GENERIC)
+    {
+        var division = Division.Raise(Context, location, recruitment.DivisionNation(location, nationality), calendar.GetDateInt());
+        division.Team = location.Team;
+        return AddDivision(division);
+    }
+
+    public Squadron? AddSquadron(Squadron squadron) => squadron.Type == AircraftRequest.Placeholder ? null : sqn.Add(squadron);
+
+    public Squadron? AddSquadron(Location location, int nationality = Nations.GENERIC)
+    {
+        if (recruitment.SquadronNation(location, nationality) is not { } nation)
+        {
+            return null;
+        }
+
+        var squadron = Squadron.Raise(Context, location, nation, calendar.GetDateInt(), rules.Naval, rules.AltHistory);
+        squadron.Team = location.Team;
+        return AddSquadron(squadron);
+    }
+
+    /// <summary>Enters the task force, and raises an air group for each of its carriers.</summary>
+    public TaskForce? AddTaskForce(TaskForce taskForce)
+    {
+        if (tf.Add(taskForce) is null)
+        {
+            return null;
+        }
+
+        foreach (Ship ship in taskForce.Ships)
+        {
+            for (int place = 0; place < ship.Type.SquadronCapacity; place++)
+            {
+                AddCarrierSquadron(ship);
+            }
+        }
+
+        return taskForce;
+    }
+
+    public TaskForce? AddTaskForce(Location location, int nationality = Nations.GENERIC)
+    {
+        if (Recruitment.TaskForceNation(location, nationality) is not { } nation || !HasRoomForTaskForce())
+        {
+            return null;
+        }
+
+        var taskForce = TaskForce.Raise(Context, location, nation, calendar.GetDateInt());
+        Context.Log.Info($"Adding new TF {taskForce.Name} at {location.Name} (Nat={nationality}, TFNat={nation})");
+        if (taskForce.Ships.Count == 0)
+        {
+            Context.Log.Info($"Aborting creating TF {taskForce.Name} at {location.Name} - not enough ships");
+            return null;
+        }
+
+        taskForce.Team = location.Team;
+        return AddTaskForce(taskForce);
+    }
+
+    /// <summary>Raises one squadron aboard the ship, keeping about half of its air group fighters.</summary>
+    public Squadron? AddCarrierSquadron(Ship host)
+    {
+        TaskForce taskForce = host.TaskForce ?? throw new ArgumentException($"{host.Name} has no task force.", nameof(host));
+        int nation = taskForce.Team == Teams.AXIS ? Nations.JAPAN : host.Type.Nationality;
+        int places = host.Type.SquadronCapacity;
+        int fighters = sqn.Count(aboard => aboard.Carrier == host && aboard.Type.Class == AircraftType.FIGHTER);
+        bool wantsFighters = places == 1 ? Context.Random.Next(0, 100) < 50 : fighters < places / 2;
+        int kind = wantsFighters ? Squadron.FIGHTER_SQUADRON : Squadron.ATTACKER_SQUADRON;
+
+        var squadron = Squadron.RaiseAboard(host, taskForce, nation, calendar.GetDateInt(), kind);
+        Context.Log.Info($"Added {squadron.Type.Name} squadron");
+        Context.Log.Info($"{host.Name} has {fighters} figher squadrons out of {places} total");
+        return sqn.Add(squadron);
+    }
+
+    /// <summary>Replaces the task force by one for each ship. With too few free slots it stays whole, and this gives false.</summary>
+    public bool SplitTaskForce(TaskForce taskForce)
+    {
+        if (tf.FreeSlots < taskForce.Ships.Count)
+        {
+            return false;
+        }
+
+        foreach (Ship ship in taskForce.Ships)
+        {
+            ship.TaskForce = tf.Add(new TaskForce(Context, taskForce.Location, ship.Type.Nationality)
+            {
+                Name = ship.Name,
+                Team = taskForce.Team,
+                Ships = { ship },
+            });
+        }
+
+        taskForce.Ships.Clear();
+        tf.Remove(taskForce);
+        return true;
+    }
+
+    /// <summary>Registers a ship that was not made through its task force.</summary>
+    public void AddShip(Ship ship) => Ships.Add(ship);
+
+    public void ResetWarships() => Ships.Clear();
+
+    public WarshipType? GetShipType(string name) => ShipDictionary.Find(name) ?? Missing<WarshipType>("Ship", name);
+
+    public TaskForceType? GetTaskForceType(string name) =>
+        TaskForceType.GetTaskForceTypeByName(name) ?? Missing<TaskForceType>("Task force", name);
+
+    private T? Missing<T>(string kind, string name)
+        where T : class
+    {
+        Context.Log.Error($"{kind} type '{name}' not found!");
+        return null;
+    }
+
+    private bool HasRoomForTaskForce()
+    {
+        if (tf.FreeSlots == 0)
+        {
+            Context.Log.Error("Not enough TF slots!");
+        }
+
+        return tf.FreeSlots > 0;
+    }
+}
