@@ -1,0 +1,53 @@
+using System.Runtime.InteropServices;
+using Silk.NET.Core.Contexts;
+using Silk.NET.OpenAL;
+
+namespace Brasswake.Platform.Sound;
+
+/// <summary>The OpenAL library, with the default device open and its context current.</summary>
+internal sealed unsafe class OpenAlOutput(AL api, ALContext contexts, Device* device, Context* context) : IDisposable
+{
+    private const int HeadphoneSurround = 0x1992;
+    private const int OutputLimiter = 0x199A;
+
+    public AL Api => api;
+
+    private static string LibraryName =>
+        OperatingSystem.IsWindows() ? "openal.dll" : OperatingSystem.IsMacOS() ? "libopenal.dylib" : "libopenal.so";
+
+    /// <summary>Null on a machine that lacks the library or a sound device.</summary>
+    public static OpenAlOutput? TryOpen()
+    {
+        if (!NativeLibrary.TryLoad(LibraryName, typeof(OpenAlOutput).Assembly, null, out nint library))
+        {
+            return null;
+        }
+
+        LamdaNativeContext exports = new(name => NativeLibrary.TryGetExport(library, name, out nint address) ? address : 0);
+        ALContext contexts = new(exports);
+        Device* device = contexts.OpenDevice(null);
+        if (device is null)
+        {
+            return null;
+        }
+
+        // The limiter keeps a dozen bombs at once from clipping; simulated surround would only colour the music.
+        int* attributes = stackalloc[] { HeadphoneSurround, 0, OutputLimiter, 1, 0 };
+        Context* context = contexts.CreateContext(device, attributes);
+        if (context is null)
+        {
+            contexts.CloseDevice(device);
+            return null;
+        }
+
+        contexts.MakeContextCurrent(context);
+        return new OpenAlOutput(new AL(exports), contexts, device, context);
+    }
+
+    public void Dispose()
+    {
+        contexts.MakeContextCurrent(null);
+        contexts.DestroyContext(context);
+        contexts.CloseDevice(device);
+    }
+}
