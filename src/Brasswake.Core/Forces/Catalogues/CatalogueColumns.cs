@@ -33,7 +33,7 @@ internal static class CatalogueColumns
         throw record.Unknown(column, record.Text(column));
     }
 
-    /// <summary>The row's position. Saves refer to rows by it, so the file states it too, and a row that moved is caught.</summary>
+    /// <summary>The row's position. Saves refer to rows by it, so the file states it too, to catch a row that moved.</summary>
     public static int Position(this DataRecord record, int position) =>
         record.Whole("index") == position ? position : throw record.Error($"the row stands at position {position}");
 
