@@ -1,0 +1,10 @@
+namespace Brasswake.Art.Terrain;
+
+internal enum Plant
+{
+    Palm,
+    Broadleaf,
+    Conifer,
+    Acacia,
+    Bush,
+}
