@@ -53,8 +53,8 @@ internal sealed class Pen(SKCanvas canvas) : IDisposable
     {
         using SKAutoCanvasRestore frame = At(centre);
         canvas.Scale(halfWidth, halfHeight);
-        using SKShader fade = SKShader.CreateRadialGradient(
-            SKPoint.Empty, 1, [colour, colour.WithAlpha((byte)(colour.Alpha * 0.7f)), colour.WithAlpha(0)], SKShaderTileMode.Clamp);
+        SKColor[] rings = [colour, colour.WithAlpha((byte)(colour.Alpha * 0.7f)), colour.WithAlpha(0)];
+        using SKShader fade = SKShader.CreateRadialGradient(SKPoint.Empty, 1, rings, SKShaderTileMode.Clamp);
         using var hazy = new SKPaint { Shader = fade };
         canvas.DrawCircle(SKPoint.Empty, 1, hazy);
     }

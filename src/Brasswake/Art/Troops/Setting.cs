@@ -85,7 +85,8 @@ internal sealed record Setting(SKColor Sky, SKColor Horizon, SKColor Ground, SKC
         pen.Canvas.Fill([new(0, Skyline + 1), .. crest, new(Frame.Right, Skyline + 1)], colour);
 
         float Rise(int step) =>
-            0.6f + (0.34f * MathF.Sin(phase + (step * 0.09f))) + (0.14f * MathF.Sin(phase + (step * 0.31f))) + random.NextFloat(0, 0.04f);
+            0.6f + (0.34f * MathF.Sin(phase + (step * 0.09f))) + (0.14f * MathF.Sin(phase + (step * 0.31f)))
+            + random.NextFloat(0, 0.04f);
     }
 
     private static void DrawSmoke(Pen pen, GameRandom random)
