@@ -11,4 +11,6 @@ public sealed class GameCalendar(int month, int year)
     public int DateStatic { get; } = Utilities.DateInt(month, year);
 
     public int GetDateInt() => Utilities.DateInt(Month, Year);
+
+    public void SetDate(int date) => (Month, Year) = Utilities.MonthAndYear(date);
 }

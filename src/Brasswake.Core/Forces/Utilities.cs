@@ -14,10 +14,16 @@ public static class Utilities
     /// <summary>The month number, on which January 1900 is 1.</summary>
     public static int DateInt(int month, int year) => month + (12 * (year - FirstYear));
 
-    public static string DateIntToText(int date)
+    public static (int Month, int Year) MonthAndYear(int date)
     {
         int month = ((date - 1) % 12) + 1;
-        return $"{MonthNumberToText(month)} {((date - month) / 12) + FirstYear}";
+        return (month, ((date - month) / 12) + FirstYear);
+    }
+
+    public static string DateIntToText(int date)
+    {
+        (int month, int year) = MonthAndYear(date);
+        return $"{MonthNumberToText(month)} {year}";
     }
 
     public static string MonthNumberToText(int month) =>

@@ -1,3 +1,5 @@
+using Brasswake.Core.Forces;
+
 namespace Brasswake.Core.Turn;
 
 /// <summary>The settings of a sandbox game. A force level of 0 gives that side none of that arm.</summary>
@@ -26,13 +28,13 @@ public sealed record SandboxManager
 
     public int AlliedSea { get; init; } = 1;
 
-    public int PlayerTeam { get; init; } = 1;
+    public int PlayerTeam { get; init; } = Teams.ALLIED;
 
     public int StartMonth { get; init; } = 1;
 
     public int StartYear { get; init; } = 1942;
 
-    public int Difficulty { get; init; } = 2;
+    public int Difficulty { get; init; } = Opponent.HARD;
 
     /// <summary>One of <see cref="MapOwners"/>, <see cref="RandomOwners"/> and <see cref="RandomOwnersAndNations"/>.</summary>
     public int BaseOwnership { get; init; } = MapOwners;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brasswake.Core.Forces;
 
 namespace Brasswake.Core.Turn;
 
@@ -27,7 +28,7 @@ public sealed record VictoryCondition
     /// <summary>The month number from which <see cref="TimeoutTeam"/> wins.</summary>
     public int VictoryTimeout { get; init; } = NoTimeout;
 
-    public int TimeoutTeam { get; init; }
+    public int TimeoutTeam { get; init; } = Teams.AXIS;
 
     public bool AlliedTerritoryVictory { get; init; } = true;
 
@@ -73,5 +74,5 @@ public sealed record VictoryCondition
     /// <summary>Prototype aircraft enter service.</summary>
     public bool AltHistory { get; init; }
 
-    public int PlayerTeam { get; init; } = 1;
+    public int PlayerTeam { get; init; } = Teams.ALLIED;
 }

@@ -1,0 +1,51 @@
+using Brasswake.Core.Forces;
+
+namespace Brasswake.Core.Turn;
+
+/// <summary>Takes a final loss from a unit and adds it to its side's counters. The reports are left to the caller.</summary>
+internal static class Casualties
+{
+    private const int MenPerTank = 3;
+    private const int WholeCrewLostPercent = 40;
+
+    public static void AddGroundLosses(GameLogic game, Division division, int men, int armour, int guns)
+    {
+        if (men < 0)
+        {
+            game.Log.Error($"Negative casualties! Dvn strength={division.Strength}, losses={men}");
+        }
+
+        division.Strength -= men;
+        division.Armour -= armour;
+        division.Guns -= guns;
+        int lost = men + (MenPerTank * armour) + guns;
+        game.TotalCasualties[division.Team] += lost;
+        game.GroundCasualties[division.Team] += lost;
+    }
+
+    public static void AddAirLosses(GameLogic game, Squadron squadron, int losses)
+    {
+        int lost = Math.Max(0, Math.Min(losses, squadron.Strength));
+        int crew = squadron.Type.Crew;
+        int dead = 0;
+        for (int aircraft = 0; aircraft < lost; aircraft++)
+        {
+            dead += game.Random.Next(0, 100) < WholeCrewLostPercent ? crew : game.Random.Next(0, crew + 1);
+        }
+
+        squadron.Strength -= lost;
+        game.TotalCasualties[squadron.Team] += dead;
+        game.AircrewCasualties[squadron.Team] += dead;
+        game.AircraftCasualties[squadron.Team] += lost;
+        game.Log.Info($"{squadron.Name} loses {lost} aircraft and {dead} crew at {squadron.Location.Name}");
+    }
+
+    public static void AddSeaLoss(GameLogic game, TaskForce taskForce, Ship ship)
+    {
+        // Nobody gets out of a submarine.
+        int dead = ship.Type.Submarine ? ship.Type.Crew : game.Random.Next(0, ship.Type.Crew);
+        game.TotalCasualties[taskForce.Team] += dead;
+        game.SailorCasualties[taskForce.Team] += dead;
+        game.ShipCasualties[taskForce.Team]++;
+    }
+}

@@ -1,0 +1,83 @@
+using Brasswake.Core.Forces;
+using Brasswake.Core.Map;
+using static System.FormattableString;
+
+namespace Brasswake.Core.Turn.Intelligence;
+
+/// <summary>Lines about the troops at one of the enemy's places. Each is null when its draw finds nothing to tell.</summary>
+internal sealed class GarrisonIntel(GameLogic game, IntelSources sources)
+{
+    private const int MaxDraws = 10;
+
+    private readonly int enemy = game.ai.team;
+    private readonly GameRandom random = game.Random;
+
+    public string? Morale() => GetsThrough() ? ReportOnGarrison(DescribeMorale) : null;
+
+    public string? Defences() => GetsThrough() ? ReportOnGarrison(DescribeDefences) : null;
+
+    public string? Strength() => ReportOnGarrison(DescribeStrength);
+
+    private bool GetsThrough() => random.Next(0, 100) >= 50;
+
+    private string? ReportOnGarrison(Func<Location, string> describe)
+    {
+        for (int draw = 0; draw < MaxDraws; draw++)
+        {
+            Location place = random.Pick(game.lman.location);
+            game.Log.Info($"Checking location {place.LocationManagerIndex}");
+            if (place.Team == enemy)
+            {
+                return sources.Quote(MenAt(place) == 0 ? $"{place.Name} is undefended." : describe(place));
+            }
+        }
+
+        return null;
+    }
+
+    private string DescribeMorale(Location place)
+    {
+        string morale = Division.GetMoraleString(MeanAt(place, division => division.Morale), false).ToLowerInvariant();
+        return $"{Teams.GetDescriptor(enemy)} forces in {place.Name} have {morale} morale.";
+    }
+
+    private string DescribeDefences(Location place)
+    {
+        string state = MeanAt(place, division => division.Entrenchment) switch
+        {
+            > 80 => "are entrenched in extensive, fortified defense positions.",
+            > 40 => "have constructed significant defenses.",
+            > 15 => "have constructed a few defensive positions.",
+            _ => "have not yet constructed defensive positions.",
+        };
+        return $"{Teams.GetDescriptor(enemy)} forces in {place.Name} {state}";
+    }
+
+    // The estimate is in round hundreds, between half the truth and the truth.
+    private string DescribeStrength(Location place)
+    {
+        int men = MenAt(place);
+        int estimate = 100 * random.Next(men / 200, men / 100);
+        string quality = Division.GetExperienceString(MeanAt(place, division => division.Experience), false).ToLowerInvariant();
+        return Invariant($"{place.Name} is defended by at least {estimate:N0} {quality} troops.");
+    }
+
+    /// <summary>The mean over the garrison, weighted by men.</summary>
+    private float MeanAt(Location place, Func<Division, float> quality)
+    {
+        float total = 0;
+        int men = 0;
+        foreach (Division division in GarrisonAt(place))
+        {
+            total += quality(division) * division.Strength;
+            men += division.Strength;
+            game.Log.Warning($"{division.Name} is in {place.Name}: {total}, {men}");
+        }
+
+        return total / men;
+    }
+
+    private int MenAt(Location place) => GarrisonAt(place).Sum(division => division.Strength);
+
+    private IEnumerable<Division> GarrisonAt(Location place) => game.uman.dvn.At(place).Where(division => division.Team == enemy);
+}
