@@ -46,6 +46,12 @@ public sealed class GameRandom
         return (float)(from + (((double)to - from) * share));
     }
 
+    /// <summary>Whether a draw from 0 to 99 falls below the percentage.</summary>
+    public bool Chance(float percent) => Next(0, 100) < percent;
+
+    /// <summary>Whether a draw from 0 up to <paramref name="outcomes"/> comes up 0.</summary>
+    public bool OneIn(int outcomes) => Next(0, outcomes) == 0;
+
     /// <summary>One of the items, by one integer draw.</summary>
     public T Pick<T>(IReadOnlyList<T> items) => items[Next(0, items.Count)];
 

@@ -55,7 +55,7 @@ public static class Nations
     public static int GetPilotStartingExperience(GameRandom random)
     {
         int spread = random.Next(-2, 3);
-        return (random.Next(0, 100) < 30 ? 27 : 22) + spread;
+        return (random.Chance(30) ? 27 : 22) + spread;
     }
 
     /// <summary>The nation that a data file's cell names by its country, or "Generic".</summary>

@@ -68,5 +68,5 @@ internal sealed class Recruitment(ForceRules rules, GameCalendar calendar, GameR
         Nations.COMMUNIST_CHINA or Nations.REPUBLIC_OF_CHINA or Nations.CANADA or Nations.THAILAND
         or Nations.MANCHUKUO or Nations.MENGJIANG or Nations.MONGOLIA or Nations.AZAD_HIND);
 
-    private bool FallsToCommunists() => random.Next(0, 100) < CommunistPercent;
+    private bool FallsToCommunists() => random.Chance(CommunistPercent);
 }

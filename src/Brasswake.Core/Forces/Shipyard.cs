@@ -36,7 +36,7 @@ internal sealed class Shipyard(TaskForce taskForce, TaskForceType composition, i
         for (int attempt = 0; attempt < Tries; attempt++)
         {
             WarshipType type = context.Random.Pick(types);
-            if (lastBuilt is not null && attempt < TriesFavouringSisters && context.Random.Next(0, 3) == 0)
+            if (lastBuilt is not null && attempt < TriesFavouringSisters && context.Random.OneIn(3))
             {
                 type = lastBuilt;
             }

@@ -112,7 +112,7 @@ public sealed class UnitManager(LocationManager lman, GameCalendar calendar, For
         int nation = taskForce.Team == Teams.AXIS ? Nations.JAPAN : host.Type.Nationality;
         int places = host.Type.SquadronCapacity;
         int fighters = sqn.Count(aboard => aboard.Carrier == host && aboard.Type.Class == AircraftType.FIGHTER);
-        bool wantsFighters = places == 1 ? Context.Random.Next(0, 100) < 50 : fighters < places / 2;
+        bool wantsFighters = places == 1 ? Context.Random.Chance(50) : fighters < places / 2;
         int kind = wantsFighters ? Squadron.FIGHTER_SQUADRON : Squadron.ATTACKER_SQUADRON;
 
         var squadron = Squadron.RaiseAboard(host, taskForce, nation, calendar.GetDateInt(), kind);
