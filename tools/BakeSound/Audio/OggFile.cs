@@ -1,0 +1,19 @@
+using System.Runtime.InteropServices;
+
+namespace BakeSound.Audio;
+
+/// <summary>Encodes recordings with oggenc.</summary>
+internal static class OggFile
+{
+    public static void Write(Recording recording, string path)
+    {
+        short[] samples = [.. recording.Samples.Select(sample => (short)Math.Round(sample * short.MaxValue))];
+        using ScratchFile raw = new();
+        File.WriteAllBytes(raw.Name, MemoryMarshal.AsBytes(samples.AsSpan()));
+
+        // The serial number is fixed so that baking an unchanged clip gives an unchanged file.
+        ExternalProgram.Run(
+            "oggenc", "--quiet", "--quality=3.5", "--serial=1", "--raw", $"--raw-chan={recording.Channels}",
+            $"--raw-rate={Recording.SampleRate}", $"--output={path}", raw.Name);
+    }
+}
