@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls.ApplicationLifetimes;
 using Brasswake.Platform;
+using Brasswake.Platform.Sound;
 
 namespace Brasswake;
 
@@ -18,6 +19,8 @@ internal static class Program
         }
 
         var host = new GameHost(start);
+        using SoundDevice sound = host.Sound;
+        sound.Open();
         FrameTimer.Drive(host.Clock);
         var window = new MainWindow();
         window.FitToScreen();

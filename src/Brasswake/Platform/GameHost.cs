@@ -1,4 +1,5 @@
 using Brasswake.Core;
+using Brasswake.Platform.Sound;
 
 namespace Brasswake.Platform;
 
@@ -10,6 +11,8 @@ internal sealed class GameHost(StartOptions start)
     public GameOptions Options { get; } = new();
 
     public FrameClock Clock { get; } = new();
+
+    public SoundDevice Sound { get; } = new();
 
     public GameLog Log { get; } = start.Log ? new GameLog(new StandardErrorLogger()) : GameLog.Off;
 }
