@@ -41,9 +41,9 @@ public sealed class GameLogic
         lman = new LocationManager(locations, Log);
         VehicleDictionary.Initialise(Log);
         uman = new UnitManager(lman, Calendar, new ForceRules(Campaign, victory.Naval, victory.AltHistory), Random, Log);
-        ai = new Opponent(Utilities.OtherTeam(PlayerTeam)) { ScenarioAggression = Terms.Aggression };
+        ai = new AI(Utilities.OtherTeam(PlayerTeam)) { ScenarioAggression = Terms.Aggression };
         ai.SetDifficulty(Difficulty);
-        fai = new Opponent(PlayerTeam);
+        fai = new AI(PlayerTeam);
         if (Sandbox.SandboxEnabled)
         {
             new SandboxMap(this).Prepare();
@@ -97,10 +97,10 @@ public sealed class GameLogic
     public OrderTable order { get; } = new();
 
     /// <summary>The computer, playing the side that the player doesn't.</summary>
-    public Opponent ai { get; }
+    public AI ai { get; }
 
     /// <summary>The computer on the player's side, which plans only with <see cref="GameSetup.FriendlyAI"/>.</summary>
-    public Opponent fai { get; }
+    public AI fai { get; }
 
     /// <summary>The winning side, or <see cref="Undecided"/>.</summary>
     public int victor { get; internal set; } = Undecided;

@@ -9,7 +9,7 @@ public sealed record GameSetup
     public bool NewGame { get; init; } = true;
 
     /// <summary>The difficulty of a campaign; a sandbox game takes that of its own settings.</summary>
-    public int Difficulty { get; init; } = Opponent.HARD;
+    public int Difficulty { get; init; } = AI.HARD;
 
     public SandboxManager Sandbox { get; init; } = new();
 

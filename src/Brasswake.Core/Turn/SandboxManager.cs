@@ -34,7 +34,7 @@ public sealed record SandboxManager
 
     public int StartYear { get; init; } = 1942;
 
-    public int Difficulty { get; init; } = Opponent.HARD;
+    public int Difficulty { get; init; } = AI.HARD;
 
     /// <summary>One of <see cref="MapOwners"/>, <see cref="RandomOwners"/> and <see cref="RandomOwnersAndNations"/>.</summary>
     public int BaseOwnership { get; init; } = MapOwners;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brasswake.Core.Ai;
 using Brasswake.Core.Turn.Saves;
 
 namespace Brasswake.Core.Turn;
@@ -14,6 +15,14 @@ internal sealed class TurnSequence(GameLogic game)
         if (!game.Setup.AIEnabled || skipAI)
         {
             game.Log.Warning($"Skipping AI! Enabled: {game.Setup.AIEnabled}, Skipped: {skipAI}");
+        }
+        else
+        {
+            game.ai.CalculateAIOrders(game);
+            if (game.Setup.FriendlyAI)
+            {
+                game.fai.CalculateAIOrders(game);
+            }
         }
 
         if (game.Setup.FullIntel)

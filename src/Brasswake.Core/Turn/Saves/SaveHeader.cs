@@ -18,7 +18,7 @@ internal sealed record SaveHeader(int Version, string Campaign, int? SandboxSide
 
         int version = stamp.Split(' ') is [_, string number, ..] ? Number(number, "version", int.MaxValue) : 0;
         string[] terms = game.Split('=', 2);
-        int difficulty = terms is [_, string level] ? Number(level, "difficulty", Opponent.HARD) : Opponent.MEDIUM;
+        int difficulty = terms is [_, string level] ? Number(level, "difficulty", AI.HARD) : AI.MEDIUM;
         return terms[0] switch
         {
             ['$', '0', .. string campaign] => new(version, campaign, Teams.AXIS, difficulty),

@@ -4,11 +4,14 @@ using Brasswake.Core.Map;
 namespace Brasswake.Core.Turn;
 
 /// <summary>One computer player as the turn knows it: its side, its temper and what it last thought of the map.</summary>
-public sealed class Opponent(int team)
+public sealed class AI(int team)
 {
     public const int EASY = 0;
     public const int MEDIUM = 1;
     public const int HARD = 2;
+
+    /// <summary>The computer's own temper, by which a scenario's aggression is multiplied.</summary>
+    public const float AggressionFactor = 1;
 
     private const float MistakesPerLevel = 20;
 
@@ -26,6 +29,9 @@ public sealed class Opponent(int team)
 
     /// <summary>Every location, the most valued first, as of the last planning; empty before the first.</summary>
     public IReadOnlyList<Location> RankedLocation { get; set; } = [];
+
+    /// <summary>The locations that the enemy held at the last count. While it is 0, nothing is planned.</summary>
+    internal int HostileBaseCount { get; set; }
 
     /// <summary>A level that doesn't exist changes nothing.</summary>
     public void SetDifficulty(int difficulty)

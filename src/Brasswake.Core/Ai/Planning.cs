@@ -1,0 +1,119 @@
+using Brasswake.Core.Forces;
+using Brasswake.Core.Turn;
+
+namespace Brasswake.Core.Ai;
+
+/// <summary>What the stages of one planning share: the assessed map, the side's units in slot order, and the dice.</summary>
+internal sealed class Planning
+{
+    private const int BaseDraws = 30;
+
+    private readonly Squadron[] squadrons;
+    private readonly TaskForce[] taskForces;
+
+    public Planning(GameLogic game, AI ai, Ranking places)
+    {
+        Game = game;
+        Side = ai;
+        Places = places;
+        Army = [.. Own(game.uman.dvn).Select(division => new Troops(division, places[division.Location]))];
+        squadrons = [.. Own(game.uman.sqn)];
+        taskForces = [.. Own(game.uman.tf)];
+
+        var tally = new StrengthTally(game.uman, ai);
+        Array.ForEach(places.All, tally.Count);
+        TotalExcessStrength = places.Friendly.Aggregate(0f, (sum, place) => sum + place.ExcessStrength);
+    }
+
+    public GameLogic Game { get; }
+
+    public AI Side { get; }
+
+    public Ranking Places { get; }
+
+    public GameRandom Random => Game.Random;
+
+    public GameLog Log => Game.Log;
+
+    public Troops[] Army { get; }
+
+    public IEnumerable<Squadron> Squadrons => squadrons;
+
+    /// <summary>Those without an order at the moment when their turn comes.</summary>
+    public IEnumerable<Squadron> IdleSquadrons => squadrons.Where(static squadron => squadron.Order is null);
+
+    public IEnumerable<TaskForce> TaskForces => taskForces;
+
+    /// <inheritdoc cref="IdleSquadrons"/>
+    public IEnumerable<TaskForce> IdleTaskForces => taskForces.Where(static taskForce => taskForce.Order is null);
+
+    /// <summary>The ground strength that the side as a whole has left for invasions.</summary>
+    public float TotalExcessStrength { get; set; }
+
+    /// <summary>Japan is planning the turn that will be fought in December 1941.</summary>
+    public bool IsJapansOpening =>
+        Side.team == Teams.AXIS && Game.GetDateInt() + Game.DisplayTimeIncrement == Utilities.DateInt(12, 1941);
+
+    public bool IsJapanOutproduced => Side.team == Teams.AXIS && Game.IndustryScore[Side.team] < Game.IndustryScore[Side.OtherTeam];
+
+    public bool IsKamikazeEra => Game.GetDateInt() > Utilities.DateInt(12, 1942);
+
+    public Assessment HomeOf(Unit unit) => Places[unit.Location];
+
+    public bool MistakeMade() => Random.Chance(Side.MistakeChance);
+
+    /// <summary>A mistake draw that, when it hits, leaves a squadron or task force out of the present stage.</summary>
+    public bool Overlooks(Unit unit)
+    {
+        bool overlooked = MistakeMade();
+        if (overlooked)
+        {
+            Log.Info($"AI makes mistake - {unit} {(unit is Squadron ? "fails to receive orders" : "receives no orders")}");
+        }
+
+        return overlooked;
+    }
+
+    /// <summary>The computer never learns of a refusal: the unit just stays idle for the later stages.</summary>
+    public void Give(Unit unit, Assessment target, int order) => Game.AddOrder(unit, target.Location, order);
+
+    /// <summary>Orders spare troops away, and stops counting on them at home.</summary>
+    public void Dispatch(Troops troops, Assessment target)
+    {
+        troops.Home.ExcessStrength -= troops.Strength;
+        Give(troops.Division, target, Order.ORDER_MOVE_GROUND);
+    }
+
+    /// <summary>Orders a strike, and notes that it wants an escort.</summary>
+    public void SendBombers(Squadron bombers, Assessment target, int order)
+    {
+        Give(bombers, target, order);
+        target.BombersSent++;
+    }
+
+    public bool CanMove(Troops troops, Assessment destination, bool allowSea = true) =>
+        Utilities.AIDivisionCanMove(troops.Division, destination.Location, Game.victory, allowSea);
+
+    public Assessment? GetRandomFriendlyBase(Func<Assessment, bool> suits) => Random.Search(Places.Friendly, BaseDraws, suits);
+
+    public Assessment? GetRandomEnemyBase(Func<Assessment, bool> suits) => Random.Search(Places.Enemy, BaseDraws, suits);
+
+    /// <summary>Looks at a few locations at random for the most valued that suits and is worth more than the given value.</summary>
+    public Assessment? ShopAround(Assessment[] among, int draws, float valueToBeat, Func<Assessment, bool> suits)
+    {
+        Assessment? best = null;
+        for (int draw = 0; draw < draws && among.Length > 0; draw++)
+        {
+            Assessment place = Random.Pick(among);
+            if (place.Value > (best?.Value ?? valueToBeat) && suits(place))
+            {
+                best = place;
+            }
+        }
+
+        return best;
+    }
+
+    private IEnumerable<T> Own<T>(UnitTable<T> table)
+        where T : Unit => table.Where(unit => unit.Team == Side.team);
+}

@@ -1,0 +1,100 @@
+using Brasswake.Core.Ai;
+using Brasswake.Core.Forces;
+using Brasswake.Core.Map;
+using Brasswake.Core.Tests.Fixtures;
+using Brasswake.Core.Turn;
+
+namespace Brasswake.Core.Tests.Ai;
+
+public sealed class GroundPlanningTests
+{
+    private readonly Theatre theatre = new(scenario: Theatre.Scenario with { AIAggression = 200, AxisIndustry = 80 });
+
+    [Fact]
+    public void A_bare_base_gets_the_one_division_that_best_fills_the_gap()
+    {
+        theatre.Tokyo.Size = theatre.Lae.Size = 1;
+        theatre.AddDivision(theatre.Tokyo, Nations.JAPAN);
+        theatre.AddDivision(theatre.Lae, Nations.JAPAN, men: 60_000);
+        Division fitting = theatre.AddDivision(theatre.Lae, Nations.JAPAN, men: 8000);
+
+        new GarrisonPlanner(theatre.Prepare()).Plan();
+
+        Assert.Equal((fitting, theatre.Rabaul), theatre.Game.order.Select(order => (order.Unit, order.Location)).Single());
+    }
+
+    [Theory]
+    [InlineData(80, 30, true)]
+    [InlineData(79, 30, false)]
+    [InlineData(80, 4, false)]
+    public void An_invasion_needs_the_industry_and_the_troops(int industry, int divisions, bool invades)
+    {
+        theatre.Game.IndustryScore[Teams.AXIS] = industry;
+        theatre.AddDivision(theatre.Moresby, Nations.AUSTRALIA);
+        Raise(divisions, theatre.Rabaul);
+        Planning planning = theatre.Prepare();
+
+        new InvasionPlanner(planning).Plan();
+
+        Assert.Equal(invades, planning.Places[theatre.Moresby].IsBeingInvaded);
+        Assert.InRange(theatre.Game.order.Count(order => order.Location == theatre.Moresby), invades ? 5 : 0, invades ? 6 : 0);
+    }
+
+    [Fact]
+    public void An_invasion_that_runs_out_of_mobile_divisions_is_called_off()
+    {
+        theatre.AddDivision(theatre.Moresby, Nations.AUSTRALIA);
+        Array.ForEach(Raise(30, theatre.Rabaul)[2..], division => division.AIStatic = true);
+        Planning planning = theatre.Prepare();
+        float spare = planning.Places[theatre.Rabaul].ExcessStrength;
+
+        new InvasionPlanner(planning).Plan();
+
+        Assert.Empty(theatre.Game.order);
+        Assert.Equal(spare, planning.Places[theatre.Rabaul].ExcessStrength, 0.1);
+    }
+
+    [Fact]
+    public void Troops_for_an_inland_target_sail_to_the_staging_base()
+    {
+        theatre.Moresby.Team = Teams.AXIS;
+        theatre.AddDivision(theatre.Kokoda, Nations.AUSTRALIA);
+        Raise(30, theatre.Rabaul);
+
+        new InvasionPlanner(theatre.Prepare()).Plan();
+
+        Assert.Equal([theatre.Moresby], theatre.Game.order.Select(order => order.Location).Distinct());
+    }
+
+    [Fact]
+    public void Only_spare_divisions_join_the_battle_next_door()
+    {
+        Division[] divisions = Raise(3, theatre.Lae);
+        Planning planning = theatre.Prepare();
+        planning.Places[theatre.Moresby].InvasionPlan = 1;
+        planning.Places[theatre.Lae].ExcessStrength = 2 * divisions[0].GetEffectiveStrength();
+
+        new BattleJoiner(planning).Plan();
+
+        Assert.Equal([theatre.Moresby, theatre.Moresby, null], divisions.Select(division => division.Order?.Location));
+    }
+
+    [Theory]
+    [InlineData("Rabaul", "Moresby", true, true, true)]
+    [InlineData("Rabaul", "Moresby", false, true, false)]
+    [InlineData("Rabaul", "Moresby", true, false, false)]
+    [InlineData("Lae", "Moresby", false, false, true)]
+    [InlineData("Tokyo", "Moresby", true, true, false)]
+    [InlineData("Tokyo", "Lae", false, true, true)]
+    [InlineData("Lae", "Kokoda", true, true, false)]
+    public void Divisions_go_by_road_by_friendly_port_or_by_landing(string from, string to, bool naval, bool sea, bool canMove)
+    {
+        Division division = theatre.AddDivision(theatre.Game.lman.GetLocation(from)!, Nations.JAPAN);
+        VictoryCondition scenario = Theatre.Scenario with { Naval = naval };
+
+        Assert.Equal(canMove, Utilities.AIDivisionCanMove(division, theatre.Game.lman.GetLocation(to)!, scenario, sea));
+    }
+
+    private Division[] Raise(int count, Location at) =>
+        [.. Enumerable.Range(0, count).Select(_ => theatre.AddDivision(at, Nations.JAPAN))];
+}

@@ -1,0 +1,11 @@
+using Brasswake.Core.Ai;
+using Brasswake.Core.Tests.Fixtures;
+
+namespace Brasswake.Core.Tests.Ai;
+
+internal static class PlanningFixture
+{
+    /// <summary>Japan's planning with the map valued and the forces counted, ready for one stage to run.</summary>
+    public static Planning Prepare(this Theatre theatre) =>
+        new(theatre.Game, theatre.Game.ai, new Valuation(theatre.Game, theatre.Game.ai).UpdateRankings()!);
+}
