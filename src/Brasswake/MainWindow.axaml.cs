@@ -1,5 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
+using Brasswake.Core;
 
 namespace Brasswake;
 
@@ -8,7 +9,11 @@ internal sealed partial class MainWindow : Window
 {
     private const double TitleBarAllowance = 40;
 
-    public MainWindow() => InitializeComponent();
+    public MainWindow(GameLog log)
+    {
+        InitializeComponent();
+        Stage.Log = log;
+    }
 
     public Control? CurrentScreen
     {

@@ -22,7 +22,7 @@ internal static class Program
         using SoundDevice sound = host.Sound;
         sound.Open();
         FrameTimer.Drive(host.Clock);
-        var window = new MainWindow();
+        var window = new MainWindow(host.Log);
         window.FitToScreen();
         lifetime.MainWindow = window;
         return lifetime.Start();

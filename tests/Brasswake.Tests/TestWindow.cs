@@ -19,7 +19,7 @@ internal sealed class TestWindow : IDisposable
     public TestWindow(int width = 1600, int height = 900, StartOptions? start = null)
     {
         Host = new GameHost((start ?? new StartOptions()) with { DataFolder = new DataFolder(dataFolder.FullName) });
-        Window = new MainWindow { Width = width, Height = height };
+        Window = new MainWindow(Host.Log) { Width = width, Height = height };
         Window.Show();
     }
 

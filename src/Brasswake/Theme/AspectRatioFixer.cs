@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
+using Brasswake.Core;
 
 namespace Brasswake.Theme;
 
@@ -16,6 +17,8 @@ internal sealed class AspectRatioFixer : LayoutTransformControl
     private static readonly Size LeastPortrait = new(720, 1200);
 
     private double scale = 1;
+
+    public GameLog Log { get; set; } = GameLog.Off;
 
     public static bool IsPortrait(Size size) => size.Height > size.Width;
 
@@ -40,6 +43,7 @@ internal sealed class AspectRatioFixer : LayoutTransformControl
         Classes.Set("portrait", IsPortrait(window));
         if (scale != ScaleFor(window))
         {
+            Log.Info($"Aspect ratio: {(float)window.AspectRatio}");
             scale = ScaleFor(window);
             LayoutTransform = new ScaleTransform(scale, scale);
         }

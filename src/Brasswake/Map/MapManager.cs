@@ -1,0 +1,86 @@
+using System.Collections.Immutable;
+using Brasswake.Core;
+using Brasswake.Core.Forces;
+using Brasswake.Core.Map;
+using Brasswake.Platform;
+
+namespace Brasswake.Map;
+
+/// <summary>Everything on one game's map. The game screen tells it what to show, and a <see cref="MapView"/> shows it.</summary>
+internal sealed class MapManager
+{
+    private readonly List<ArrowAnimator> arrows = [];
+    private readonly GameLog log;
+
+    public MapManager(LocationManager locations, GameOptions options, GameLog log)
+    {
+        this.log = log;
+        Style = MapStyle.Of(options.MAP_STYLE);
+        ShowsLabels = options.SHOW_LABELS;
+        Camera = new MapCameraController(log, OnChanged);
+        Highlight = new LocationHighlight(OnChanged);
+        RangeCircle = new RangeCircleRenderer(OnChanged);
+        Markers = [.. locations.location.Select(location => Mark(location, ForceIcons.None, ForceIcons.None))];
+    }
+
+    /// <summary>Raised whenever the picture of the map is out of date.</summary>
+    public event Action? Changed;
+
+    public event Action<Location>? LocationClicked;
+
+    public MapStyle Style { get; }
+
+    public bool ShowsLabels { get; }
+
+    public MapCameraController Camera { get; }
+
+    public LocationHighlight Highlight { get; }
+
+    public RangeCircleRenderer RangeCircle { get; }
+
+    /// <summary>In the order of the location list.</summary>
+    public ImmutableArray<LocationMarker> Markers { get; private set; }
+
+    public IReadOnlyList<ArrowAnimator> Arrows => arrows;
+
+    public bool IsMoving => Camera.IsGliding || Highlight.Location is not null || arrows.Exists(arrow => arrow.IsGrowing);
+
+    /// <summary>Shows every place's present owner and size, and the forces that each side has there.</summary>
+    public void UpdateMarkers(Func<Location, int, ForceIcons> forcesOf)
+    {
+        Markers = [.. Markers
+            .Select(marker => marker.Location)
+            .Select(location => Mark(location, forcesOf(location, Teams.ALLIED), forcesOf(location, Teams.AXIS)))];
+        OnChanged();
+    }
+
+    public ArrowAnimator DrawArrow(Location from, Location to, int team)
+    {
+        var arrow = new ArrowAnimator(from, to, team, OnChanged) { IsVisible = true };
+        arrows.Add(arrow);
+        return arrow;
+    }
+
+    public void RemoveArrow(ArrowAnimator arrow)
+    {
+        arrows.Remove(arrow);
+        OnChanged();
+    }
+
+    public void HandleClick(Location location) => LocationClicked?.Invoke(location);
+
+    public void Advance(float frameTime)
+    {
+        Camera.UpdateCamera(frameTime);
+        Highlight.Animate(frameTime);
+        arrows.ForEach(arrow => arrow.GrowArrow(frameTime));
+    }
+
+    private LocationMarker Mark(Location location, ForceIcons allied, ForceIcons japanese)
+    {
+        log.Info($"Setting {location.Name} to team {location.Team}");
+        return new LocationMarker(location, allied, japanese);
+    }
+
+    private void OnChanged() => Changed?.Invoke();
+}

@@ -1,0 +1,120 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Input;
+using Avalonia.Skia;
+using Brasswake.Core.Map;
+using Brasswake.Platform;
+using SkiaSharp;
+
+namespace Brasswake.Map;
+
+/// <summary>The theatre map as a control. It takes the mouse and fingers alike, and asks for frames only while it changes.</summary>
+internal sealed class MapView : Panel, IAnimation
+{
+    private static readonly Cursor Hand = new(StandardCursorType.Hand);
+
+    private readonly MapManager map;
+    private readonly FrameClock clock;
+    private readonly MapGestures gestures;
+    private readonly MapSurface surface;
+    private readonly SelectionRing ring;
+    private bool isStale;
+
+    public MapView(MapManager map, FrameClock clock)
+    {
+        this.map = map;
+        this.clock = clock;
+        gestures = new MapGestures(map.Camera);
+        surface = new MapSurface(map, Redraw);
+        ring = new SelectionRing(map);
+        Children.AddRange([surface, ring]);
+        ClipToBounds = true;
+        map.Changed += Redraw;
+    }
+
+    /// <summary>Where the middle of a place's icon lies in this control; outside it, if the place is out of view.</summary>
+    public Point PointOf(Location location)
+    {
+        SKPoint point = map.Camera.Viewport.Origin + surface.Layout[location].Centre;
+        return new Point(point.X, point.Y);
+    }
+
+    public bool Advance(float frameTime)
+    {
+        map.Advance(frameTime);
+        if (isStale)
+        {
+            isStale = false;
+            surface.InvalidateVisual();
+        }
+
+        ring.Follow(surface.Layout);
+        return map.IsMoving;
+    }
+
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        clock.Start(this);
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromVisualTree(e);
+        clock.Stop(this);
+    }
+
+    protected override void OnSizeChanged(SizeChangedEventArgs e)
+    {
+        base.OnSizeChanged(e);
+        if (e.NewSize is { Width: > 0, Height: > 0 } size && TopLevel.GetTopLevel(this) is { } window)
+        {
+            double screenWidth = window.Bounds.Width / (this.TransformToVisual(window)?.M11 ?? 1);
+            map.Camera.Resize(new SKSize((float)size.Width, (float)size.Height), (float)screenWidth);
+        }
+    }
+
+    protected override void OnPointerPressed(PointerPressedEventArgs e)
+    {
+        if (e.Properties.IsLeftButtonPressed)
+        {
+            e.Pointer.Capture(this);
+            gestures.Press(e.Pointer.Id, PositionOf(e));
+        }
+    }
+
+    protected override void OnPointerMoved(PointerEventArgs e)
+    {
+        gestures.Move(e.Pointer.Id, PositionOf(e));
+        Cursor = LocationUnder(e) is null ? null : Hand;
+    }
+
+    protected override void OnPointerReleased(PointerReleasedEventArgs e)
+    {
+        if (gestures.Release(e.Pointer.Id) && LocationUnder(e) is { } location)
+        {
+            map.HandleClick(location);
+        }
+    }
+
+    protected override void OnPointerCaptureLost(PointerCaptureLostEventArgs e) => gestures.Release(e.Pointer.Id);
+
+    protected override void OnPointerWheelChanged(PointerWheelEventArgs e)
+    {
+        map.Camera.ZoomCamera((float)e.Delta.Y, MapCameraController.ZoomSpeedMouse);
+        e.Handled = true;
+    }
+
+    private SKPoint PositionOf(PointerEventArgs e) => e.GetPosition(this).ToSKPoint();
+
+    private Location? LocationUnder(PointerEventArgs e) => surface.Layout.LocationAt(PositionOf(e) - map.Camera.Viewport.Origin);
+
+    private void Redraw()
+    {
+        isStale = true;
+        if (VisualRoot is not null)
+        {
+            clock.Start(this);
+        }
+    }
+}

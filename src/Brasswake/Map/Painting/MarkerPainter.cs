@@ -1,0 +1,82 @@
+using Brasswake.Core.Forces;
+using Brasswake.Map.Layout;
+using SkiaSharp;
+
+namespace Brasswake.Map.Painting;
+
+/// <summary>Paints the places: their icons, the badges of the forces there, and their names.</summary>
+internal sealed class MarkerPainter(MarkerLayout layout, MapStyle style)
+{
+    private const float OutlineRoom = 3;
+    private const float HaloWidth = 3.2f;
+
+    /// <summary>A label further than this from its icon gets a line that points at it.</summary>
+    private const float LongestPlainGap = 9;
+
+    /// <summary>How far below the middle of a label its baseline lies, as a share of the font's size.</summary>
+    private const float BaselineDrop = 0.36f;
+
+    private static readonly ForceIcons[] Forces = [ForceIcons.Army, ForceIcons.Air, ForceIcons.Ship];
+
+    public void Paint(SKCanvas canvas)
+    {
+        SKRect visible = SKRect.Inflate(canvas.LocalClipBounds, OutlineRoom, OutlineRoom);
+        PlacedMarker[] places = [.. layout.Places.Where(place => Extent(place).IntersectsWith(visible))];
+        using SKFont font = layout.Metrics.CreateLabelFont();
+        using var halo = new SKPaint { Color = style.Halo, IsStroke = true, StrokeWidth = HaloWidth, StrokeJoin = SKStrokeJoin.Round };
+        using var ink = new SKPaint { Color = style.Label, IsAntialias = true, StrokeWidth = 1 };
+
+        Array.ForEach(places, place => PaintPointer(canvas, place, ink));
+        Array.ForEach(places, place => PaintBadges(canvas, place));
+        Array.ForEach(places, place => Insignia.PaintIcon(canvas, place.Marker.Team, place.Centre, place.Radius));
+        Array.ForEach(places, place => PaintLabel(canvas, place, font, halo));
+        Array.ForEach(places, place => PaintLabel(canvas, place, font, ink));
+    }
+
+    private static SKRect Extent(PlacedMarker place) => SKRect.Union(place.Icon, SKRect.Union(place.Badges ?? place.Icon, place.Label ?? place.Icon));
+
+    private static void PaintPointer(SKCanvas canvas, PlacedMarker place, SKPaint ink)
+    {
+        if (place.Label is not { } label)
+        {
+            return;
+        }
+
+        var nearest = new SKPoint(Math.Clamp(place.Centre.X, label.Left, label.Right), Math.Clamp(place.Centre.Y, label.Top, label.Bottom));
+        if (SKPoint.Distance(nearest, place.Centre) > place.Radius + LongestPlainGap)
+        {
+            canvas.DrawLine(place.Centre, nearest, ink);
+        }
+    }
+
+    private static void PaintLabel(SKCanvas canvas, PlacedMarker place, SKFont font, SKPaint paint)
+    {
+        if (place.Label is { } label)
+        {
+            float baseline = label.MidY + (font.Size * BaselineDrop);
+            canvas.DrawText(place.Marker.Location.Name, label.MidX, baseline, SKTextAlign.Center, font, paint);
+        }
+    }
+
+    private void PaintBadges(SKCanvas canvas, PlacedMarker place)
+    {
+        if (place.Badges is not { } block)
+        {
+            return;
+        }
+
+        SKSize size = layout.Metrics.Badge;
+        float top = block.Top;
+        foreach (int team in (int[])[place.Marker.Team, Utilities.OtherTeam(place.Marker.Team)])
+        {
+            ForceIcons[] present = Array.FindAll(Forces, force => place.Marker.ForcesOf(team).HasFlag(force));
+            float left = block.MidX - (present.Length * size.Width / 2);
+            foreach ((int column, ForceIcons force) in present.Index())
+            {
+                Insignia.PaintBadge(canvas, team, force, SKRect.Create(new SKPoint(left + (column * size.Width), top), size));
+            }
+
+            top += present.Length > 0 ? size.Height : 0;
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using SkiaSharp;
+
+namespace Brasswake.Map.Painting;
+
+/// <summary>Paints the land and the sea. A tile that is still loading is stood in for by a coarser one.</summary>
+internal sealed class TilePainter(MapStyle style, Action tileArrived)
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly TileCache cache = new(style, tileArrived);
+    private readonly Lock gate = new();
+
+    public void Paint(SKCanvas canvas, MapViewport viewport)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Scale(viewport.PixelsPerUnit);
+        SKRect visible = canvas.LocalClipBounds;
+        if (!Tile.Sheet.Contains(visible))
+        {
+            canvas.DrawColor(style.Surround);
+        }
+
+        canvas.ClipRect(Tile.Sheet);
+        Tile[] tiles = [.. Tile.Covering(visible, Tile.LevelFor(canvas.TotalMatrix.ScaleX))];
+        lock (gate)
+        {
+            Load(tiles);
+            foreach (Tile tile in tiles)
+            {
+                Paint(canvas, tile);
+            }
+
+            cache.Trim();
+        }
+    }
+
+    /// <summary>Gives the tiles' memory back.</summary>
+    public void Unload()
+    {
+        lock (gate)
+        {
+            cache.Clear();
+        }
+    }
+
+    private void Load(Tile[] tiles)
+    {
+        bool isFirstPicture = cache.IsEmpty;
+
+        // The coarsest level is always kept, so that every tile has a stand-in.
+        Task loading = cache.Request([.. Tile.Covering(Tile.Sheet, 0), .. tiles]);
+        if (isFirstPicture)
+        {
+            loading.Wait();
+        }
+    }
+
+    private void Paint(SKCanvas canvas, Tile tile)
+    {
+        for (Tile source = tile; source.Level >= 0; source = source.Parent)
+        {
+            if (cache.Find(source) is { } picture)
+            {
+                using var restore = new SKAutoCanvasRestore(canvas);
+                canvas.ClipRect(tile.Area);
+                canvas.DrawImage(picture, source.Area, Smooth);
+                return;
+            }
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using Avalonia.Layout;
+using Avalonia.Media;
+using Brasswake.Art;
+using Brasswake.Map.Layout;
+using Brasswake.Platform;
+using SkiaSharp;
+
+namespace Brasswake.Map;
+
+/// <summary>Shows the <see cref="LocationHighlight"/>. It is a control of its own, so that its pulse repaints only this spot.</summary>
+internal sealed class SelectionRing : SkiaControl
+{
+    private const float Side = 96;
+    private const float IconClearance = 1.25f;
+    private const float Gap = 3;
+    private const float TickLength = 5;
+
+    private readonly MapManager map;
+    private readonly TranslateTransform position = new();
+    private float radius;
+
+    public SelectionRing(MapManager map)
+    {
+        this.map = map;
+        Width = Height = Side;
+        HorizontalAlignment = HorizontalAlignment.Left;
+        VerticalAlignment = VerticalAlignment.Top;
+        RenderTransform = position;
+        IsHitTestVisible = false;
+        IsVisible = false;
+    }
+
+    public void Follow(MarkerLayout layout)
+    {
+        IsVisible = map.Highlight.Location is not null;
+        if (map.Highlight.Location is { } location)
+        {
+            SKPoint centre = map.Camera.Viewport.Origin + layout[location].Centre;
+            position.X = centre.X - (Side / 2);
+            position.Y = centre.Y - (Side / 2);
+            radius = (layout[location].Radius * IconClearance) + Gap;
+            InvalidateVisual();
+        }
+    }
+
+    protected override Action<SKCanvas> Snapshot(SKSize size)
+    {
+        (float ringRadius, float opacity) = (radius, map.Highlight.Opacity);
+        return canvas =>
+        {
+            canvas.Translate(size.Width / 2, size.Height / 2);
+            using SKPath sight = Gunsight(ringRadius);
+            canvas.Stroke(sight, Colours.Ink.Faded(opacity * 0.8f), 5);
+            canvas.Stroke(sight, SKColors.White.Faded(opacity), 2.4f);
+        };
+    }
+
+    private static SKPath Gunsight(float radius)
+    {
+        var sight = new SKPath();
+        sight.AddCircle(0, 0, radius);
+        float inner = radius / MathF.Sqrt(2);
+        float outer = inner + TickLength;
+        foreach (SKPoint corner in (SKPoint[])[new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)])
+        {
+            sight.MoveTo(corner.X * inner, corner.Y * inner);
+            sight.LineTo(corner.X * outer, corner.Y * outer);
+        }
+
+        return sight;
+    }
+}
