@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Brasswake.Core.Campaigns;
 using Brasswake.Platform;
 
 namespace Brasswake;
@@ -45,6 +46,8 @@ internal sealed class CommandLine
     private static string? Objection(StartOptions start) => start switch
     {
         { Campaign: not null, Continue: true } => "Give either --campaign or --continue, not both.",
+        { Campaign: { } name } when !CampaignCatalogue.Contains(name) =>
+            $"There is no campaign '{name}'. The campaigns are: {string.Join(", ", CampaignCatalogue.Identifiers)}.",
         _ => null,
     };
 

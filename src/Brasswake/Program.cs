@@ -24,6 +24,7 @@ internal static class Program
         FrameTimer.Drive(host.Clock);
         var window = new MainWindow(host.Log);
         window.FitToScreen();
+        new Navigator(window, host).ShowFirstScreen();
         lifetime.MainWindow = window;
         return lifetime.Start();
     }

@@ -10,17 +10,19 @@ namespace Brasswake.Map;
 internal sealed class MapManager
 {
     private readonly List<ArrowAnimator> arrows = [];
+    private readonly UnitManager units;
     private readonly GameLog log;
 
-    public MapManager(LocationManager locations, GameOptions options, GameLog log)
+    public MapManager(UnitManager units, GameOptions options, GameLog log)
     {
+        this.units = units;
         this.log = log;
         Style = MapStyle.Of(options.MAP_STYLE);
         ShowsLabels = options.SHOW_LABELS;
         Camera = new MapCameraController(log, OnChanged);
         Highlight = new LocationHighlight(OnChanged);
         RangeCircle = new RangeCircleRenderer(OnChanged);
-        Markers = [.. locations.location.Select(location => Mark(location, ForceIcons.None, ForceIcons.None))];
+        Markers = MarkLocations();
     }
 
     /// <summary>Raised whenever the picture of the map is out of date.</summary>
@@ -46,11 +48,9 @@ internal sealed class MapManager
     public bool IsMoving => Camera.IsGliding || Highlight.Location is not null || arrows.Exists(arrow => arrow.IsGrowing);
 
     /// <summary>Shows every place's present owner and size, and the forces that each side has there.</summary>
-    public void UpdateMarkers(Func<Location, int, ForceIcons> forcesOf)
+    public void UpdateMarkers()
     {
-        Markers = [.. Markers
-            .Select(marker => marker.Location)
-            .Select(location => Mark(location, forcesOf(location, Teams.ALLIED), forcesOf(location, Teams.AXIS)))];
+        Markers = MarkLocations();
         OnChanged();
     }
 
@@ -76,10 +76,20 @@ internal sealed class MapManager
         arrows.ForEach(arrow => arrow.GrowArrow(frameTime));
     }
 
-    private LocationMarker Mark(Location location, ForceIcons allied, ForceIcons japanese)
+    private ImmutableArray<LocationMarker> MarkLocations() => [.. units.lman.location.Select(Mark)];
+
+    private LocationMarker Mark(Location location)
     {
         log.Info($"Setting {location.Name} to team {location.Team}");
-        return new LocationMarker(location, allied, japanese);
+        return new LocationMarker(location, ForcesAt(location, Teams.ALLIED), ForcesAt(location, Teams.AXIS));
+    }
+
+    private ForceIcons ForcesAt(Location location, int team)
+    {
+        return Icon(units.dvn, ForceIcons.Army) | Icon(units.sqn, ForceIcons.Air) | Icon(units.tf, ForceIcons.Ship);
+
+        ForceIcons Icon<T>(UnitTable<T> table, ForceIcons icon)
+            where T : Unit => table.At(location).Any(unit => unit.Team == team) ? icon : ForceIcons.None;
     }
 
     private void OnChanged() => Changed?.Invoke();

@@ -2,9 +2,9 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
 using Avalonia.Skia;
-using Brasswake.Core.Map;
 using Brasswake.Platform;
 using SkiaSharp;
+using Location = Brasswake.Core.Map.Location;
 
 namespace Brasswake.Map;
 
