@@ -12,14 +12,14 @@ internal sealed class CommandLine
     private const int HardestDifficulty = 2;
     private const int LastSlot = 5;
 
-    private readonly Option<string> campaign = new("--campaign") { HelpName = "ID", Description = "Start this campaign at once." };
+    private readonly Option<string> campaign = new("--campaign") { HelpName = "ID", Description = "Start this campaign." };
     private readonly Option<int> difficulty = Ranged("--difficulty", "From 0, easy, to 2, hard.", 1, HardestDifficulty);
     private readonly Option<bool> resume = new("--continue") { Description = "Continue the saved game at once." };
     private readonly Option<int> slot = Ranged("--slot", "The save slot to read and write.", 0, LastSlot);
-    private readonly Option<string> dataDir = new("--data-dir") { HelpName = "DIR", Description = "Keep saves and options here." };
+    private readonly Option<string> dataDir = new("--data-dir") { HelpName = "DIR", Description = "Where saves are kept." };
     private readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Seed the rules' random generator." };
     private readonly Option<bool> noAI = new("--no-ai") { Description = "The computer gives no orders." };
-    private readonly Option<bool> friendlyAI = new("--friendly-ai") { Description = "The computer plans your side's orders too." };
+    private readonly Option<bool> friendlyAI = new("--friendly-ai") { Description = "The computer gives your orders too." };
     private readonly Option<bool> fullIntel = new("--full-intel") { Description = "Know everything about the enemy." };
     private readonly Option<bool> skipReview = new("--skip-review") { Description = "Open each turn without a review." };
     private readonly Option<bool> log = new("--log") { Description = "Write the log to standard error." };

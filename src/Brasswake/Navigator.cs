@@ -1,8 +1,6 @@
-using Brasswake.Core;
 using Brasswake.Core.Campaigns;
-using Brasswake.Core.Forces;
-using Brasswake.Core.Map;
 using Brasswake.Core.Turn;
+using Brasswake.Core.Turn.Saves;
 using Brasswake.Map;
 using Brasswake.Platform;
 using Brasswake.Screen;
@@ -14,21 +12,19 @@ internal sealed class Navigator(MainWindow window, GameHost host)
 {
     private const string WholePacific = "Brasswake";
 
-    public void ShowFirstScreen() => ShowCampaign(host.Start.Campaign ?? WholePacific);
-
-    private void ShowCampaign(string campaign)
+    /// <exception cref="SaveFileException">The command line names a save that can't be read.</exception>
+    public void ShowFirstScreen()
     {
-        VictoryCondition scenario = CampaignCatalogue.GetScenario(campaign);
-        var units = new UnitManager(
-            new LocationManager(CampaignCatalogue.CreateLocations(campaign), host.Log),
-            new GameCalendar(scenario.StartMonth, scenario.StartYear),
-            new ForceRules(campaign, scenario.Naval, scenario.AltHistory),
-            new GameRandom(host.Start.Seed),
-            host.Log);
-        units.DeployForces(campaign, new SandboxManager());
+        GameSetup setup = host.CreateSetup(host.Start.Slot, host.Start.Difficulty);
+        ShowGame(host.Start.Continue
+            ? GameStarter.ContinueGame(host.SaveSlot(host.Start.Slot), setup)
+            : GameStarter.NewGame(host.Start.Campaign ?? WholePacific, setup));
+    }
 
-        var map = new MapManager(units, host.Options, host.Log);
-        map.Camera.SetDefaultView(scenario.DefaultCameraPosition, scenario.DefaultCameraZoom);
-        window.CurrentScreen = new GameScreen(map, host.Clock, Utilities.DateInt(scenario.StartMonth, scenario.StartYear));
+    private void ShowGame(GameLogic game)
+    {
+        var map = new MapManager(game.uman, host.Options, host.Log);
+        map.Camera.SetDefaultView(game.victory.DefaultCameraPosition, game.victory.DefaultCameraZoom);
+        window.CurrentScreen = new GameScreen(map, host.Clock, game.Calendar.GetDateInt());
     }
 }

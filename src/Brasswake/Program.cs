@@ -1,5 +1,6 @@
 using Avalonia;
 using Avalonia.Controls.ApplicationLifetimes;
+using Brasswake.Core.Turn.Saves;
 using Brasswake.Platform;
 using Brasswake.Platform.Sound;
 
@@ -24,7 +25,16 @@ internal static class Program
         FrameTimer.Drive(host.Clock);
         var window = new MainWindow(host.Log);
         window.FitToScreen();
-        new Navigator(window, host).ShowFirstScreen();
+        try
+        {
+            new Navigator(window, host).ShowFirstScreen();
+        }
+        catch (SaveFileException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return CommandLine.BadInputStatus;
+        }
+
         lifetime.MainWindow = window;
         return lifetime.Start();
     }

@@ -3,7 +3,7 @@ using Brasswake.Core.Map;
 
 namespace Brasswake.Map;
 
-/// <summary>What the map shows of a place. It is a copy, so a capture shows only when the markers are next updated.</summary>
+/// <summary>What the map shows of a place. It is a copy, so a capture shows only at the next update.</summary>
 internal sealed record LocationMarker(Location Location, ForceIcons Allied, ForceIcons Japanese)
 {
     public int Team { get; } = Location.Team;

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Brasswake.Map;
 
-/// <summary>Tells drags, pinches and clicks apart. It hears only of pointers that went down on the map, mouse or finger.</summary>
+/// <summary>Tells drags, pinches and clicks apart. It heeds only pointers that went down on the map.</summary>
 internal sealed class MapGestures(MapCameraController camera)
 {
     /// <summary>How far a pointer may slip and still make a click.</summary>

@@ -8,7 +8,7 @@ using Location = Brasswake.Core.Map.Location;
 
 namespace Brasswake.Map;
 
-/// <summary>The theatre map as a control. It takes the mouse and fingers alike, and asks for frames only while it changes.</summary>
+/// <summary>The theatre map as a control. It takes mouse and fingers alike, and wants frames only while it changes.</summary>
 internal sealed class MapView : Panel, IAnimation
 {
     private static readonly Cursor Hand = new(StandardCursorType.Hand);

@@ -7,7 +7,7 @@ using SkiaSharp;
 
 namespace Brasswake.Map;
 
-/// <summary>Shows the <see cref="LocationHighlight"/>. It is a control of its own, so that its pulse repaints only this spot.</summary>
+/// <summary>Shows the <see cref="LocationHighlight"/>. As a control of its own, its pulse repaints only this spot.</summary>
 internal sealed class SelectionRing : SkiaControl
 {
     private const float Side = 96;

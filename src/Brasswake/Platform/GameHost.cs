@@ -1,4 +1,6 @@
 using Brasswake.Core;
+using Brasswake.Core.Turn;
+using Brasswake.Core.Turn.Saves;
 using Brasswake.Platform.Sound;
 
 namespace Brasswake.Platform;
@@ -15,4 +17,18 @@ internal sealed class GameHost(StartOptions start)
     public SoundDevice Sound { get; } = new();
 
     public GameLog Log { get; } = start.Log ? new GameLog(new StandardErrorLogger()) : GameLog.Off;
+
+    public SaveSlot SaveSlot(int number) => new(start.DataFolder.Location, number);
+
+    /// <summary>The set-up of a game that saves to this slot, with the command line's switches.</summary>
+    public GameSetup CreateSetup(int slot, int difficulty) => new()
+    {
+        Difficulty = difficulty,
+        SaveSlot = SaveSlot(slot),
+        AIEnabled = !start.NoAI,
+        FriendlyAI = start.FriendlyAI,
+        FullIntel = start.FullIntel,
+        Seed = start.Seed,
+        Log = Log,
+    };
 }

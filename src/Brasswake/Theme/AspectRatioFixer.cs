@@ -36,7 +36,8 @@ internal sealed class AspectRatioFixer : LayoutTransformControl
         return base.MeasureOverride(availableSize);
     }
 
-    private static double Fit(Size content, Size window) => Math.Min(window.Width / content.Width, window.Height / content.Height);
+    private static double Fit(Size content, Size window) =>
+        Math.Min(window.Width / content.Width, window.Height / content.Height);
 
     private void UpdateAspectRatio(Size window)
     {

@@ -74,7 +74,8 @@ internal sealed class MarkerLayout
         {
             foreach (int index in largestFirst.Where(index => places[index].Label is null))
             {
-                var size = new SKSize(font.MeasureText(Markers[index].Location.Name) + (2 * LabelMargin), font.Size * LabelLineHeight);
+                float width = font.MeasureText(Markers[index].Location.Name) + (2 * LabelMargin);
+                var size = new SKSize(width, font.Size * LabelLineHeight);
                 places[index] = places[index] with { Label = space.TakeForLabel(places[index], size, distance) };
             }
         }

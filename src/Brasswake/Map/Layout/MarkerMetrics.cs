@@ -18,12 +18,13 @@ internal readonly record struct MarkerMetrics(float PixelsPerUnit)
 
     public float RoadWidth => Between(1, 2.6f);
 
-    public float ArrowHeadWidth => Between(8, 21);
+    public float ArrowHeadWidth => Between(8, 24);
 
     private float Nearness =>
         Math.Clamp(MathF.Log(PixelsPerUnit / FarPixelsPerUnit) / MathF.Log(NearPixelsPerUnit / FarPixelsPerUnit), 0, 1);
 
-    public float IconRadius(LocationMarker marker) => Math.Max(Between(4.5f, 10) * marker.IconScale / UsualIconScale, Between(4, 8));
+    public float IconRadius(LocationMarker marker) =>
+        Math.Max(Between(4.2f, 9), Between(5.2f, 13) * marker.IconScale / UsualIconScale);
 
     /// <summary>The room for a place's badges: a row for each side that has forces there.</summary>
     public SKSize BadgeBlock(LocationMarker marker)

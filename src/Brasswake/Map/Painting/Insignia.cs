@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Brasswake.Map.Painting;
 
-/// <summary>The owner icons and force badges. Allied ones are round and Japanese ones angular, for eyes that miss colour.</summary>
+/// <summary>Owner icons and force badges. Allied ones are round and Japanese ones square, for eyes that miss colour.</summary>
 internal static class Insignia
 {
     // Icons are drawn around the origin with a radius of 10, and badges in a box of 21 by 16.

@@ -23,17 +23,19 @@ internal sealed class MarkerPainter(MarkerLayout layout, MapStyle style)
         SKRect visible = SKRect.Inflate(canvas.LocalClipBounds, OutlineRoom, OutlineRoom);
         PlacedMarker[] places = [.. layout.Places.Where(place => Extent(place).IntersectsWith(visible))];
         using SKFont font = layout.Metrics.CreateLabelFont();
-        using var halo = new SKPaint { Color = style.Halo, IsStroke = true, StrokeWidth = HaloWidth, StrokeJoin = SKStrokeJoin.Round };
+        using var halo = new SKPaint { Color = style.Halo, IsStroke = true, StrokeWidth = HaloWidth };
+        halo.StrokeJoin = SKStrokeJoin.Round;
         using var ink = new SKPaint { Color = style.Label, IsAntialias = true, StrokeWidth = 1 };
 
-        Array.ForEach(places, place => PaintPointer(canvas, place, ink));
         Array.ForEach(places, place => PaintBadges(canvas, place));
+        Array.ForEach(places, place => PaintPointer(canvas, place, ink));
         Array.ForEach(places, place => Insignia.PaintIcon(canvas, place.Marker.Team, place.Centre, place.Radius));
         Array.ForEach(places, place => PaintLabel(canvas, place, font, halo));
         Array.ForEach(places, place => PaintLabel(canvas, place, font, ink));
     }
 
-    private static SKRect Extent(PlacedMarker place) => SKRect.Union(place.Icon, SKRect.Union(place.Badges ?? place.Icon, place.Label ?? place.Icon));
+    private static SKRect Extent(PlacedMarker place) =>
+        SKRect.Union(place.Icon, SKRect.Union(place.Badges ?? place.Icon, place.Label ?? place.Icon));
 
     private static void PaintPointer(SKCanvas canvas, PlacedMarker place, SKPaint ink)
     {
@@ -42,7 +44,9 @@ internal sealed class MarkerPainter(MarkerLayout layout, MapStyle style)
             return;
         }
 
-        var nearest = new SKPoint(Math.Clamp(place.Centre.X, label.Left, label.Right), Math.Clamp(place.Centre.Y, label.Top, label.Bottom));
+        var nearest = new SKPoint(
+            Math.Clamp(place.Centre.X, label.Left, label.Right),
+            Math.Clamp(place.Centre.Y, label.Top, label.Bottom));
         if (SKPoint.Distance(nearest, place.Centre) > place.Radius + LongestPlainGap)
         {
             canvas.DrawLine(place.Centre, nearest, ink);

@@ -47,6 +47,10 @@ internal readonly record struct PlacedArrow(SKPoint Tail, SKPoint Tip, float Per
         float shaft = head * LineRendererArrow.ShaftWidth;
         float barb = Team == Teams.AXIS ? neck - Math.Min(HeadWidth * BarbSweep, neck / 2) : neck;
         return Outlines.Polygon(
-            [new(0, -shaft), new(neck, -shaft), new(barb, -head), new(length, 0), new(barb, head), new(neck, shaft), new(0, shaft)]);
+        [
+            new(0, -shaft), new(neck, -shaft), new(barb, -head),
+            new(length, 0),
+            new(barb, head), new(neck, shaft), new(0, shaft),
+        ]);
     }
 }

@@ -16,7 +16,8 @@ internal readonly record struct Tile(int Level, int Column, int Row)
     /// <summary>What the tiles cover, in map units with y downwards.</summary>
     public static SKRect Sheet { get; } = new(-16, -12, 16, 12);
 
-    public SKRect Area => SKRect.Create(Sheet.Left + (Column * Span(Level)), Sheet.Top + (Row * Span(Level)), Span(Level), Span(Level));
+    public SKRect Area =>
+        SKRect.Create(Sheet.Left + (Column * Span(Level)), Sheet.Top + (Row * Span(Level)), Span(Level), Span(Level));
 
     public Tile Parent => new(Level - 1, Column / 2, Row / 2);
 
@@ -36,10 +37,12 @@ internal readonly record struct Tile(int Level, int Column, int Row)
         }
     }
 
+    public string PathIn(MapStyle style) => AssetFolder.PathOf($"Map/{style.Folder}/{Level}/{Column}_{Row}.webp");
+
     /// <summary>Reads and decodes the picture; none if its file is missing or damaged.</summary>
     public SKImage? Load(MapStyle style)
     {
-        using var codec = SKCodec.Create(AssetFolder.PathOf($"Map/{style.Folder}/{Level}/{Column}_{Row}.webp"));
+        using var codec = SKCodec.Create(PathIn(style));
         using SKBitmap? bitmap = codec is null ? null : SKBitmap.Decode(codec);
         bitmap?.SetImmutable();
         return bitmap is null ? null : SKImage.FromBitmap(bitmap);

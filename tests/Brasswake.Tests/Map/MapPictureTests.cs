@@ -1,0 +1,98 @@
+using System.Numerics;
+using Avalonia;
+using Avalonia.Headless.XUnit;
+using Brasswake.Core.Forces;
+using Brasswake.Map;
+using Brasswake.Map.Layout;
+using Brasswake.Map.Painting;
+using SkiaSharp;
+
+namespace Brasswake.Tests.Map;
+
+public sealed class MapPictureTests
+{
+    [AvaloniaTheory]
+    [InlineData(12.66f, 58)]
+    [InlineData(8, 63)]
+    [InlineData(2, 64)]
+    public void Labels_cover_nothing_and_few_are_left_out(float zoomLevel, int leastLabels)
+    {
+        using var table = new MapTable();
+        var layout = new MarkerLayout(table.Map.Markers, new MapViewport(Vector2.Zero, zoomLevel, new SKSize(960, 900)), true);
+        SKRect[] labels = [.. layout.Places.Select(place => place.Label).OfType<SKRect>()];
+        SKRect[] everything =
+            [.. labels, .. layout.Places.SelectMany(place => new[] { place.Icon, place.Badges }).OfType<SKRect>()];
+
+        Assert.InRange(labels.Length, leastLabels, layout.Places.Count);
+        Assert.All(labels, label => Assert.Single(everything, other => other.IntersectsWith(label)));
+    }
+
+    [AvaloniaTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Names_are_shown_and_take_clicks_only_while_labels_are_on(bool labels)
+    {
+        using var table = new MapTable(labels: labels);
+        table.LookAt("Pearl Harbour", 2);
+
+        table.Window.Click(table.Middle + new Point(70, 0));
+
+        Assert.Equal(labels ? ["Pearl Harbour"] : [], table.Clicked);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Every_tile_of_each_style_is_shipped(int style) => Assert.All(
+        Enumerable.Range(0, 4).SelectMany(level => Tile.Covering(Tile.Sheet, level)),
+        tile => Assert.True(File.Exists(tile.PathIn(MapStyle.Of(style)))));
+
+    [AvaloniaFact]
+    public void A_capture_shows_only_once_the_markers_are_updated()
+    {
+        using var table = new MapTable();
+        table.LookAt("Midway", 2);
+
+        table.Place("Midway").Team = Teams.AXIS;
+        table.LookAt("Midway", 1.5f);
+        Assert.Equal(SideColours.White, table.Window.ColourAt(table.Middle));
+
+        table.Map.UpdateMarkers();
+        table.Window.Step();
+        Assert.Equal(SideColours.Of(Teams.AXIS).Emblem, table.Window.ColourAt(table.Middle));
+    }
+
+    [AvaloniaFact]
+    public void Arrows_and_the_range_circle_are_drawn_where_they_belong_and_then_the_clock_rests()
+    {
+        using var table = new MapTable();
+        table.LookAt("Midway", 4.5f);
+        Point onShaft = (table.PointOf("Midway") + table.PointOf("Wake Island")) / 2;
+        Point onCircle = table.Middle - new Point(0, 200);
+
+        ArrowAnimator arrow = table.Map.DrawArrow(table.Place("Wake Island"), table.Place("Midway"), Teams.AXIS);
+        table.Map.RangeCircle.SetupCircle(table.Place("Midway").Position, 1300);
+        table.Window.Wait(0.6f);
+        Assert.True(table.Window.Host.Clock.IsIdle);
+        Assert.All([onShaft, onCircle], point => Assert.InRange(table.Window.ColourAt(point).Red, 180, 255));
+
+        table.Map.RemoveArrow(arrow);
+        table.Map.RangeCircle.Hide();
+        table.Window.Step();
+        Assert.All([onShaft, onCircle], point => Assert.InRange(table.Window.ColourAt(point).Red, 0, 100));
+    }
+
+    [AvaloniaFact]
+    public void A_map_that_has_left_the_window_stops_pulsing()
+    {
+        using var table = new MapTable();
+        table.Map.Highlight.SetLocation(table.Place("Truk"));
+        table.Window.Wait(1);
+        Assert.False(table.Window.Host.Clock.IsIdle);
+
+        table.Window.Window.CurrentScreen = null;
+
+        Assert.True(table.Window.Host.Clock.IsIdle);
+    }
+}
