@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brasswake.Art;
-using Brasswake.Core.Map;
 using Brasswake.Map.Layout;
 using SkiaSharp;
 
@@ -9,7 +8,6 @@ namespace Brasswake.Map.Painting;
 /// <summary>The map at one moment, copied so that the render thread can paint it while the game goes on.</summary>
 internal sealed class MapPicture(MapManager map, MarkerLayout layout, TilePainter tiles)
 {
-    private const float RoadEdgeWidth = 1.6f;
     private const float RangeLineWidth = 1.8f;
     private const float RangeHaloWidth = 4.5f;
 
@@ -25,8 +23,7 @@ internal sealed class MapPicture(MapManager map, MarkerLayout layout, TilePainte
     {
         canvas.Translate(viewport.Origin);
         tiles.Paint(canvas, viewport);
-        PaintRoads(canvas, style.RoadEdge, layout.Metrics.RoadWidth + RoadEdgeWidth);
-        PaintRoads(canvas, style.Road, layout.Metrics.RoadWidth);
+        new RoadPainter(layout, viewport, style).Paint(canvas);
         PaintRange(canvas);
         foreach (PlacedArrow arrow in arrows)
         {
@@ -34,23 +31,6 @@ internal sealed class MapPicture(MapManager map, MarkerLayout layout, TilePainte
         }
 
         new MarkerPainter(layout, style).Paint(canvas);
-    }
-
-    /// <summary>A route that both ends list is painted from the earlier of them only.</summary>
-    private static bool StartsRoad(Location from, Location to) =>
-        from.LocationManagerIndex < to.LocationManagerIndex || !to.LandRoute.Contains(from);
-
-    private void PaintRoads(SKCanvas canvas, SKColor colour, float width)
-    {
-        using var paint = new SKPaint { IsAntialias = true, Color = colour, StrokeWidth = width };
-        foreach (PlacedMarker place in layout.Places)
-        {
-            Location from = place.Marker.Location;
-            foreach (Location to in from.LandRoute.Where(to => StartsRoad(from, to)))
-            {
-                canvas.DrawLine(place.Centre, layout[to].Centre, paint);
-            }
-        }
     }
 
     private void PaintRange(SKCanvas canvas)
