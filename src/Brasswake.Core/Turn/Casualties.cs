@@ -30,7 +30,7 @@ internal static class Casualties
         int dead = 0;
         for (int aircraft = 0; aircraft < lost; aircraft++)
         {
-            dead += game.Random.Next(0, 100) < WholeCrewLostPercent ? crew : game.Random.Next(0, crew + 1);
+            dead += game.Random.Chance(WholeCrewLostPercent) ? crew : game.Random.Next(0, crew + 1);
         }
 
         squadron.Strength -= lost;

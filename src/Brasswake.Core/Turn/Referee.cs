@@ -66,7 +66,7 @@ internal sealed class Referee(GameLogic game)
     {
         for (int strike = 0; strike < game.NuclearWeaponsUsed[team]; strike++)
         {
-            if (game.Random.Next(0, 100) < SurrenderPercent)
+            if (game.Random.Chance(SurrenderPercent))
             {
                 Declare(Utilities.OtherTeam(team));
             }

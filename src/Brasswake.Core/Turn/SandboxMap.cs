@@ -82,7 +82,7 @@ internal sealed class SandboxMap(GameLogic game)
     private int DrawNation(int team)
     {
         int nation = random.Next(0, Nations.Count);
-        return team == Teams.AXIS && random.Next(0, 4) == 0 ? Nations.JAPAN : nation;
+        return team == Teams.AXIS && random.OneIn(4) ? Nations.JAPAN : nation;
     }
 
     private int SizeHeldBy(int team) => locations.Where(location => location.Team == team).Sum(location => location.Size);

@@ -62,11 +62,12 @@ public sealed class GameLogicTests
     [Fact]
     public void A_sandbox_game_takes_its_terms_from_the_player_and_its_industry_from_the_map()
     {
-        var sandbox = new SandboxManager { SandboxEnabled = true, PlayerTeam = Teams.AXIS, Difficulty = 0, AlliedIndustry = 1000 };
+        SandboxManager sandbox = new() { SandboxEnabled = true, PlayerTeam = Teams.AXIS, Difficulty = 0, AlliedIndustry = 1000 };
 
         GameLogic game = new Theatre(setup: new GameSetup { Sandbox = sandbox }).Game;
 
-        Assert.Equal((505, 1, 1, true), (game.GetDateInt(), game.TimeIncrement, game.DisplayTimeIncrement, game.victory.NuclearWeapons));
+        Assert.Equal((505, 1, 1), (game.GetDateInt(), game.TimeIncrement, game.DisplayTimeIncrement));
+        Assert.True(game.victory.NuclearWeapons);
         Assert.Equal((Teams.ALLIED, 140, 40), (game.ai.team, game.ai.ScenarioAggression, game.ai.MistakeChance));
         Assert.Equal((Teams.AXIS, 100, 0), (game.fai.team, game.fai.ScenarioAggression, game.fai.MistakeChance));
         Assert.Equal([835, 828], game.IndustryScore);

@@ -6,7 +6,9 @@ namespace Brasswake.Core.Tests.Turn;
 
 public sealed class RefereeTests
 {
-    private static readonly VictoryCondition AxisWins = Theatre.Scenario with { AxisMandatory = ["Lae"], AxisOptional = ["Rabaul"] };
+    private static readonly VictoryCondition AxisWins =
+        Theatre.Scenario with { AxisMandatory = ["Lae"], AxisOptional = ["Rabaul"] };
+
     private static readonly VictoryCondition BothWin = AxisWins with { AlliedOptional = ["Moresby", "Lae"] };
 
     private static readonly Dictionary<string, VictoryCondition> Scenarios = new()

@@ -8,6 +8,7 @@ namespace Brasswake.Core.Turn.Intelligence;
 internal sealed class GarrisonIntel(GameLogic game, IntelSources sources)
 {
     private const int MaxDraws = 10;
+    private const int LostPercent = 50;
 
     private readonly int enemy = game.ai.team;
     private readonly GameRandom random = game.Random;
@@ -18,7 +19,7 @@ internal sealed class GarrisonIntel(GameLogic game, IntelSources sources)
 
     public string? Strength() => ReportOnGarrison(DescribeStrength);
 
-    private bool GetsThrough() => random.Next(0, 100) >= 50;
+    private bool GetsThrough() => !random.Chance(LostPercent);
 
     private string? ReportOnGarrison(Func<Location, string> describe)
     {

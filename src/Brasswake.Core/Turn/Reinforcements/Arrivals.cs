@@ -51,7 +51,7 @@ internal sealed class Arrivals(GameLogic game, Production production)
 
     private void RaiseSquadron(Location place)
     {
-        if (place.Nationality == Nations.REPUBLIC_OF_CHINA && game.Random.Next(0, 100) < ChinesePassOverPercent)
+        if (place.Nationality == Nations.REPUBLIC_OF_CHINA && game.Random.Chance(ChinesePassOverPercent))
         {
             return;
         }

@@ -33,18 +33,30 @@ public sealed record SaveSlot(string Folder, int Number)
         try
         {
             Directory.CreateDirectory(Folder);
-            using (var file = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
-            {
-                file.Write(StrictUtf8.GetBytes(text));
-                file.Flush(flushToDisk: true);
-            }
-
+            WriteToDisk(draft, StrictUtf8.GetBytes(text));
             File.Move(draft, FilePath, overwrite: true);
             return SaveResult.Success;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return new SaveResult(false, $"The game could not be saved: {error.Message}");
+        }
+    }
+
+    private static void WriteToDisk(string path, byte[] bytes)
+    {
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        try
+        {
+            file.Write(bytes);
+            file.Flush(flushToDisk: true);
+        }
+        catch (IOException)
+        {
+            // Half a save is of no use, and the disk may be short of room.
+            file.Dispose();
+            File.Delete(path);
+            throw;
         }
     }
 

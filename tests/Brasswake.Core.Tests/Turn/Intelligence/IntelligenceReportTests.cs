@@ -29,7 +29,7 @@ public sealed class IntelligenceReportTests
                 "Spies report that Lae is defended by at least 200 regular troops.",
             },
             lines);
-        Assert.DoesNotContain(lines, line => line.Contains("fighters") || line.Contains("Kokoda") || line.Contains("at least 300"));
+        Assert.DoesNotContain(lines, line => line.Contains("fighters") || line.Contains("Kokoda") || line.Contains("300"));
     }
 
     [Fact]
@@ -57,7 +57,8 @@ public sealed class IntelligenceReportTests
         Division broken = theatre.AddDivision(theatre.Lae, Nations.JAPAN, men: 250);
         broken.Morale = 10;
         theatre.Order(theatre.AddDivision(theatre.Lae, Nations.JAPAN, men: 100), Order.ORDER_MOVE_GROUND, theatre.Moresby);
-        theatre.Order(theatre.AddTaskForce(theatre.Rabaul, Nations.JAPAN, WarshipType.DESTROYER), Order.ORDER_BOMBARD, theatre.Moresby);
+        TaskForce raiders = theatre.AddTaskForce(theatre.Rabaul, Nations.JAPAN, WarshipType.DESTROYER);
+        theatre.Order(raiders, Order.ORDER_BOMBARD, theatre.Moresby);
         theatre.Order(theatre.AddDivision(theatre.Moresby, Nations.US), Order.ORDER_MOVE_GROUND, theatre.Kokoda);
         theatre.AddSquadron(theatre.Rabaul, Theatre.Val);
         theatre.AddSquadron(theatre.Rabaul, Theatre.Zero, strength: 1);

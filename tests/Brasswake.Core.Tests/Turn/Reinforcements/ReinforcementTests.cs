@@ -51,7 +51,8 @@ public sealed class ReinforcementTests
     public void Divisions_and_fleets_arrive_as_often_as_size_and_industry_allow()
     {
         // At size 100 and industry 250: 30,000 in 65,000 for a division, and 25,000 in 50,000 for a task force.
-        var games = Enumerable.Range(0, 500).Select(seed => new Theatre(seed, Theatre.Scenario with { AxisIndustry = 250 })).ToList();
+        VictoryCondition scenario = Theatre.Scenario with { AxisIndustry = 250 };
+        List<Theatre> games = [.. Enumerable.Range(0, 500).Select(seed => new Theatre(seed, scenario))];
 
         games.ForEach(theatre => theatre.Game.AddReinforcements());
 

@@ -44,7 +44,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void Loading_restores_the_game_and_saving_again_changes_nothing_whatever_the_locale()
     {
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NegativeSign = "−" } };
+        CultureInfo.CurrentCulture = new("") { NumberFormat = { NumberDecimalSeparator = ",", NegativeSign = "−" } };
 
         GameLogic game = Load(Sound);
 
@@ -73,7 +73,7 @@ public sealed class SaveFileTests : IDisposable
     [InlineData(122, "44,55,66,True,77,", 44, 66, true, 77)]
     [InlineData(130, "44,55,66,True,77,", 44, 66, true, 77)]
     [InlineData(142, "44,55,66,True,77,", 44, 66, true, 77)]
-    public void Every_older_layout_loads(int version, string condition, int? experience, int casualties, bool isStatic, int morale)
+    public void Every_older_layout_loads(int version, string condition, int? experience, int lost, bool isStatic, int morale)
     {
         int carrier = Theatre.Warship(Nations.JAPAN, WarshipType.CARRIER).DictionaryIndex;
         string fleet = version < 121
@@ -87,14 +87,14 @@ public sealed class SaveFileTests : IDisposable
             (version < 114 ? "" : "|1,2,3,4,5,6,7,8,9,10,11,12,"));
 
         Division guards = Assert.Single(game.uman.dvn);
-        Assert.Equal((9000, casualties, isStatic, morale), (guards.Strength, guards.TotalCasualties, guards.AIStatic, guards.Morale));
+        Assert.Equal((9000, lost, isStatic, morale), (guards.Strength, guards.TotalCasualties, guards.AIStatic, guards.Morale));
         Assert.InRange(guards.Experience, experience ?? 29, experience ?? 31);
         Assert.Equal([1, carrier], game.uman.tf[5]?.Ships.Select(ship => ship.Type.DictionaryIndex));
         Assert.Equal(version < 121, game.uman.tf[5]?.Type is not null);
         Assert.Same(game.uman.Ships[1], game.uman.sqn[6]?.Carrier);
         Assert.InRange(Assert.Single(game.uman.sqn).Experience, 20, 29);
         Assert.Equal(500, new Theatre(game).Rabaul.IntelLevel[Teams.ALLIED]);
-        Assert.Equal((1, 1942, Opponent.MEDIUM), (game.month, game.year, game.Difficulty));
+        Assert.Equal((1, 1942, AI.MEDIUM), (game.month, game.year, game.Difficulty));
         Assert.Equal([600, 700, version < 114 ? 0 : 12], [.. game.IndustryScore, game.ShipCasualties[Teams.ALLIED]]);
     }
 

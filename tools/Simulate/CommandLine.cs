@@ -1,0 +1,99 @@
+using System.CommandLine;
+using Brasswake.Core.Campaigns;
+using Brasswake.Core.Turn;
+
+namespace Simulate;
+
+/// <summary>Reads the program's arguments into <see cref="SimulationOptions"/>.</summary>
+internal sealed class CommandLine
+{
+    public const int BadInputStatus = 2;
+
+    private const string AllCampaigns = "all";
+    private const string UsualCampaign = "CoralSea";
+    private const string Idle = "idle";
+    private const int HighestSandboxLevel = 6;
+
+    private readonly Option<string> campaign = new("--campaign")
+    {
+        HelpName = "ID",
+        Description = $"The campaign to play, or {AllCampaigns}. [default: {UsualCampaign}]",
+    };
+
+    private readonly Option<int?> sandbox = new("--sandbox")
+    {
+        HelpName = "LEVEL",
+        Description = $"Play a sandbox game on the campaign's map, with all forces at this level, 0 to {HighestSandboxLevel}.",
+    };
+
+    private readonly Option<string> player = new Option<string>("--player")
+    {
+        Description = "Who gives the player's orders.",
+        DefaultValueFactory = _ => "computer",
+    }.AcceptOnlyFromAmong("computer", Idle);
+
+    private readonly Option<int> difficulty = Number("--difficulty", "From 0, easy, to 2, hard.", AI.MEDIUM);
+    private readonly Option<bool> resume = new("--continue") { Description = "Continue the saved game." };
+    private readonly Option<int> slot = Number("--slot", "The save slot to read and write.", 0);
+    private readonly Option<string> dataDir = new("--data-dir") { HelpName = "DIR", Description = "Keep the saves here." };
+    private readonly Option<int> games = Number("--games", "How many games to play of each campaign.", 1);
+    private readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Seed game i, from 0, with N + i." };
+    private readonly Option<int> turns = Number("--turns", "Stop after this many turns; 0 only saves the position.", 120);
+    private readonly Option<bool> json = new("--json") { Description = "Write a line for each game in place of the table." };
+
+    /// <summary>Plays with the options given, or answers bad ones with one line. Returns the exit status.</summary>
+    public int Run(string[] arguments, Func<SimulationOptions, int> play)
+    {
+        var command = new RootCommand("Plays games of Brasswake without a window.")
+        {
+            campaign, difficulty, sandbox, resume, slot, dataDir, games, seed, turns, player, json,
+        };
+        command.SetAction(parsed => play(Read(parsed)));
+
+        ParseResult result = command.Parse(arguments);
+        if ((result.Errors is [var first, ..] ? first.Message : Objection(result)) is string problem)
+        {
+            Console.Error.WriteLine(problem.ReplaceLineEndings("").Replace('\t', ' '));
+            return BadInputStatus;
+        }
+
+        return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    private string? Objection(ParseResult result) => Read(result) switch
+    {
+        { Continue: true } when result.GetValue(campaign) is not null => "Give either --campaign or --continue, not both.",
+        { Continue: true, SandboxLevel: not null } => "Give either --sandbox or --continue, not both.",
+        { Campaigns: [string unknown] } when !CampaignCatalogue.Contains(unknown) =>
+            $"There is no campaign '{unknown}'. There are {string.Join(", ", CampaignCatalogue.Identifiers)}.",
+        { Difficulty: < AI.EASY or > AI.HARD } => $"--difficulty must be from {AI.EASY} to {AI.HARD}.",
+        { SandboxLevel: < 0 or > HighestSandboxLevel } => $"--sandbox must be from 0 to {HighestSandboxLevel}.",
+        { Slot: < 0 } => "--slot must be 0 or more.",
+        { DataFolder: "" } => "--data-dir must name a folder.",
+        { Games: < 1 } => "--games must be 1 or more.",
+        { Turns: < 0 } => "--turns must be 0 or more.",
+        _ => null,
+    };
+
+    private static Option<int> Number(string name, string description, int usual) =>
+        new(name) { HelpName = "N", Description = description, DefaultValueFactory = _ => usual };
+
+    private SimulationOptions Read(ParseResult result) => new()
+    {
+        Campaigns = result.GetValue(campaign) switch
+        {
+            AllCampaigns => CampaignCatalogue.Identifiers,
+            var named => [named ?? UsualCampaign],
+        },
+        Difficulty = result.GetValue(difficulty),
+        SandboxLevel = result.GetValue(sandbox),
+        Continue = result.GetValue(resume),
+        Slot = result.GetValue(slot),
+        DataFolder = result.GetValue(dataDir),
+        Games = result.GetValue(games),
+        FirstSeed = result.GetValue(seed) ?? Random.Shared.Next(),
+        Turns = result.GetValue(turns),
+        IdlePlayer = result.GetValue(player) == Idle,
+        Json = result.GetValue(json),
+    };
+}

@@ -1,0 +1,17 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Simulate;
+
+/// <summary>How one game went. The victor is -1 when it was stopped undecided.</summary>
+internal sealed record GameResult(
+    string Campaign,
+    int? Seed,
+    int PlayerTeam,
+    int Victor,
+    int Turns,
+    IReadOnlyList<double> TurnMs,
+    [property: JsonIgnore] string? SaveError)
+{
+    public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
+}

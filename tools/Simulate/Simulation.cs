@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using Brasswake.Core.Ai;
+using Brasswake.Core.Campaigns;
+using Brasswake.Core.Turn;
+using Brasswake.Core.Turn.Saves;
+
+namespace Simulate;
+
+/// <summary>Plays the games that the options ask for, one after another, saving each to the same slot.</summary>
+internal sealed class Simulation(SimulationOptions options, SaveSlot slot)
+{
+    private IEnumerable<int> Seeds => Enumerable.Range(0, options.Games).Select(game => options.FirstSeed + game);
+
+    public IEnumerable<GameResult> Play() => (options.Continue ? ContinuedGames() : NewGames()).Select(PlayOut);
+
+    // All are loaded before the first of them overwrites the slot, so that they start from the same position.
+    private IEnumerable<GameLogic> ContinuedGames() => [.. Seeds.Select(seed => GameStarter.ContinueGame(slot, SetupFor(seed)))];
+
+    private IEnumerable<GameLogic> NewGames() =>
+        options.Campaigns.SelectMany(campaign => Seeds.Select(seed => GameStarter.NewGame(campaign, SetupFor(seed))));
+
+    private GameSetup SetupFor(int seed) => new()
+    {
+        Seed = seed,
+        SaveSlot = slot,
+        Difficulty = options.Difficulty,
+        Sandbox = options.SandboxLevel is int level ? SandboxAt(level) : new SandboxManager(),
+    };
+
+    private SandboxManager SandboxAt(int level) => new()
+    {
+        SandboxEnabled = true,
+        Difficulty = options.Difficulty,
+        AxisArmy = level,
+        AlliedArmy = level,
+        AxisAir = level,
+        AlliedAir = level,
+        AxisSea = level,
+        AlliedSea = level,
+    };
+
+    private GameResult PlayOut(GameLogic game)
+    {
+        string? saveError = options.Turns == 0 ? game.SaveGame().Error : null;
+        List<double> turnMs = [];
+        while (turnMs.Count < options.Turns && game.victor == GameLogic.Undecided)
+        {
+            long start = Stopwatch.GetTimestamp();
+            Plan(game, firstTurn: turnMs.Count == 0);
+            SaveResult save = game.EndTurn();
+            turnMs.Add(Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 3));
+            saveError ??= save.Error;
+        }
+
+        return new GameResult(game.Campaign, game.Setup.Seed, game.PlayerTeam, game.victor, turnMs.Count, turnMs, saveError);
+    }
+
+    // The stand-in gets the turns that a person would: none while the enemy strikes first, and one while it is surprised.
+    private void Plan(GameLogic game, bool firstTurn)
+    {
+        bool opening = firstTurn && game.Setup.NewGame && !game.Sandbox.SandboxEnabled;
+        bool enemyStrikesFirst = opening && game.victory.AIGoesFirst;
+        game.StartTurn(skipAI: opening && !enemyStrikesFirst && game.victory.AISkipsTurn1);
+        if (!options.IdlePlayer && !enemyStrikesFirst)
+        {
+            game.fai.CalculateAIOrders(game);
+        }
+    }
+}
