@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brasswake.Core.Combat.Air;
 using Brasswake.Core.Ai;
 using Brasswake.Core.Turn.Saves;
 
@@ -41,6 +42,7 @@ internal sealed class TurnSequence(GameLogic game)
         Array.Clear(game.NuclearWeaponsUsed);
         Array.Clear(game.IndustryDamage);
 
+        Run("Air", game.ResolveAir);
         Run("Empty", game.RemoveEmptyUnits);
         Run("Reinforce", game.AddReinforcements);
         Run("Victory", game.CheckVictoryConditions);
