@@ -13,19 +13,19 @@ public sealed class AirDuelTests
     public void Neither_side_loses_more_aircraft_than_it_committed()
     {
         int downedByGunners = 0;
-        for (int seed = 0; seed < 200; seed++)
+        for (int seed = 0; seed < 500; seed++)
         {
             // The gunners often down the lone attacker in its own pass, leaving their pilots nothing to shoot at.
             var theatre = new Theatre(seed);
-            var attacker = new Duellist(theatre.AddSquadron(theatre.Lae, Theatre.Dauntless), 1, 1, ToTheEnd);
-            var defender = new Duellist(theatre.AddSquadron(theatre.Lae, Theatre.Val), 40, 1, ToTheEnd);
+            var attacker = new Duellist(theatre.AddSquadron(theatre.Lae, Theatre.Val), 1, 1, ToTheEnd);
+            var defender = new Duellist(theatre.AddSquadron(theatre.Lae, "B-25J Mitchell"), 40, 1, ToTheEnd);
 
             string[] lines = Fight(theatre, attacker, defender);
 
             Assert.Equal(1, attacker.Losses);
             Assert.Equal(1 + defender.Losses, lines.Count(line => line.Contains("shot down", StringComparison.Ordinal)));
             Assert.Equal("Squadron 1 destroyed.", lines[^1]);
-            downedByGunners += lines.Count(line => line.StartsWith("SBD Dauntless shot down by def", StringComparison.Ordinal));
+            downedByGunners += lines.Count(line => line.StartsWith("D3A1 Val shot down by def", StringComparison.Ordinal));
         }
 
         Assert.NotEqual(0, downedByGunners);
