@@ -13,9 +13,15 @@ internal static class LossBooking
         public float Inflict(Division division, TroopLosses losses, float moraleImpact, AAR report)
         {
             float moraleLost = division.MoraleLossFromCasualties(losses.Men, moraleImpact);
+            game.BookLosses(division, losses, report);
+            return moraleLost;
+        }
+
+        /// <summary>Leaves the division's morale alone.</summary>
+        public void BookLosses(Division division, TroopLosses losses, AAR report)
+        {
             game.AddGroundLosses(division, losses.Men, losses.Tanks, losses.Guns);
             report.AddLoss(division.Team, losses.Men, losses.Tanks, losses.Guns);
-            return moraleLost;
         }
 
         public void DestroyAircraft(Squadron squadron, int aircraft, AAR report)

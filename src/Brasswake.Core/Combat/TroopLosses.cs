@@ -5,6 +5,9 @@ namespace Brasswake.Core.Combat;
 /// <summary>The men, tanks and guns that one attack costs a division.</summary>
 internal readonly record struct TroopLosses(int Men, int Tanks, int Guns)
 {
+    public static TroopLosses operator +(TroopLosses left, TroopLosses right) =>
+        new(left.Men + right.Men, left.Tanks + right.Tanks, left.Guns + right.Guns);
+
     public static TroopLosses operator -(TroopLosses left, TroopLosses right) =>
         new(left.Men - right.Men, left.Tanks - right.Tanks, left.Guns - right.Guns);
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Brasswake.Core.Combat.Air;
+using Brasswake.Core.Combat.Land;
+using Brasswake.Core.Combat.Sea;
 using Brasswake.Core.Ai;
 using Brasswake.Core.Turn.Saves;
 
@@ -43,6 +45,8 @@ internal sealed class TurnSequence(GameLogic game)
         Array.Clear(game.IndustryDamage);
 
         Run("Air", game.ResolveAir);
+        Run("Sea", game.ResolveSea);
+        Run("Land", game.ResolveLand);
         Run("Empty", game.RemoveEmptyUnits);
         Run("Reinforce", game.AddReinforcements);
         Run("Victory", game.CheckVictoryConditions);

@@ -20,6 +20,7 @@ internal sealed class AirPhase(GameLogic game)
         sorties.ForEach(new Interception(game.Random, airspace).Meet);
         var strikeCaps = new StrikeCaps(game.uman.dvn);
         sorties.ForEach(sortie => FlyMission(sortie, airspace, strikeCaps));
+        new Interdiction(game, airspace).Fly();
         sorties.ForEach(Land);
         game.RemoveEmptyUnits();
     }
