@@ -21,7 +21,6 @@ internal static class Program
 
         var host = new GameHost(start);
         using SoundDevice sound = host.Sound;
-        sound.Open();
         FrameTimer.Drive(host.Clock);
         var window = new MainWindow(host.Log);
         window.FitToScreen();
@@ -35,6 +34,8 @@ internal static class Program
             return CommandLine.BadInputStatus;
         }
 
+        // Not before: a machine without sound complains on standard error, where a refusal must stand alone.
+        sound.Open();
         lifetime.MainWindow = window;
         return lifetime.Start();
     }

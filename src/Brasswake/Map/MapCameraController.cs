@@ -21,7 +21,6 @@ internal sealed class MapCameraController
 
     private readonly Action changed;
     private SKSize viewSize = new(1, 1);
-    private float screenScaleFactor = 1;
     private Glide? glide;
 
     public MapCameraController(GameLog log, Action changed)
@@ -50,9 +49,14 @@ internal sealed class MapCameraController
         }
     } = true;
 
+    /// <summary>The width of the whole screen, in the view's pixels. It decides how long a step of a drag may be.</summary>
+    public float ScreenWidth { get; set; } = ReferenceScreenWidth;
+
     public bool IsGliding => Enabled && glide is not null;
 
     public MapViewport Viewport => new(Position, ZoomLevel, viewSize);
+
+    private float ScreenScaleFactor => ScreenWidth / ReferenceScreenWidth;
 
     private bool TakesInput => Enabled && glide is null;
 
@@ -70,10 +74,9 @@ internal sealed class MapCameraController
 
     public void SetZoomLevel(float zoomLevel) => Show(Position, Math.Clamp(zoomLevel, ClosestStartZoom, FurthestStartZoom));
 
-    public void Resize(SKSize view, float screenWidth)
+    public void Resize(SKSize view)
     {
         viewSize = view;
-        screenScaleFactor = screenWidth / ReferenceScreenWidth;
         changed();
     }
 
@@ -86,7 +89,7 @@ internal sealed class MapCameraController
     /// <summary>Drags the map by so many pixels. A leap that no hand could make in one step is passed over.</summary>
     public void PanCamera(SKPoint step)
     {
-        if (TakesInput && step.Length / screenScaleFactor < LongestPanStep)
+        if (TakesInput && step.Length / ScreenScaleFactor < LongestPanStep)
         {
             Show(Position + (new Vector2(-step.X, step.Y) / Viewport.PixelsPerUnit), ZoomLevel);
         }

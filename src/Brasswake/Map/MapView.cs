@@ -67,17 +67,17 @@ internal sealed class MapView : Panel, IAnimation
     protected override void OnSizeChanged(SizeChangedEventArgs e)
     {
         base.OnSizeChanged(e);
-        if (e.NewSize is { Width: > 0, Height: > 0 } size && TopLevel.GetTopLevel(this) is { } window)
+        if (e.NewSize is { Width: > 0, Height: > 0 } size)
         {
-            double screenWidth = window.Bounds.Width / (this.TransformToVisual(window)?.M11 ?? 1);
-            map.Camera.Resize(new SKSize((float)size.Width, (float)size.Height), (float)screenWidth);
+            map.Camera.Resize(new SKSize((float)size.Width, (float)size.Height));
         }
     }
 
     protected override void OnPointerPressed(PointerPressedEventArgs e)
     {
-        if (e.Properties.IsLeftButtonPressed)
+        if (e.Properties.IsLeftButtonPressed && TopLevel.GetTopLevel(this) is { } window)
         {
+            map.Camera.ScreenWidth = (float)(window.Bounds.Width / (this.TransformToVisual(window)?.M11 ?? 1));
             e.Pointer.Capture(this);
             gestures.Press(e.Pointer.Id, PositionOf(e));
         }

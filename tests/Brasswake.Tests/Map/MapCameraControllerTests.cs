@@ -9,7 +9,7 @@ public sealed class MapCameraControllerTests
 {
     private readonly MapCameraController camera = new(GameLog.Off, () => { });
 
-    public MapCameraControllerTests() => camera.Resize(new SKSize(800, 800), screenWidth: 1080);
+    public MapCameraControllerTests() => camera.Resize(new SKSize(800, 800));
 
     [Theory]
     [InlineData(0.5f, 2, 11.5f, -8.8f)]
