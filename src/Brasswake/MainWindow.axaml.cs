@@ -24,7 +24,7 @@ internal sealed partial class MainWindow : Window
     /// <summary>Shrinks the window's first size to what the monitor has room for.</summary>
     public void FitToScreen()
     {
-        if (Screens.Primary is { } monitor)
+        if ((Screens.Primary ?? (Screens.All is [var first, ..] ? first : null)) is { } monitor)
         {
             Size room = monitor.WorkingArea.Size.ToSize(monitor.Scaling);
             Width = Math.Min(Width, room.Width);

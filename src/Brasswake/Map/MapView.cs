@@ -42,14 +42,16 @@ internal sealed class MapView : Panel, IAnimation
     public bool Advance(float frameTime)
     {
         map.Advance(frameTime);
-        if (isStale)
+        ring.Follow(surface.Layout);
+        if (!isStale)
         {
-            isStale = false;
-            surface.InvalidateVisual();
+            return map.IsMoving;
         }
 
-        ring.Follow(surface.Layout);
-        return map.IsMoving;
+        // One frame more keeps the clock's beat steady between the steps of a drag.
+        isStale = false;
+        surface.InvalidateVisual();
+        return true;
     }
 
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)

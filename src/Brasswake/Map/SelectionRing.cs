@@ -12,8 +12,8 @@ internal sealed class SelectionRing : SkiaControl
 {
     private const float Side = 96;
     private const float IconClearance = 1.25f;
-    private const float Gap = 3;
-    private const float TickLength = 5;
+    private const float Gap = 4;
+    private const float TickLength = 6;
 
     private readonly MapManager map;
     private readonly TranslateTransform position = new();
@@ -50,8 +50,9 @@ internal sealed class SelectionRing : SkiaControl
         {
             canvas.Translate(size.Width / 2, size.Height / 2);
             using SKPath sight = Gunsight(ringRadius);
-            canvas.Stroke(sight, Colours.Ink.Faded(opacity * 0.8f), 5);
-            canvas.Stroke(sight, SKColors.White.Faded(opacity), 2.4f);
+            canvas.Fill(sight, SKColors.White.Faded(opacity * 0.2f));
+            canvas.Stroke(sight, Colours.Ink.Faded(opacity), 6);
+            canvas.Stroke(sight, SKColors.White.Faded(opacity), 3);
         };
     }
 

@@ -73,7 +73,7 @@ public sealed class MapPictureTests
 
         ArrowAnimator arrow = table.Map.DrawArrow(table.Place("Wake Island"), table.Place("Midway"), Teams.AXIS);
         table.Map.RangeCircle.SetupCircle(table.Place("Midway").Position, 1300);
-        table.Window.Wait(0.6f);
+        table.Window.Wait(1);
         Assert.True(table.Window.Host.Clock.IsIdle);
         Assert.All([onShaft, onCircle], point => Assert.InRange(table.Window.ColourAt(point).Red, 180, 255));
 
