@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using Brasswake.Core;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Map;
+using Brasswake.Map.Layout;
 using Brasswake.Platform;
 
 namespace Brasswake.Map;
@@ -12,13 +13,15 @@ internal sealed class MapManager
     private readonly List<ArrowAnimator> arrows = [];
     private readonly UnitManager units;
     private readonly GameLog log;
+    private readonly bool showsLabels;
+    private MarkerLayout? layout;
 
     public MapManager(UnitManager units, GameOptions options, GameLog log)
     {
         this.units = units;
         this.log = log;
         Style = MapStyle.Of(options.MAP_STYLE);
-        ShowsLabels = options.SHOW_LABELS;
+        showsLabels = options.SHOW_LABELS;
         Camera = new MapCameraController(log, OnChanged);
         Highlight = new LocationHighlight(OnChanged);
         RangeCircle = new RangeCircleRenderer(OnChanged);
@@ -32,8 +35,6 @@ internal sealed class MapManager
 
     public MapStyle Style { get; }
 
-    public bool ShowsLabels { get; }
-
     public MapCameraController Camera { get; }
 
     public LocationHighlight Highlight { get; }
@@ -42,6 +43,20 @@ internal sealed class MapManager
 
     /// <summary>In the order of the location list.</summary>
     public ImmutableArray<LocationMarker> Markers { get; private set; }
+
+    /// <summary>The markers as they lie at the camera's present scale.</summary>
+    public MarkerLayout Layout
+    {
+        get
+        {
+            if (layout is null || layout.Markers != Markers || layout.Metrics.PixelsPerUnit != Camera.Viewport.PixelsPerUnit)
+            {
+                layout = new MarkerLayout(Markers, Camera.Viewport, showsLabels);
+            }
+
+            return layout;
+        }
+    }
 
     public IReadOnlyList<ArrowAnimator> Arrows => arrows;
 

@@ -16,8 +16,9 @@ internal sealed class MapView : Panel, IAnimation
     private readonly MapManager map;
     private readonly FrameClock clock;
     private readonly MapGestures gestures;
-    private readonly MapSurface surface;
+    private readonly GroundSurface ground;
     private readonly SelectionRing ring;
+    private readonly MarkerSurface markers;
     private bool isStale;
 
     public MapView(MapManager map, FrameClock clock)
@@ -25,9 +26,10 @@ internal sealed class MapView : Panel, IAnimation
         this.map = map;
         this.clock = clock;
         gestures = new MapGestures(map.Camera);
-        surface = new MapSurface(map, Redraw);
+        ground = new GroundSurface(map, Redraw);
         ring = new SelectionRing(map);
-        Children.AddRange([surface, ring]);
+        markers = new MarkerSurface(map);
+        Children.AddRange([ground, ring, markers]);
         ClipToBounds = true;
         map.Changed += Redraw;
     }
@@ -35,14 +37,14 @@ internal sealed class MapView : Panel, IAnimation
     /// <summary>Where the middle of a place's icon lies in this control; outside it, if the place is out of view.</summary>
     public Point PointOf(Location location)
     {
-        SKPoint point = map.Camera.Viewport.Origin + surface.Layout[location].Centre;
+        SKPoint point = map.Camera.Viewport.Origin + map.Layout[location].Centre;
         return new Point(point.X, point.Y);
     }
 
     public bool Advance(float frameTime)
     {
         map.Advance(frameTime);
-        ring.Follow(surface.Layout);
+        ring.Follow();
         if (!isStale)
         {
             return map.IsMoving;
@@ -50,7 +52,8 @@ internal sealed class MapView : Panel, IAnimation
 
         // One frame more keeps the clock's beat steady between the steps of a drag.
         isStale = false;
-        surface.InvalidateVisual();
+        ground.InvalidateVisual();
+        markers.InvalidateVisual();
         return true;
     }
 
@@ -109,7 +112,7 @@ internal sealed class MapView : Panel, IAnimation
 
     private SKPoint PositionOf(PointerEventArgs e) => e.GetPosition(this).ToSKPoint();
 
-    private Location? LocationUnder(PointerEventArgs e) => surface.Layout.LocationAt(PositionOf(e) - map.Camera.Viewport.Origin);
+    private Location? LocationUnder(PointerEventArgs e) => map.Layout.LocationAt(PositionOf(e) - map.Camera.Viewport.Origin);
 
     private void Redraw()
     {

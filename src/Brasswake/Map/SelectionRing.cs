@@ -1,7 +1,6 @@
 using Avalonia.Layout;
 using Avalonia.Media;
 using Brasswake.Art;
-using Brasswake.Map.Layout;
 using Brasswake.Platform;
 using SkiaSharp;
 
@@ -30,15 +29,15 @@ internal sealed class SelectionRing : SkiaControl
         IsVisible = false;
     }
 
-    public void Follow(MarkerLayout layout)
+    public void Follow()
     {
         IsVisible = map.Highlight.Location is not null;
         if (map.Highlight.Location is { } location)
         {
-            SKPoint centre = map.Camera.Viewport.Origin + layout[location].Centre;
+            SKPoint centre = map.Camera.Viewport.Origin + map.Layout[location].Centre;
             position.X = centre.X - (Side / 2);
             position.Y = centre.Y - (Side / 2);
-            radius = (layout[location].Radius * IconClearance) + Gap;
+            radius = (map.Layout[location].Radius * IconClearance) + Gap;
             InvalidateVisual();
         }
     }

@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Brasswake.Map.Painting;
 
 /// <summary>Paints the places: their icons, the badges of the forces there, and their names.</summary>
-internal sealed class MarkerPainter(MarkerLayout layout, MapStyle style)
+internal sealed class MarkerPainter(MarkerLayout layout, MapViewport viewport, MapStyle style)
 {
     private const float OutlineRoom = 3;
     private const float HaloWidth = 3.2f;
@@ -20,6 +20,7 @@ internal sealed class MarkerPainter(MarkerLayout layout, MapStyle style)
 
     public void Paint(SKCanvas canvas)
     {
+        canvas.Translate(viewport.Origin);
         SKRect visible = SKRect.Inflate(canvas.LocalClipBounds, OutlineRoom, OutlineRoom);
         PlacedMarker[] places = [.. layout.Places.Where(place => Extent(place).IntersectsWith(visible))];
         using SKFont font = layout.Metrics.CreateLabelFont();

@@ -5,8 +5,8 @@ using SkiaSharp;
 
 namespace Brasswake.Map.Painting;
 
-/// <summary>The map at one moment, copied so that the render thread can paint it while the game goes on.</summary>
-internal sealed class MapPicture(MapManager map, MarkerLayout layout, TilePainter tiles)
+/// <summary>All that lies under the markers, copied so that the render thread can paint it while the game goes on.</summary>
+internal sealed class GroundPicture(MapManager map, MarkerLayout layout, TilePainter tiles)
 {
     private const float RangeLineWidth = 1.8f;
     private const float RangeHaloWidth = 4.5f;
@@ -29,8 +29,6 @@ internal sealed class MapPicture(MapManager map, MarkerLayout layout, TilePainte
         {
             arrow.Paint(canvas);
         }
-
-        new MarkerPainter(layout, style).Paint(canvas);
     }
 
     private void PaintRange(SKCanvas canvas)
