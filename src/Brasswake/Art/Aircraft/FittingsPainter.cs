@@ -94,7 +94,7 @@ internal sealed class FittingsPainter(Easel easel, AircraftDesign design, Aircra
                 PaintOnBelly(0.06f, new Vector3(2.4f, 0.75f, 0.95f), design.Livery.Under, drop: -0.15f);
                 break;
             case Fitting.BellyScoop:
-                PaintOnBelly(0.44f, new Vector3(3, 0.7f, 0.8f), design.Livery.Under, drop: 0);
+                PaintOnBelly(0.42f, new Vector3(2.3f, 0.62f, 0.7f), design.Livery.Under, drop: -0.08f);
                 break;
             case Fitting.WingGuns:
                 Array.ForEach([-0.42f, -0.36f, 0.36f, 0.42f], place => PaintGun(model.Wing.Point(place, 0)));

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Brasswake.Art.Modelling;
+using SkiaSharp;
+
+namespace Brasswake.Art.Ships;
+
+/// <summary>Paints an ensign streaming aft from the top of its hoist, as simply as its few pixels need.</summary>
+internal sealed class EnsignPainter(Easel easel, Vector3 hoist, float height)
+{
+    private static readonly SKColor Blue = new(0x24, 0x3F, 0x82);
+
+    public static SKColor Red { get; } = new(0xCB, 0x2A, 0x30);
+
+    public static SKColor White { get; } = new(0xF0, 0xEE, 0xE6);
+
+    public void Paint(Ensign ensign)
+    {
+        Patch(0, 1, 0, 1, White);
+        switch (ensign)
+        {
+            case Ensign.Japanese:
+                PaintRisingSun();
+                break;
+            case Ensign.American:
+                Array.ForEach([0, 2 / 7f, 4 / 7f, 6 / 7f], top => Patch(0, 1, top, top + (1 / 7f), Red));
+                Patch(0, 0.42f, 0, 4 / 7f, Blue);
+                break;
+            case Ensign.British:
+                Patch(0, 0.45f, 0, 0.42f, Blue);
+                Patch(0, 1, 0.42f, 0.58f, Red);
+                Patch(0.45f, 0.55f, 0, 1, Red);
+                break;
+            case Ensign.Dutch:
+                Patch(0, 1, 0, 1 / 3f, Red);
+                Patch(0, 1, 2 / 3f, 1, Blue);
+                break;
+            case Ensign.Soviet:
+                Patch(0, 1, 0.8f, 1, Blue.Lit(0.3f));
+                Array.ForEach([0.16f, 0.6f], left => Patch(left, left + 0.22f, 0.25f, 0.55f, Red));
+                break;
+        }
+    }
+
+    private void PaintRisingSun()
+    {
+        var sun = new Vector2(0.42f, 0.5f);
+        easel.Fill(Steps.Round(12).Select(point => Point(sun + (point * new Vector2(0.17f, 0.26f)))), Red);
+        foreach (Vector2[] ray in Steps.Round(16).Chunk(2))
+        {
+            easel.Fill([Point(sun), .. ray.Select(edge => Point(Vector2.Clamp(sun + (0.65f * edge), default, Vector2.One)))], Red);
+        }
+    }
+
+    private void Patch(float left, float right, float top, float bottom, SKColor colour) => easel.Fill(
+        Steps.Between(left, right, 6).Select(along => Point(new Vector2(along, top)))
+            .Concat(Steps.Between(right, left, 6).Select(along => Point(new Vector2(along, bottom)))),
+        colour);
+
+    private Vector3 Point(Vector2 cloth) =>
+        hoist - (height * new Vector3(1.6f * cloth.X, 0, cloth.Y + (0.08f * MathF.Sin(6 * cloth.X)) + (0.15f * cloth.X)));
+}
