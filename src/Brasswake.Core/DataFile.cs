@@ -2,7 +2,7 @@ using nietras.SeparatedValues;
 
 namespace Brasswake.Core;
 
-/// <summary>Reads the built-in tables: a header line, then a record a line. Blank lines and lines after '#' are skipped.</summary>
+/// <summary>Reads the built-in tables: a header line, then a record a line. Blank lines and '#' comments are skipped.</summary>
 public static class DataFile
 {
     /// <summary>Reads a table embedded from the Data folder, such as "terrains.csv".</summary>
@@ -20,12 +20,12 @@ public static class DataFile
     {
         using SepReader reader = Sep.New(',')
             .Reader(options => options with { HasHeader = false, Unescape = true, DisableColCountCheck = true })
-            .FromText(text);
+            .FromText(WithoutComments(text));
         Dictionary<string, int>? columns = null;
         List<DataRecord> records = [];
         foreach (SepReader.Row row in reader)
         {
-            if (row.Span.IsWhiteSpace() || row.Span[0] == '#')
+            if (row.Span.IsWhiteSpace())
             {
                 continue;
             }
@@ -43,4 +43,8 @@ public static class DataFile
 
         return records;
     }
+
+    // Left to the reader, a quotation mark in a comment would swallow the records below it. Blanks keep the line numbers.
+    private static string WithoutComments(string text) =>
+        string.Join('\n', text.Split('\n').Select(line => line.StartsWith('#') ? "" : line));
 }

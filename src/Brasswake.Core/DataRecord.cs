@@ -45,7 +45,9 @@ public sealed class DataRecord
 
     public T Choice<T>(string column)
         where T : struct, Enum =>
-        Enum.TryParse(Text(column), ignoreCase: true, out T value) ? value : throw Unknown(column, Text(column));
+        Enum.TryParse(Text(column), ignoreCase: true, out T value) && Enum.IsDefined(value)
+            ? value
+            : throw Unknown(column, Text(column));
 
     /// <summary>The items of a cell that holds several, separated by semicolons.</summary>
     public string[] Items(string column) =>

@@ -7,6 +7,12 @@ namespace Brasswake.Core.Ai;
 internal sealed class AirDefencePlanner(Planning planning)
 {
     private const int RebaseDraws = 5;
+    private const int ReinforcePercent = 40;
+    private const int HomePatrolPercent = 20;
+    private const int SweepPercent = 20;
+    private const int RebasePercent = 50;
+    private const int FalseAlarmPercent = 30;
+    private const float LocalPatrolBelow = 30;
 
     private readonly GameRandom random = planning.Random;
 
@@ -33,7 +39,7 @@ internal sealed class AirDefencePlanner(Planning planning)
         ConsiderReinforcing(squadron, home);
         if (squadron is { IsFighter: true, Order: null })
         {
-            if (random.Chance(20))
+            if (random.Chance(HomePatrolPercent))
             {
                 Patrol(squadron, home);
                 return false;
@@ -50,7 +56,7 @@ internal sealed class AirDefencePlanner(Planning planning)
     private void ConsiderLocalPatrol(Squadron squadron, Assessment home)
     {
         float restlessness = 50 + (AI.AggressionFactor * planning.Side.ScenarioAggression * 0.5f);
-        if (squadron.IsFighter && random.NextFloat(0, restlessness) < 30 && SeemsThreatened(home))
+        if (squadron.IsFighter && random.NextFloat(0, restlessness) < LocalPatrolBelow && SeemsThreatened(home))
         {
             planning.Log.Info($"AI: Ordering {squadron} to perform local CAP over {home}");
             planning.Give(squadron, home, Order.ORDER_CAP);
@@ -59,7 +65,8 @@ internal sealed class AirDefencePlanner(Planning planning)
 
     private void ConsiderReinforcing(Squadron squadron, Assessment home)
     {
-        if (squadron is not { IsFighter: true, Carrier: null } || !random.Chance(40) || FindExposedBase(home) is not { } exposed)
+        bool willing = squadron is { IsFighter: true, Carrier: null } && random.Chance(ReinforcePercent);
+        if (!willing || FindExposedBase(home) is not { } exposed)
         {
             return;
         }
@@ -80,12 +87,12 @@ internal sealed class AirDefencePlanner(Planning planning)
 
     private void ConsiderSweep(Squadron fighter)
     {
-        Assessment? target =
-            planning.Places.Enemy.FirstOrDefault(place => fighter.Reaches(place) && random.Chance(20) && SeemsThreatened(place));
-        if (target is not null)
+        if (planning.Places.Enemy.FirstOrDefault(Appeals) is { } target)
         {
             Patrol(fighter, target);
         }
+
+        bool Appeals(Assessment place) => fighter.Reaches(place) && random.Chance(SweepPercent) && SeemsThreatened(place);
     }
 
     private void ConsiderBetterBase(Squadron squadron, Assessment home)
@@ -96,10 +103,10 @@ internal sealed class AirDefencePlanner(Planning planning)
             Rebase(squadron, better);
         }
 
-        bool Appeals(Assessment place) => place.Friendly && random.Chance(50) && SeemsThreatened(place);
+        bool Appeals(Assessment place) => place.Friendly && random.Chance(RebasePercent) && SeemsThreatened(place);
     }
 
-    private bool SeemsThreatened(Assessment place) => random.Chance(30) || place.InNavalRange;
+    private bool SeemsThreatened(Assessment place) => random.Chance(FalseAlarmPercent) || place.InNavalRange;
 
     private void Patrol(Squadron fighter, Assessment place)
     {

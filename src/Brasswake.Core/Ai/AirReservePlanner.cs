@@ -6,6 +6,8 @@ namespace Brasswake.Core.Ai;
 internal sealed class AirReservePlanner(Planning planning)
 {
     private const int RebaseDraws = 10;
+    private const int RebasePercent = 50;
+    private const int KamikazePercent = 60;
 
     private readonly GameRandom random = planning.Random;
 
@@ -18,9 +20,11 @@ internal sealed class AirReservePlanner(Planning planning)
 
     private void StrikeShips(Squadron bombers)
     {
-        if (random.OneIn(2) && !planning.Overlooks(bombers) && FindTarget(bombers, place => place.EnemyNavalPower > 0) is { } target)
+        if (random.OneIn(2)
+            && !planning.Overlooks(bombers)
+            && FindTarget(bombers, place => place.EnemyNavalPower > 0) is { } target)
         {
-            bool kamikaze = planning.IsJapanOutproduced && random.Chance(60)
+            bool kamikaze = planning.IsJapanOutproduced && random.Chance(KamikazePercent)
                 && planning.IsKamikazeEra && bombers.Nationality == Nations.JAPAN;
             planning.SendBombers(bombers, target, kamikaze ? Order.ORDER_KAMIKAZE : Order.ORDER_NAVALSTRIKE);
             planning.Log.Info($"AI: Ordering {bombers} to attack ships at {target}");
@@ -30,7 +34,7 @@ internal sealed class AirReservePlanner(Planning planning)
     private void Rebase(Squadron squadron)
     {
         Assessment home = planning.HomeOf(squadron);
-        if ((squadron.IsFighter && squadron.AAStrength() > home.ExcessAA) || !random.Chance(50))
+        if ((squadron.IsFighter && squadron.AAStrength() > home.ExcessAA) || !random.Chance(RebasePercent))
         {
             return;
         }

@@ -22,7 +22,8 @@ internal sealed class AirStrikePlanner(Planning planning)
 
     private void SupportLanding(Squadron squadron)
     {
-        if ((squadron.Carrier is not null && !random.OneIn(2)) || !random.OneIn(3) || FindLanding(squadron) is not { } target)
+        bool available = (squadron.Carrier is null || random.OneIn(2)) && random.OneIn(3);
+        if (!available || FindLanding(squadron) is not { } target)
         {
             return;
         }
@@ -48,7 +49,8 @@ internal sealed class AirStrikePlanner(Planning planning)
 
     private void StrikeFromCarrier(Squadron bombers)
     {
-        if ((bombers.Type.Class != AircraftType.TORPEDO_BOMBER && !random.Chance(50)) || planning.Overlooks(bombers))
+        bool armedForShips = bombers.Type.Class == AircraftType.TORPEDO_BOMBER || random.Chance(50);
+        if (!armedForShips || planning.Overlooks(bombers))
         {
             return;
         }
@@ -70,13 +72,16 @@ internal sealed class AirStrikePlanner(Planning planning)
 
     private void Reconnoitre(Squadron scouts)
     {
-        if (!planning.Overlooks(scouts) && enemyBases.FirstOrDefault(place => random.OneIn(6) && scouts.Reaches(place)) is { } target)
+        if (!planning.Overlooks(scouts) && enemyBases.FirstOrDefault(IsWorthALook) is { } target)
         {
             planning.Give(scouts, target, Order.ORDER_RECON);
             planning.Log.Info($"AI: Ordering {scouts} to recon {target}");
         }
+
+        bool IsWorthALook(Assessment place) => random.OneIn(6) && scouts.Reaches(place);
     }
 
+    // Fighters ashore go through the same draws, though no target ever suits them.
     private void Bomb(Squadron squadron)
     {
         if (random.OneIn(2) && !planning.Overlooks(squadron) && enemyBases.FirstOrDefault(IsTarget) is { } target)

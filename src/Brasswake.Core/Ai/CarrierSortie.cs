@@ -7,6 +7,9 @@ namespace Brasswake.Core.Ai;
 internal sealed class CarrierSortie(Planning planning, TaskForce lead)
 {
     private const float GunPowerToCloseIn = 3000;
+    private const int StandOffPercent = 60;
+    private const int DrawnAlongPercent = 50;
+    private const int GunshipPercent = 20;
 
     private readonly GameRandom random = planning.Random;
 
@@ -19,14 +22,14 @@ internal sealed class CarrierSortie(Planning planning, TaskForce lead)
     }
 
     private Assessment? FindStandOffBase(Assessment target) =>
-        random.Chance(60) && lead.TotalGunPower() < GunPowerToCloseIn
+        random.Chance(StandOffPercent) && lead.TotalGunPower() < GunPowerToCloseIn
             ? planning.GetRandomFriendlyBase(
                 place => Utilities.DistanceBetween(place.Location, target.Location) < AircraftType.CARRIER_TRAVEL_RANGE)
             : null;
 
     private bool IsDrawnAlong(TaskForce group) =>
-        random.Chance(50)
-        && (group.HasCarriers || random.Chance(20))
+        random.Chance(DrawnAlongPercent)
+        && (group.HasCarriers || random.Chance(GunshipPercent))
         && group != lead && group.Team == lead.Team && group.Order is null;
 
     private void Accompany(TaskForce companion, Assessment station)

@@ -2,10 +2,14 @@ using Brasswake.Core.Forces;
 
 namespace Brasswake.Core.Ai;
 
-/// <summary>Finds work for the task forces that no landing needs: defence, convoy raids, rearming, shelling or a better port.</summary>
+/// <summary>Finds work for the task forces still idle: defence, convoy raids, rearming, shelling or a better port.</summary>
 internal sealed class FleetPatrolPlanner(Planning planning)
 {
     private const int RepositionDraws = 10;
+    private const int DefendPercent = 40;
+    private const int AlliedRaidPercent = 50;
+    private const int JapaneseRaidPercent = 10;
+    private const int RearmPercent = 60;
 
     private readonly GameRandom random = planning.Random;
 
@@ -20,7 +24,7 @@ internal sealed class FleetPatrolPlanner(Planning planning)
 
     private void Defend(TaskForce group)
     {
-        if (random.Chance(40)
+        if (random.Chance(DefendPercent)
             && !planning.Overlooks(group)
             && planning.GetRandomFriendlyBase(place => place.EnemyNavalPower > 0 && group.Reaches(place)) is { } threatened)
         {
@@ -32,7 +36,7 @@ internal sealed class FleetPatrolPlanner(Planning planning)
     // Japan's doctrine kept its submarines for the enemy's warships.
     private void RaidConvoys(TaskForce submarines)
     {
-        if (random.Chance(submarines.Team == Teams.ALLIED ? 50 : 10)
+        if (random.Chance(submarines.Team == Teams.ALLIED ? AlliedRaidPercent : JapaneseRaidPercent)
             && !planning.Overlooks(submarines)
             && planning.GetRandomEnemyBase(submarines.Reaches) is { } target)
         {
@@ -43,7 +47,7 @@ internal sealed class FleetPatrolPlanner(Planning planning)
 
     private void Rearm(TaskForce group)
     {
-        if (random.Chance(60) && FacesEnemyTroops(group) && planning.GetRandomFriendlyBase(_ => true) is { } port)
+        if (random.Chance(RearmPercent) && FacesEnemyTroops(group) && planning.GetRandomFriendlyBase(_ => true) is { } port)
         {
             planning.Give(group, port, Order.ORDER_MOVE_SEA);
             planning.Log.Info($"{group} returning to {port} to rearm");
@@ -60,8 +64,8 @@ internal sealed class FleetPatrolPlanner(Planning planning)
         }
 
         Assessment home = planning.HomeOf(group);
-        Assessment? better = planning.ShopAround(planning.Places.All, RepositionDraws, home.InNavalRange ? home.Value : 0, Suits);
-        if (better is not null && better != home)
+        float worthOfStaying = home.InNavalRange ? home.Value : 0;
+        if (planning.ShopAround(planning.Places.All, RepositionDraws, worthOfStaying, Suits) is { } better && better != home)
         {
             planning.Give(group, better, Order.ORDER_MOVE_SEA);
             planning.Log.Info($"{group} moving to {better} (more interesting)");

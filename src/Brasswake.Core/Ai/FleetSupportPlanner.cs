@@ -5,6 +5,11 @@ namespace Brasswake.Core.Ai;
 /// <summary>Sends worn carrier groups home, and the strongest task forces to the landings and the land battles.</summary>
 internal sealed class FleetSupportPlanner(Planning planning)
 {
+    private const int SpentSquadron = 8;
+    private const int SoundSquadron = 15;
+    private const int ShoreRaidOdds = 35;
+    private const int JoinSupportPercent = 30;
+
     private readonly GameRandom random = planning.Random;
 
     public void Plan()
@@ -19,7 +24,7 @@ internal sealed class FleetSupportPlanner(Planning planning)
     {
         float average = (float)airWing.Sum(squadron => squadron.Strength) / carriers.AirWingCapacity();
         planning.Log.Info($"{carriers} has avg aircraft per sqn of {average}");
-        if (carriers.Order is null && average < random.Next(8, 16) && LargestPort() is { } port)
+        if (carriers.Order is null && average < random.Next(SpentSquadron, SoundSquadron + 1) && LargestPort() is { } port)
         {
             planning.Give(carriers, port, Order.ORDER_MOVE_SEA);
             planning.Log.Info($"{carriers} returning to {port} for repairs and aircraft replenishment");
@@ -31,7 +36,8 @@ internal sealed class FleetSupportPlanner(Planning planning)
         .MaxBy(place => place.Location.Size);
 
     private bool NeedsShips(Assessment place) =>
-        !place.Location.LandLocked && (place.IsBeingInvaded || (!place.Friendly && random.OneIn(35)) || BattleNeedsShips(place));
+        !place.Location.LandLocked
+        && (place.IsBeingInvaded || (!place.Friendly && random.OneIn(ShoreRaidOdds)) || BattleNeedsShips(place));
 
     private bool BattleNeedsShips(Assessment place)
     {
@@ -70,7 +76,7 @@ internal sealed class FleetSupportPlanner(Planning planning)
 
     private void JoinSupport(TaskForce group)
     {
-        if (random.Chance(30)
+        if (random.Chance(JoinSupportPercent)
             && !planning.Overlooks(group)
             && planning.GetRandomEnemyBase(place => place.IsBeingInvaded && group.Reaches(place)) is { } target)
         {

@@ -7,6 +7,7 @@ internal sealed class GarrisonPlanner(Planning planning)
 {
     private const float WorstFit = 999_999;
     private const float HomelandDiscount = 0.4f;
+    private const float MenPerKilometre = 2;
 
     public void Plan()
     {
@@ -37,14 +38,14 @@ internal sealed class GarrisonPlanner(Planning planning)
         return found;
     }
 
-    // The best fit fills the gap exactly from next door; a kilometre counts as two men.
+    // The best fit fills the gap exactly from next door.
     private Troops? BestFit(Assessment target, Func<Troops, bool> available, float homelandFactor)
     {
         Troops? best = null;
         float bestMisfit = WorstFit;
         foreach (Troops troops in planning.Army.Where(troops => troops.IsFree && available(troops)))
         {
-            float misfit = Math.Abs(target.ExcessStrength + troops.Strength) + (2 * troops.DistanceTo(target));
+            float misfit = Math.Abs(target.ExcessStrength + troops.Strength) + (MenPerKilometre * troops.DistanceTo(target));
             misfit *= troops.Division.Nationality == target.Location.Nationality ? homelandFactor : 1;
             if (misfit < bestMisfit && planning.CanMove(troops, target))
             {

@@ -1,9 +1,10 @@
 namespace Brasswake.Core.Ai;
 
-/// <summary>Gathers spare divisions for one invasion. Those that can't get at an inland target march to its staging base.</summary>
+/// <summary>Gathers spare divisions for one invasion. Those that can't get at an inland target stage next door.</summary>
 internal sealed class InvasionForce(Planning planning, Assessment target, Assessment? stagingBase, float shortfall, bool allowSea)
 {
     private const float WorstScore = -9_999_999;
+    private const float MenPerKilometre = 3;
 
     /// <summary>Orders divisions until the shortfall is met. If they run out, the attack is called off.</summary>
     public bool TryAssemble()
@@ -37,7 +38,7 @@ internal sealed class InvasionForce(Planning planning, Assessment target, Assess
         float bestScore = WorstScore;
         foreach (Troops troops in planning.Army.Where(static troops => troops.IsSpare && troops.Strength > 0))
         {
-            float score = troops.Division.Morale * (troops.Strength - shortfall - (3 * troops.DistanceTo(target))) / 100;
+            float score = Score(troops);
             bool onlyStaging = choice is { } chosen && chosen.Destination != target;
             if ((score > bestScore || onlyStaging) && DestinationOf(troops) is { } destination)
             {
@@ -47,6 +48,9 @@ internal sealed class InvasionForce(Planning planning, Assessment target, Assess
 
         return choice;
     }
+
+    private float Score(Troops troops) =>
+        troops.Division.Morale * (troops.Strength - shortfall - (MenPerKilometre * troops.DistanceTo(target))) / 100;
 
     private Assessment? DestinationOf(Troops troops)
     {

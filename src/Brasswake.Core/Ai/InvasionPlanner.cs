@@ -10,6 +10,11 @@ internal sealed class InvasionPlanner(Planning planning)
     private const float GoodIntelAbove = 40;
     private const int AssumedGarrison = 10_000;
     private const int MarginForIgnorance = 2000;
+    private const int SizeUncertainty = 10;
+    private const int UndefendedDivisor = 5;
+    private const int LeastFearedFleet = 500;
+    private const int MostFearedFleet = 4000;
+    private const float WinningOdds = 4;
 
     private static readonly string[] OutOfReachIn1941 = ["Rangoon", "Chittagong", "Calcutta"];
 
@@ -65,7 +70,7 @@ internal sealed class InvasionPlanner(Planning planning)
         var place when planning.IsJapansOpening && OutOfReachIn1941.Contains(place.Name) =>
             "AI: Aborting... ahistorical to invade this turn!",
         var place when place.Size + place.StrategicValue < 1 => "AI: Aborting... target has no strategic value",
-        _ when Defenders(target) * 4f < target.GroundStrengthByTeam[team] =>
+        _ when Defenders(target) * WinningOdds < target.GroundStrengthByTeam[team] =>
             $"AI: Already winning in {target}, no need to send more forces there",
         { LandLocked: true } when stagingBase is null => $"AI: No staging base available for attack on {target}, aborting",
         _ => null,
@@ -73,11 +78,11 @@ internal sealed class InvasionPlanner(Planning planning)
 
     private float RequiredStrength(Assessment target)
     {
-        float required = (target.Location.Size + planning.Random.Next(-10, 10)) * StrengthPerSize;
+        float required = (target.Location.Size + planning.Random.Next(-SizeUncertainty, SizeUncertainty)) * StrengthPerSize;
         if (Defenders(target) == 0)
         {
             log.Info("AI: No defenders present, reducing required attack strength");
-            required /= 5;
+            required /= UndefendedDivisor;
         }
         else
         {
@@ -114,7 +119,7 @@ internal sealed class InvasionPlanner(Planning planning)
 
     private bool DaresToLand(Assessment target)
     {
-        if (Intel(target) <= 0 || target.EnemyNavalPower <= planning.Random.Next(500, 4000))
+        if (Intel(target) <= 0 || target.EnemyNavalPower <= planning.Random.Next(LeastFearedFleet, MostFearedFleet))
         {
             return true;
         }

@@ -5,6 +5,8 @@ namespace Brasswake.Core.Ai;
 /// <summary>Once Japan is losing the race of industry, throws squadrons at the warships lying off their own bases.</summary>
 internal sealed class KamikazePlanner(Planning planning)
 {
+    private const int AttackPercent = 30;
+
     public void Plan()
     {
         if (!planning.IsJapanOutproduced || !planning.IsKamikazeEra)
@@ -15,7 +17,7 @@ internal sealed class KamikazePlanner(Planning planning)
         foreach (Squadron squadron in planning.Squadrons.Where(squadron => squadron.Nationality == Nations.JAPAN))
         {
             Assessment home = planning.HomeOf(squadron);
-            if (home.EnemySurfacePower > 0 && planning.Random.Chance(30))
+            if (home.EnemySurfacePower > 0 && planning.Random.Chance(AttackPercent))
             {
                 planning.Log.Info($"AI: Ordering {squadron} to perform kamikaze attack at {home}");
                 planning.Give(squadron, home, Order.ORDER_KAMIKAZE);

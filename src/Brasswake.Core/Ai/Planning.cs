@@ -54,7 +54,8 @@ internal sealed class Planning
     public bool IsJapansOpening =>
         Side.team == Teams.AXIS && Game.GetDateInt() + Game.DisplayTimeIncrement == Utilities.DateInt(12, 1941);
 
-    public bool IsJapanOutproduced => Side.team == Teams.AXIS && Game.IndustryScore[Side.team] < Game.IndustryScore[Side.OtherTeam];
+    public bool IsJapanOutproduced =>
+        Side.team == Teams.AXIS && Game.IndustryScore[Side.team] < Game.IndustryScore[Side.OtherTeam];
 
     public bool IsKamikazeEra => Game.GetDateInt() > Utilities.DateInt(12, 1942);
 
@@ -98,7 +99,7 @@ internal sealed class Planning
 
     public Assessment? GetRandomEnemyBase(Func<Assessment, bool> suits) => Random.Search(Places.Enemy, BaseDraws, suits);
 
-    /// <summary>Looks at a few locations at random for the most valued that suits and is worth more than the given value.</summary>
+    /// <summary>Looks at a few locations at random for the most valued that suits and beats the given value.</summary>
     public Assessment? ShopAround(Assessment[] among, int draws, float valueToBeat, Func<Assessment, bool> suits)
     {
         Assessment? best = null;

@@ -1,23 +1,13 @@
 using Brasswake.Core.Forces;
-using Brasswake.Core.Forces.Catalogues;
 
 namespace Brasswake.Core.Ai;
 
-/// <summary>The questions that every stage asks of a squadron or a task force.</summary>
+/// <summary>Whether the computer thinks a location within a unit's reach.</summary>
 internal static class Reach
 {
-    extension(Squadron squadron)
-    {
-        public bool IsFighter => squadron.Type.Class == AircraftType.FIGHTER;
+    public static bool Reaches(this Squadron squadron, Assessment place) =>
+        Utilities.DistanceBetween(squadron.Location, place.Location) < squadron.CombatRadius;
 
-        public bool Reaches(Assessment place) =>
-            Utilities.DistanceBetween(squadron.Location, place.Location) < squadron.CombatRadius;
-    }
-
-    extension(TaskForce taskForce)
-    {
-        public bool HasCarriers => taskForce.AirWingCapacity() > 0;
-
-        public bool Reaches(Assessment place) => Utilities.AITaskforceCanMove(taskForce, place.Location);
-    }
+    public static bool Reaches(this TaskForce taskForce, Assessment place) =>
+        Utilities.AITaskforceCanMove(taskForce, place.Location);
 }

@@ -11,6 +11,9 @@ internal sealed class Valuation(GameLogic game, AI ai)
     private const float NextDoorKm = 1200;
     private const float LandRouteSavingKm = 200;
     private const float InvasionRangeKm = 4000;
+    private const float SafeShare = 0.2f;
+    private const float IsolatedShare = 0.25f;
+    private const float ShareOfPrizesNextDoor = 0.02f;
 
     private readonly Assessment[] places =
         [.. game.lman.location.Select(location => new Assessment(location, location.Team == ai.team))];
@@ -46,6 +49,7 @@ internal sealed class Valuation(GameLogic game, AI ai)
     private bool IsAtRisk(Location own) =>
         Held(friendly: false).Any(enemy => !enemy.LandLocked && Utilities.DistanceBetween(own, enemy) < InvasionRangeKm);
 
+    // Beyond next door, a prize fades with the square of its distance from the nearest base.
     private float AttackValue(Location target)
     {
         Location? nearest = Held(friendly: true).MinBy(own => Utilities.DistanceBetween(target, own));
@@ -69,7 +73,7 @@ internal sealed class Valuation(GameLogic game, AI ai)
         }
 
         game.Log.Info($"AI: {own} is not at risk of invasion, priority -80%");
-        return value * 0.2f;
+        return value * SafeShare;
     }
 
     private float MeanThreatTo(Location own)
@@ -91,13 +95,13 @@ internal sealed class Valuation(GameLogic game, AI ai)
         Assessment[] beyond = place.Friendly
             ? [.. place.Location.LandRoute.Select(next => places[next.LocationManagerIndex]).Where(next => !next.Friendly)]
             : [];
-        float gain = 0.02f * beyond.Aggregate(0f, (sum, next) => sum + next.Value);
+        float gain = ShareOfPrizesNextDoor * beyond.Aggregate(0f, (sum, next) => sum + next.Value);
         place.Value += gain;
         game.Log.Info($"{place} gains {gain} value from connected bases");
         if (place.Friendly && place.Location.LandLocked && beyond.Length == 0)
         {
             game.Log.Info($"{place} is ISOLATED - value *= 0.25");
-            place.Value *= 0.25f;
+            place.Value *= IsolatedShare;
         }
     }
 }

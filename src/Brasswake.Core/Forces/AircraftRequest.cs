@@ -56,8 +56,8 @@ internal sealed class AircraftRequest(int nationality, int date)
 
     private bool IsOfKind(AircraftType type) => Kind switch
     {
-        Squadron.FIGHTER_SQUADRON => type.Class == AircraftType.FIGHTER,
-        Squadron.ATTACKER_SQUADRON => type.Class != AircraftType.FIGHTER,
+        Squadron.FIGHTER_SQUADRON => type.IsFighter,
+        Squadron.ATTACKER_SQUADRON => !type.IsFighter,
         _ => Kind == Squadron.ANY_SQUADRON,
     };
 }

@@ -11,6 +11,10 @@ public sealed class Division(ForceContext context, Location location, int nation
     private const float AttackValuePerGun = 200;
     private const float NominalAttackValuePerTank = 400;
     private const float ReplacementRate = 0.15f;
+    private const float MoraleRecoveredPerSize = 0.2f;
+    private const float UnshakeableExperience = 125;
+    private const int MenPerTank = 100;
+    private const int MenPerGun = 20;
 
     private static readonly QualityScale ExperienceWords = new("Green", "Militia", "Regular", "Hardened", "Veteran", "Elite");
     private static readonly QualityScale MoraleWords = new("Terrible", "Very low", "Low", "Average", "High", "Excellent");
@@ -57,7 +61,7 @@ public sealed class Division(ForceContext context, Location location, int nation
         Strength += Replacements(baseSize, Type.MaxStrength - Strength);
         Armour += Replacements(0.5f, Type.MaxArmour - Armour);
         Guns += Replacements(1, Type.MaxGuns - Guns);
-        AddMorale(baseSize * 0.2f);
+        AddMorale(baseSize * MoraleRecoveredPerSize);
 
         int Replacements(float perSize, int room)
         {
@@ -89,7 +93,7 @@ public sealed class Division(ForceContext context, Location location, int nation
             return 0;
         }
 
-        float change = casualties * impactFactor * -10_000 / Strength * (1 - (Experience / 125));
+        float change = casualties * impactFactor * -10_000 / Strength * (1 - (Experience / UnshakeableExperience));
         AddMorale(change);
         Context.Log.Info($"{Name} ({Strength}) takes {casualties} casualties: {change} morale");
         return -change;
@@ -130,7 +134,7 @@ public sealed class Division(ForceContext context, Location location, int nation
     }
 
     /// <summary>The weight that the computer gives the division, in men.</summary>
-    public int GetEffectiveStrength() => (int)(MoraleFactor() * (Strength + (100 * Armour) + (20 * Guns)));
+    public int GetEffectiveStrength() => (int)(MoraleFactor() * (Strength + (MenPerTank * Armour) + (MenPerGun * Guns)));
 
     private float AttackValueOn(TerrainType terrain, VehicleType tank) =>
         (AttackValuePerMan * Strength * terrain.InfantryEffectiveness)

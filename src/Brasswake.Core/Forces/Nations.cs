@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Map;
 
 namespace Brasswake.Core.Forces;
@@ -25,8 +26,6 @@ public static class Nations
     public const int MENGJIANG = 15;
 
     public const int Count = 16;
-
-    private const string GenericName = "Generic";
 
     private static readonly Nation Nameless = new("", "", Teams.ALLIED, 1, 1, [Location.REGION_ANY]);
     private static readonly Nation[] Table = [.. DataFile.Read("nations.csv").Select(Read)];
@@ -58,31 +57,26 @@ public static class Nations
         return (random.Chance(30) ? 27 : 22) + spread;
     }
 
-    /// <summary>The nation that a data file's cell names by its country, or "Generic".</summary>
-    internal static int Parse(DataRecord record, string column)
-    {
-        string name = record.Text(column);
-        int nation = Array.FindIndex(Table, row => row.Name == name);
-        return nation >= 0 ? nation : name == GenericName ? GENERIC : throw record.Unknown(column, name);
-    }
+    /// <summary>The nation that a data file's cell names by its country.</summary>
+    internal static int Parse(DataRecord record, string column) => record.Code(column, JAPAN, Count - 1, GetName);
 
     private static Nation Find(int nation) => (uint)nation < (uint)Table.Length ? Table[nation] : Nameless;
 
     private static Nation Read(DataRecord record, int position)
     {
-        if (record.Whole("id") != position)
-        {
-            throw record.Error($"expected id {position}");
-        }
-
+        record.Position(position);
         return new Nation(
             record.Text("name"),
             record.Text("adjective"),
             Teams.Parse(record, "side"),
             record.Real("equipment"),
             record.Real("reinforcement"),
-            record.Has("regions") ? [.. record.Items("regions").Select(name => Location.ParseRegion(record, name))] : Nameless.Regions);
+            ReadRegions(record));
     }
+
+    private static ImmutableArray<int> ReadRegions(DataRecord record) => record.Has("regions")
+        ? [.. record.Items("regions").Select(name => Location.ParseRegion(record, name))]
+        : [Location.REGION_ANY];
 
     private sealed record Nation(
         string Name, string Adjective, int Team, float Equipment, float Reinforcement, ImmutableArray<int> Regions);

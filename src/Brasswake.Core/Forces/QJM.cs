@@ -9,6 +9,7 @@ public static class QJM
     private const float LeastOppositionFactor = 0.07f;
     private const float DefenderCasualtyRate = 0.015f;
     private const float AttackerCasualtyRate = 0.028f;
+    private const float CombatIntensity = 1.5f;
 
     public static float EntrenchmentFactor(float entrenchment) => (100 + (0.6f * entrenchment)) / 100;
 
@@ -45,7 +46,7 @@ public static class QJM
     {
         float baseRate = division.Team == division.Location.Team ? DefenderCasualtyRate : AttackerCasualtyRate;
         float rate = CasualtySizeStrengthFactor(menOnItsSide) * baseRate * CasualtyOppositionFactor(powerRatio);
-        return rate * NationalCasualtyFactor(division.Nationality) * 1.5f;
+        return rate * NationalCasualtyFactor(division.Nationality) * CombatIntensity;
     }
 
     private static float NationalCasualtyFactor(int nation) => nation switch

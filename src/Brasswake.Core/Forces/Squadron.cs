@@ -3,7 +3,7 @@ using Brasswake.Core.Map;
 
 namespace Brasswake.Core.Forces;
 
-/// <summary>Aircraft of one type with their crews, ashore or aboard a carrier. <see cref="SquadronGeneration"/> raises them.</summary>
+/// <summary>Aircraft of one type, ashore or aboard a carrier. <see cref="SquadronGeneration"/> raises them.</summary>
 public sealed class Squadron(ForceContext context, Location location, int nationality, AircraftType type)
     : Unit(context, location, nationality)
 {
@@ -14,6 +14,8 @@ public sealed class Squadron(ForceContext context, Location location, int nation
     private const int FullStrengthAshore = 25;
     private const int FullStrengthAfloat = 18;
     private const float ReplacementPilotExperience = 22;
+    private const float ReplacementRate = 0.15f;
+    private const float NominalIndustry = 1000;
 
     private static readonly QualityScale ExperienceWords =
         new("Green", "Inexperienced", "Trained", "Hardened", "Veteran", "Elite");
@@ -27,6 +29,8 @@ public sealed class Squadron(ForceContext context, Location location, int nation
 
     /// <summary>It has broken off an air combat, and fights no other this turn.</summary>
     public bool Grounded { get; set; }
+
+    public bool IsFighter => Type.IsFighter;
 
     /// <summary>In kilometres. A carrier steams towards the target before it launches.</summary>
     public float CombatRadius => Type.CombatRadius(carrierBased: Carrier is not null);
@@ -49,7 +53,7 @@ public sealed class Squadron(ForceContext context, Location location, int nation
     public void Reinforce(int baseSize, int teamIndustryScore, float timeIncrement)
     {
         float luck = Context.Random.NextFloat(0.5f, 1);
-        int built = (int)(timeIncrement * 0.15f * baseSize * teamIndustryScore / 1000 * luck);
+        int built = (int)(timeIncrement * ReplacementRate * baseSize * teamIndustryScore / NominalIndustry * luck);
         int room = (Carrier is null ? FullStrengthAshore : FullStrengthAfloat) - Strength;
         int replacements = Math.Max(Math.Min(built, room), 0);
         float before = Experience;

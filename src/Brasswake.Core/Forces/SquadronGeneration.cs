@@ -32,7 +32,7 @@ public static class SquadronGeneration
             return raised;
         }
 
-        /// <summary>Readies a squadron whose name, type and strength are given. Without an experience, its pilots are new.</summary>
+        /// <summary>Gives a squadron of known type and strength its experience. Below 0, it gets new pilots.</summary>
         public Squadron Muster(float experience = -1)
         {
             squadron.Experience = experience >= 0 ? experience : Nations.GetPilotStartingExperience(squadron.Context.Random);
@@ -52,7 +52,7 @@ public static class SquadronGeneration
             squadron.SetRandomName(type, carrierBased);
         }
 
-        private void SetRandomName(AircraftType type, bool carrierBased) =>
-            squadron.Name = SquadronNames.Draw(squadron.Nationality, type, carrierBased, squadron.Context.Random) ?? squadron.Name;
+        private void SetRandomName(AircraftType type, bool carrierBased) => squadron.Name =
+            SquadronNames.Draw(squadron.Nationality, type, carrierBased, squadron.Context.Random) ?? squadron.Name;
     }
 }

@@ -28,7 +28,7 @@ internal static class SquadronNames
 
     private static string American(int number, AircraftType type, bool carrierBased)
     {
-        char role = type.Class == AircraftType.FIGHTER ? 'F' : 'B';
+        char role = type.IsFighter ? 'F' : 'B';
         if (carrierBased)
         {
             return $"V{role}-{number}";

@@ -3,7 +3,7 @@ using Brasswake.Core.Map;
 
 namespace Brasswake.Core.Forces;
 
-/// <summary>Warships that sail together. It is made empty; <see cref="TaskForceGeneration"/> fills one by a composition.</summary>
+/// <summary>Warships that sail together. It is made empty; <see cref="TaskForceGeneration"/> fills it with ships.</summary>
 public sealed class TaskForce(ForceContext context, Location location, int nationality) : Unit(context, location, nationality)
 {
     private const int ShipDraws = 100;
@@ -15,6 +15,8 @@ public sealed class TaskForce(ForceContext context, Location location, int natio
 
     /// <summary>The composition that it was made from, if any.</summary>
     public TaskForceType? Type { get; set; }
+
+    public bool HasCarriers => AirWingCapacity() > 0;
 
     /// <summary>Makes and registers a ship for this task force, drawing its name if none is given.</summary>
     public Ship AddShip(WarshipType type, string? name = null)

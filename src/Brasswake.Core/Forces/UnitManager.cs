@@ -48,7 +48,8 @@ public sealed class UnitManager(LocationManager lman, GameCalendar calendar, For
 
     public Division? AddDivision(Location location, int nationality = Nations.GENERIC)
     {
-        var division = Division.Raise(Context, location, recruitment.DivisionNation(location, nationality), calendar.GetDateInt());
+        int nation = recruitment.DivisionNation(location, nationality);
+        var division = Division.Raise(Context, location, nation, calendar.GetDateInt());
         division.Team = location.Team;
         return AddDivision(division);
     }
@@ -111,7 +112,7 @@ public sealed class UnitManager(LocationManager lman, GameCalendar calendar, For
         TaskForce taskForce = host.TaskForce ?? throw new ArgumentException($"{host.Name} has no task force.", nameof(host));
         int nation = taskForce.Team == Teams.AXIS ? Nations.JAPAN : host.Type.Nationality;
         int places = host.Type.SquadronCapacity;
-        int fighters = sqn.Count(aboard => aboard.Carrier == host && aboard.Type.Class == AircraftType.FIGHTER);
+        int fighters = sqn.Count(aboard => aboard.Carrier == host && aboard.IsFighter);
         bool wantsFighters = places == 1 ? Context.Random.Chance(50) : fighters < places / 2;
         int kind = wantsFighters ? Squadron.FIGHTER_SQUADRON : Squadron.ATTACKER_SQUADRON;
 
@@ -121,7 +122,7 @@ public sealed class UnitManager(LocationManager lman, GameCalendar calendar, For
         return sqn.Add(squadron);
     }
 
-    /// <summary>Replaces the task force by one for each ship. With too few free slots it stays whole, and this gives false.</summary>
+    /// <summary>Replaces the task force by one for each ship. False when too few slots are free: it stays whole.</summary>
     public bool SplitTaskForce(TaskForce taskForce)
     {
         if (tf.FreeSlots < taskForce.Ships.Count)

@@ -32,7 +32,7 @@ public sealed class UnitTable<T> : IEnumerable<T>
 
     public T? this[int slot] => slots[slot];
 
-    /// <summary>The units at a place, in slot order. It is a snapshot, so they may be moved or removed while it is walked.</summary>
+    /// <summary>The units at a place, in slot order. A snapshot: they may move or be removed while it is walked.</summary>
     public ImmutableArray<T> At(Location location) => byLocation[location.LocationManagerIndex];
 
     public bool Contains(T unit) => slots[unit.Index] == unit;

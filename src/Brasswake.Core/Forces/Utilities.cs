@@ -79,4 +79,20 @@ public static class Utilities
     }
 
     public static string PercentStr(float share) => Grouped(share * 100) + "%";
+
+    /// <summary>Puts the ships in a random order, and gives back the same list.</summary>
+    public static List<Ship> ShuffleShipList(List<Ship> ships, GameRandom random, GameLog log)
+    {
+        log.Info($"Before: {Names()}");
+        for (int position = 0; position < ships.Count; position++)
+        {
+            int drawn = random.Next(position, ships.Count);
+            (ships[position], ships[drawn]) = (ships[drawn], ships[position]);
+        }
+
+        log.Info($"After: {Names()}");
+        return ships;
+
+        string Names() => string.Concat(ships.Select(ship => ship.Name + ","));
+    }
 }

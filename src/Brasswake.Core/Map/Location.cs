@@ -21,7 +21,7 @@ public sealed class Location
     /// <summary>In map units, with y to the north.</summary>
     public Vector2 Position { get; init; }
 
-    /// <summary>The side that holds the place.</summary>
+    /// <summary>The side that holds the place: 0 for Japan, 1 for the Allies.</summary>
     public int Team { get; set; } = 1;
 
     /// <summary>The nation whose units are raised here while its side holds the place.</summary>

@@ -66,6 +66,8 @@ public sealed class AircraftType
     /// <summary>The first month out of service.</summary>
     public required int OutroDate { get; init; }
 
+    public bool IsFighter => Class == FIGHTER;
+
     public static string ClassName(int aircraftClass) => aircraftClass switch
     {
         FIGHTER => "Fighter",

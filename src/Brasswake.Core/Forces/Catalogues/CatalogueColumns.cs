@@ -9,8 +9,7 @@ internal static class CatalogueColumns
     private const int NeverRetired = 999_999;
 
     /// <summary>The nation that the cell names, or the generic one for an empty cell.</summary>
-    public static int Nation(this DataRecord record) =>
-        record.Code("nation", Nations.GENERIC, Nations.MENGJIANG, Nations.GetName);
+    public static int Nation(this DataRecord record) => record.Has("nation") ? Nations.Parse(record, "nation") : Nations.GENERIC;
 
     /// <summary>The side of the row's nation. Generic rows count as Japanese.</summary>
     public static int Side(this DataRecord record) => record.Has("nation") ? Nations.GetTeam(record.Nation()) : Teams.AXIS;

@@ -5,7 +5,7 @@ using Brasswake.Core.Turn;
 namespace Brasswake.Core.Ai;
 
 /// <summary>Where the computer will think of sending a unit. The order is still validated like any other.</summary>
-internal static class MovementTests
+internal static class MovementLimits
 {
     extension(Utilities)
     {
