@@ -13,4 +13,12 @@ public sealed class DataFileTests
 
         Assert.Equal(message, error.Message);
     }
+
+    [Fact]
+    public void A_quotation_mark_in_a_comment_hides_no_records() =>
+        Assert.Equal(2, DataFile.Parse("guns.csv", "name\n# The 5\" guns\nMark 12\n# The 8\" guns\nMark 9\n").Count);
+
+    [Fact]
+    public void A_number_is_no_name_for_a_choice() =>
+        Assert.Throws<InvalidDataException>(() => DataFile.Parse("days.csv", "day\n42\n")[0].Choice<DayOfWeek>("day"));
 }

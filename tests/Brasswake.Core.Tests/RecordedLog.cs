@@ -14,6 +14,7 @@ internal sealed class RecordedLog : ILogger
 
     public bool IsEnabled(LogLevel logLevel) => true;
 
-    void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format) =>
+    void ILogger.Log<TState>(
+        LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format) =>
         Lines.Add(format(state, error));
 }

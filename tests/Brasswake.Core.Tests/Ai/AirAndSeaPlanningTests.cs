@@ -51,6 +51,39 @@ public sealed class AirAndSeaPlanningTests
     }
 
     [Fact]
+    public void The_first_spare_fighter_to_patrol_at_home_ends_the_defence_pass()
+    {
+        var theatre = new Theatre();
+        Repeat(200, () => theatre.AddSquadron(theatre.Lae, Theatre.Zero));
+
+        new AirDefencePlanner(theatre.Prepare()).Plan();
+
+        Order last = theatre.Game.order.OrderBy(order => order.Unit.Index).Last();
+        Assert.Equal((Order.ORDER_CAP, theatre.Lae), (last.Type, last.Location));
+        Assert.InRange(last.Unit.Index, 0, 100);
+    }
+
+    [Theory]
+    [InlineData(0, new[] { "Lae", "Moresby", "Rabaul" })]
+    [InlineData(2, new[] { "Moresby" })]
+    public void Only_a_lightly_gunned_carrier_group_stands_off_at_a_base_near_the_landing(int battleships, string[] stations)
+    {
+        var theatre = new Theatre();
+        TaskForce lead = theatre.AddTaskForce(
+            theatre.Rabaul, Nations.JAPAN, [WarshipType.CARRIER, .. Enumerable.Repeat(WarshipType.BATTLESHIP, battleships)]);
+        Planning planning = theatre.Prepare();
+        SortedSet<string?> chosen = [];
+
+        Repeat(40, () =>
+        {
+            new CarrierSortie(planning, lead).Support(planning.Places[theatre.Moresby]);
+            chosen.Add(lead.Order?.Location.Name);
+        });
+
+        Assert.Equal(stations, chosen);
+    }
+
+    [Fact]
     public void Every_strike_gets_one_escort_and_no_more()
     {
         var theatre = new Theatre();

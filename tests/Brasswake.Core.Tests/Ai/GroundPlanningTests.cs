@@ -40,6 +40,31 @@ public sealed class GroundPlanningTests
         Assert.InRange(theatre.Game.order.Count(order => order.Location == theatre.Moresby), invades ? 5 : 0, invades ? 6 : 0);
     }
 
+    [Theory]
+    [InlineData(41, 29_902)]
+    [InlineData(40, 19_951)]
+    [InlineData(0, 12_000)]
+    public void The_defenders_are_counted_only_as_well_as_they_are_known(float intel, int estimate)
+    {
+        const int SoughtForSize = 35_000;
+        theatre.AddDivision(theatre.Moresby, Nations.AUSTRALIA, men: 30_000);
+        theatre.Moresby.IntelLevel[Teams.AXIS] = intel;
+        Array.ForEach(Raise(400, theatre.Rabaul), division => division.Strength = 1000);
+
+        float[] sent = [.. Enumerable.Range(0, 200).Select(_ => StrengthSent())];
+
+        Assert.InRange(sent.Min() - estimate, SoughtForSize - 7000, SoughtForSize - 6000);
+        Assert.InRange(sent.Max() - estimate, SoughtForSize + 6300, SoughtForSize + 7300);
+
+        float StrengthSent()
+        {
+            theatre.Game.ClearOrders();
+            Planning planning = theatre.Prepare();
+            new InvasionPlanner(planning).Plan();
+            return planning.Places[theatre.Moresby].InvasionPlan;
+        }
+    }
+
     [Fact]
     public void An_invasion_that_runs_out_of_mobile_divisions_is_called_off()
     {

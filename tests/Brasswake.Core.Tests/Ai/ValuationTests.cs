@@ -38,7 +38,9 @@ public sealed class ValuationTests
     public void Of_equal_prizes_the_earlier_on_the_list_ranks_first()
     {
         Ranking ranking = Rank(
-            Theatre.Place("Home", 0, Nations.JAPAN), Theatre.Place("East", 900, Nations.US), Theatre.Place("West", -500, Nations.US));
+            Theatre.Place("Home", 0, Nations.JAPAN),
+            Theatre.Place("East", 900, Nations.US),
+            Theatre.Place("West", -500, Nations.US));
 
         Assert.Equal(["East", "West", "Home"], ranking.All.Select(place => place.Location.Name));
     }

@@ -72,6 +72,7 @@ public sealed class DivisionTests
     [InlineData(3000, 1, 2, 10_000, 0.85)]
     [InlineData(20_000, 1, 1, 10_000, 0.6)]
     [InlineData(0, 1, 1, 0, 0.6)]
-    public void Vulnerability_flattens_and_has_a_floor(float men, float posture, float defence, float attackValue, float factor) =>
+    public void Vulnerability_flattens_and_has_a_floor(
+        float men, float posture, float defence, float attackValue, float factor) =>
         Assert.Equal(factor, QJM.CalculateVulnerabilityFactor(men, posture, defence, attackValue, attackValue, 1), 1e-6);
 }

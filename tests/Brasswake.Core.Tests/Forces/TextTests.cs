@@ -32,7 +32,9 @@ public sealed class TextTests
     [Fact]
     public void Ordinals_and_counts_read_as_English()
     {
-        Assert.Equal("1st 2nd 3rd 11th 23rd 101st 112th", string.Join(' ', new[] { 1, 2, 3, 11, 23, 101, 112 }.Select(Utilities.Int2Ordinal)));
+        int[] numbers = [1, 2, 3, 11, 23, 101, 112];
+
+        Assert.Equal("1st 2nd 3rd 11th 23rd 101st 112th", string.Join(' ', numbers.Select(Utilities.Int2Ordinal)));
         Assert.Equal(["", "1 miss", "2 misses"], Enumerable.Range(0, 3).Select(count => Utilities.CountStr(count, "miss")));
     }
 

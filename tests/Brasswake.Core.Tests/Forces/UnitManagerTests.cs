@@ -45,7 +45,7 @@ public sealed class UnitManagerTests
         Assert.Null(place.Units.AddTaskForce(place.Away));
 
         static int? NationRaised(Func<Unit?> raise) =>
-            Enumerable.Range(0, 10).Select(_ => raise()?.Nationality).Where(raised => raised is not null).Distinct().SingleOrDefault();
+            Enumerable.Range(0, 10).Select(_ => raise()?.Nationality).Distinct().SingleOrDefault(raised => raised is not null);
     }
 
     [Theory]
@@ -55,7 +55,8 @@ public sealed class UnitManagerTests
     {
         var china = new Depot(Teams.ALLIED, Nations.REPUBLIC_OF_CHINA, campaign);
 
-        int communist = Enumerable.Range(0, 200).Count(_ => china.Units.AddDivision(china.Home)?.Nationality == Nations.COMMUNIST_CHINA);
+        int communist = Enumerable.Range(0, 200)
+            .Count(_ => china.Units.AddDivision(china.Home)?.Nationality == Nations.COMMUNIST_CHINA);
 
         Assert.InRange(communist, fewest, most);
     }

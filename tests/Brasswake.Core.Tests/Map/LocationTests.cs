@@ -9,7 +9,8 @@ public sealed class LocationTests
     [InlineData(35.68, 139.69, -1.381, 3.215)]
     [InlineData(21.35, -157.95, 7.779, 2.331)]
     [InlineData(-41.29, 174.78, 3.858, -9.457)]
-    public void The_projection_puts_Tokyo_Pearl_Harbour_and_Wellington_in_their_places(double lat, double lon, float x, float y) =>
+    public void The_projection_puts_Tokyo_Pearl_Harbour_and_Wellington_in_their_places(
+        double lat, double lon, float x, float y) =>
         Assert.InRange(Vector2.Distance(new Vector2(x, y), MapProjection.Project(lat, lon)), 0, 0.015f);
 
     [Fact]
