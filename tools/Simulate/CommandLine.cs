@@ -7,10 +7,10 @@ namespace Simulate;
 /// <summary>Reads the program's arguments into <see cref="SimulationOptions"/>.</summary>
 internal sealed class CommandLine
 {
-    public const int BadInputStatus = 2;
-
+    private const int BadInputStatus = 2;
     private const string AllCampaigns = "all";
     private const string UsualCampaign = "CoralSea";
+    private const string Computer = "computer";
     private const string Idle = "idle";
     private const int HighestSandboxLevel = 6;
 
@@ -29,8 +29,8 @@ internal sealed class CommandLine
     private readonly Option<string> player = new Option<string>("--player")
     {
         Description = "Who gives the player's orders.",
-        DefaultValueFactory = _ => "computer",
-    }.AcceptOnlyFromAmong("computer", Idle);
+        DefaultValueFactory = _ => Computer,
+    }.AcceptOnlyFromAmong(Computer, Idle);
 
     private readonly Option<int> difficulty = Number("--difficulty", "From 0, easy, to 2, hard.", AI.MEDIUM);
     private readonly Option<bool> resume = new("--continue") { Description = "Continue the saved game." };
@@ -48,16 +48,19 @@ internal sealed class CommandLine
         {
             campaign, difficulty, sandbox, resume, slot, dataDir, games, seed, turns, player, json,
         };
-        command.SetAction(parsed => play(Read(parsed)));
+        command.SetAction(parsed => Objection(parsed) is string problem ? Refuse(problem) : play(Read(parsed)));
 
         ParseResult result = command.Parse(arguments);
-        if ((result.Errors is [var first, ..] ? first.Message : Objection(result)) is string problem)
-        {
-            Console.Error.WriteLine(problem.ReplaceLineEndings("").Replace('\t', ' '));
-            return BadInputStatus;
-        }
+        return result.Errors.Count > 0
+            ? Refuse(result.Errors[0].Message)
+            : result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
 
-        return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    /// <summary>Answers bad input with one line. Returns the exit status.</summary>
+    public static int Refuse(string problem)
+    {
+        Console.Error.WriteLine(problem.ReplaceLineEndings("").Replace('\t', ' '));
+        return BadInputStatus;
     }
 
     private string? Objection(ParseResult result) => Read(result) switch
@@ -83,7 +86,8 @@ internal sealed class CommandLine
         Campaigns = result.GetValue(campaign) switch
         {
             AllCampaigns => CampaignCatalogue.Identifiers,
-            var named => [named ?? UsualCampaign],
+            string named => [named],
+            null => [UsualCampaign],
         },
         Difficulty = result.GetValue(difficulty),
         SandboxLevel = result.GetValue(sandbox),

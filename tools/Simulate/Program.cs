@@ -19,8 +19,7 @@ internal static class Program
         }
         catch (SaveFileException error)
         {
-            Console.Error.WriteLine(error.Message);
-            return CommandLine.BadInputStatus;
+            return CommandLine.Refuse(error.Message);
         }
         finally
         {
