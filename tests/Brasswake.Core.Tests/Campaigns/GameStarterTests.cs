@@ -1,5 +1,7 @@
+using System.Text.RegularExpressions;
 using Brasswake.Core.Campaigns;
 using Brasswake.Core.Forces;
+using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
 
@@ -7,9 +9,11 @@ namespace Brasswake.Core.Tests.Campaigns;
 
 public sealed class GameStarterTests : IDisposable
 {
-    private readonly SaveSlot slot = new(Directory.CreateTempSubdirectory("brasswake").FullName, 0);
+    private readonly TemporaryFolder folder = new();
 
-    public void Dispose() => Directory.Delete(slot.Folder, recursive: true);
+    private SaveSlot Slot => new(folder.Path, 0);
+
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [MemberData(nameof(CampaignDataTests.Campaigns), MemberType = typeof(CampaignDataTests))]
@@ -33,6 +37,27 @@ public sealed class GameStarterTests : IDisposable
     });
 
     [Fact]
+    public void Whatever_the_fighting_leaves_behind_loads_and_is_saved_again_unchanged()
+    {
+        GameLogic game = GameStarter.NewGame("Brasswake", new GameSetup { Seed = 1, SaveSlot = Slot, FriendlyAI = true });
+
+        for (int turn = 0; turn < 6; turn++)
+        {
+            game.StartTurn(skipAI: false);
+            game.EndTurn();
+            string saved = SaveWithoutCompositions();
+
+            Assert.True(GameStarter.ContinueGame(Slot, new GameSetup()).SaveGame().Saved);
+            Assert.Equal(saved, SaveWithoutCompositions());
+        }
+
+        Assert.Contains(game.uman.Ships, ship => ship.IsSunk());
+
+        // A task force's composition is written, but never read back.
+        string SaveWithoutCompositions() => Regex.Replace(File.ReadAllText(Slot.FilePath), ",[^,]*,~", ",~");
+    }
+
+    [Fact]
     public void Japan_opens_the_war_knowing_something_of_every_place()
     {
         GameLogic game = GameStarter.NewGame("Centrifugal", new GameSetup { Seed = 1 });
@@ -43,18 +68,18 @@ public sealed class GameStarterTests : IDisposable
     [Fact]
     public void A_save_of_an_unknown_campaign_is_refused()
     {
-        GameStarter.NewGame("Burma", new GameSetup { Seed = 1, SaveSlot = slot }).SaveGame();
-        File.WriteAllText(slot.FilePath, File.ReadAllText(slot.FilePath).Replace("-Burma=", "-Atlantis="));
+        GameStarter.NewGame("Burma", new GameSetup { Seed = 1, SaveSlot = Slot }).SaveGame();
+        File.WriteAllText(Slot.FilePath, File.ReadAllText(Slot.FilePath).Replace("-Burma=", "-Atlantis="));
 
-        Assert.Throws<SaveFileException>(() => GameStarter.ContinueGame(slot, new GameSetup()));
+        Assert.Throws<SaveFileException>(() => GameStarter.ContinueGame(Slot, new GameSetup()));
     }
 
     private void AssertContinues(string campaign, SandboxManager sandbox)
     {
-        GameLogic started = GameStarter.NewGame(campaign, new GameSetup { Seed = 1, SaveSlot = slot, Sandbox = sandbox });
+        GameLogic started = GameStarter.NewGame(campaign, new GameSetup { Seed = 1, SaveSlot = Slot, Sandbox = sandbox });
         Assert.True(started.SaveGame().Saved);
 
-        GameLogic continued = GameStarter.ContinueGame(slot, new GameSetup { Seed = 2 });
+        GameLogic continued = GameStarter.ContinueGame(Slot, new GameSetup { Seed = 2 });
 
         Assert.Equal(campaign, continued.Campaign);
         Assert.Equal(Roll(started.uman), Roll(continued.uman));
