@@ -29,7 +29,7 @@ internal sealed class Adjustments(UnitManager units)
                 TrainPilots(Teams.ALLIED, ashore: 20, afloat: 20);
                 break;
             case "IndianInvasion":
-                Train(DivisionsOf(Teams.AXIS), 5);
+                Train(DivisionsOf(Teams.AXIS), experience: 5);
                 break;
             case "Brasswake1942" or "CoralSea" or "Yamamoto":
                 TrainPilots(Teams.ALLIED, ashore: 5, afloat: 5);
@@ -68,7 +68,7 @@ internal sealed class Adjustments(UnitManager units)
             division.Experience -= 5;
         }
 
-        Train(units.dvn.Where(division => division.Nationality == Nations.JAPAN), 3);
+        Train(units.dvn.Where(division => division.Nationality == Nations.JAPAN), experience: 3);
         TrainPilots(Teams.AXIS, ashore: 10, afloat: 40);
     }
 

@@ -38,6 +38,7 @@ internal sealed class Garrisons(UnitManager units, string campaign)
         }
     }
 
+    /// <summary>A cell holds a number, or a range such as "2-3" to draw from.</summary>
     private int Count(DataRecord rule, string column) =>
         rule.Text(column).Split('-') is [string from, string to]
         && int.TryParse(from, out int least) && int.TryParse(to, out int most)

@@ -11,6 +11,9 @@ internal sealed class SandboxMap(GameLogic game)
     private const int MaxNationalityDraws = 10;
     private const int StrategicValueLimit = 50;
 
+    /// <summary>One draw in so many makes an Axis place Japanese, whichever nation came up.</summary>
+    private const int JapaneseOdds = 4;
+
     private readonly IReadOnlyList<Location> locations = game.lman.location;
     private readonly GameRandom random = game.Random;
     private readonly GameLog log = game.Log;
@@ -82,7 +85,7 @@ internal sealed class SandboxMap(GameLogic game)
     private int DrawNation(int team)
     {
         int nation = random.Next(0, Nations.Count);
-        return team == Teams.AXIS && random.OneIn(4) ? Nations.JAPAN : nation;
+        return team == Teams.AXIS && random.OneIn(JapaneseOdds) ? Nations.JAPAN : nation;
     }
 
     private int SizeHeldBy(int team) => locations.Where(location => location.Team == team).Sum(location => location.Size);

@@ -1,8 +1,8 @@
 using System.Diagnostics;
+using Brasswake.Core.Ai;
 using Brasswake.Core.Combat.Air;
 using Brasswake.Core.Combat.Land;
 using Brasswake.Core.Combat.Sea;
-using Brasswake.Core.Ai;
 using Brasswake.Core.Turn.Saves;
 
 namespace Brasswake.Core.Turn;

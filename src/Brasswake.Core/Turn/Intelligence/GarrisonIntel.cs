@@ -1,6 +1,5 @@
 using Brasswake.Core.Forces;
 using Brasswake.Core.Map;
-using static System.FormattableString;
 
 namespace Brasswake.Core.Turn.Intelligence;
 
@@ -38,13 +37,14 @@ internal sealed class GarrisonIntel(GameLogic game, IntelSources sources)
 
     private string DescribeMorale(Location place)
     {
-        string morale = Division.GetMoraleString(MeanAt(place, division => division.Morale), false).ToLowerInvariant();
+        float mean = MeanAt(place, division => division.Morale, GameLog.Off);
+        string morale = Division.GetMoraleString(mean, showRaw: false).ToLowerInvariant();
         return $"{Teams.GetDescriptor(enemy)} forces in {place.Name} have {morale} morale.";
     }
 
     private string DescribeDefences(Location place)
     {
-        string state = MeanAt(place, division => division.Entrenchment) switch
+        string state = MeanAt(place, division => division.Entrenchment, game.Log) switch
         {
             > 80 => "are entrenched in extensive, fortified defense positions.",
             > 40 => "have constructed significant defenses.",
@@ -59,12 +59,13 @@ internal sealed class GarrisonIntel(GameLogic game, IntelSources sources)
     {
         int men = MenAt(place);
         int estimate = 100 * random.Next(men / 200, men / 100);
-        string quality = Division.GetExperienceString(MeanAt(place, division => division.Experience), false).ToLowerInvariant();
-        return Invariant($"{place.Name} is defended by at least {estimate:N0} {quality} troops.");
+        float mean = MeanAt(place, division => division.Experience, game.Log);
+        string quality = Division.GetExperienceString(mean, showRaw: false).ToLowerInvariant();
+        return $"{place.Name} is defended by at least {Utilities.Grouped(estimate)} {quality} troops.";
     }
 
     /// <summary>The mean over the garrison, weighted by men.</summary>
-    private float MeanAt(Location place, Func<Division, float> quality)
+    private float MeanAt(Location place, Func<Division, float> quality, GameLog log)
     {
         float total = 0;
         int men = 0;
@@ -72,7 +73,7 @@ internal sealed class GarrisonIntel(GameLogic game, IntelSources sources)
         {
             total += quality(division) * division.Strength;
             men += division.Strength;
-            game.Log.Warning($"{division.Name} is in {place.Name}: {total}, {men}");
+            log.Warning($"{division.Name} is in {place.Name}: {total}, {men}");
         }
 
         return total / men;

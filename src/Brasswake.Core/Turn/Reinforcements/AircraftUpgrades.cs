@@ -11,7 +11,7 @@ internal sealed class AircraftUpgrades(GameLogic game)
     private const int NeverRetired = 999;
     private const int ChanceScale = 200;
     private const int ChancePerMonth = 30;
-    private const int MaxTries = 150;
+    private const int MaxDraws = 150;
     private const float LeastShareOfBombLoad = 0.6f;
 
     private readonly int today = game.GetDateInt();
@@ -34,19 +34,8 @@ internal sealed class AircraftUpgrades(GameLogic game)
         && squadron.Location.Size >= SmallestBase
         && squadron.Type.OutroDate < NeverRetired;
 
-    private AircraftType? DrawSuccessor(Squadron squadron)
-    {
-        for (int attempt = 0; attempt < MaxTries; attempt++)
-        {
-            AircraftType candidate = game.Random.Pick(AircraftDictionary.AcType);
-            if (IsAvailableTo(squadron, candidate) && Supersedes(candidate, squadron.Type))
-            {
-                return candidate;
-            }
-        }
-
-        return null;
-    }
+    private AircraftType? DrawSuccessor(Squadron squadron) => game.Random.Search(
+        AircraftDictionary.AcType, MaxDraws, type => IsAvailableTo(squadron, type) && Supersedes(type, squadron.Type));
 
     private bool IsAvailableTo(Squadron squadron, AircraftType type) =>
         type.Team == squadron.Team

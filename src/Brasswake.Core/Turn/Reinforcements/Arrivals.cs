@@ -41,7 +41,7 @@ internal sealed class Arrivals(GameLogic game, Production production)
 
     private void RaiseDivision(Location place)
     {
-        float effort = Nations.ReinforcementRate(place.Nationality) * (place.Size * OutputOf(place)) / 100;
+        float effort = Nations.ReinforcementRate(place.Nationality) * (place.Size * production.OutputOf(place)) / 100;
         if (production.Delivers(effort, DivisionCost) && game.uman.AddDivision(place) is Division division)
         {
             game.ArrivalsAt(place).AddLoss(division.Team, division.Strength, division.Armour, division.Guns);
@@ -56,7 +56,7 @@ internal sealed class Arrivals(GameLogic game, Production production)
             return;
         }
 
-        float effort = OutputOf(place);
+        float effort = production.OutputOf(place);
         if (production.Delivers(effort, SquadronCost) && game.uman.AddSquadron(place) is Squadron squadron)
         {
             game.ArrivalsAt(place).AddLoss(squadron.Team, squadron.Type, squadron.Strength, uninteresting: false);
@@ -66,7 +66,7 @@ internal sealed class Arrivals(GameLogic game, Production production)
 
     private void RaiseTaskForce(Location place)
     {
-        float effort = place.Size * OutputOf(place) / 100f;
+        float effort = place.Size * production.OutputOf(place) / 100f;
         if (production.Delivers(effort, TaskForceCost) && game.uman.AddTaskForce(place) is TaskForce taskForce)
         {
             Announce(taskForce, place);
@@ -76,8 +76,6 @@ internal sealed class Arrivals(GameLogic game, Production production)
             }
         }
     }
-
-    private long OutputOf(Location place) => (long)place.Size * production.IndustryOf(place.Team);
 
     private void Announce(Unit unit, Location place) =>
         game.ReportAt(place).AddLogLine($"Reinforcements: {unit.Name} arrives in {place.Name}", AAR.CATEGORY_ENDTURN);

@@ -19,7 +19,7 @@ internal sealed class Dockyards(GameLogic game, Production production)
             foreach (Ship ship in taskForce.Ships.Where(ship => !ship.IsSunk()))
             {
                 Repair(ship, taskForce.Location);
-                for (int place = airGroups[ship.Index]; place < ship.Type.SquadronCapacity; place++)
+                for (int berth = airGroups[ship.Index]; berth < ship.Type.SquadronCapacity; berth++)
                 {
                     TryEmbarkAirGroup(ship, taskForce);
                 }
@@ -64,7 +64,7 @@ internal sealed class Dockyards(GameLogic game, Production production)
     {
         Location port = taskForce.Location;
         if (port.Size >= SmallestNavalAirBase
-            && production.Delivers((long)port.Size * production.IndustryOf(taskForce.Team), AirGroupCost)
+            && production.Delivers(production.OutputOf(port), AirGroupCost)
             && game.uman.AddCarrierSquadron(carrier) is Squadron squadron)
         {
             game.ReportAt(port)
