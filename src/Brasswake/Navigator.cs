@@ -1,7 +1,6 @@
 using Brasswake.Core.Campaigns;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
-using Brasswake.Map;
 using Brasswake.Platform;
 using Brasswake.Screen;
 
@@ -21,10 +20,5 @@ internal sealed class Navigator(MainWindow window, GameHost host)
             : GameStarter.NewGame(host.Start.Campaign ?? WholePacific, setup));
     }
 
-    private void ShowGame(GameLogic game)
-    {
-        var map = new MapManager(game.uman, host.Options, host.Log);
-        map.Camera.SetDefaultView(game.victory.DefaultCameraPosition, game.victory.DefaultCameraZoom);
-        window.CurrentScreen = new GameScreen(map, host.Clock, game.Calendar.GetDateInt());
-    }
+    private void ShowGame(GameLogic game) => window.CurrentScreen = new GameScreen(game, host, window.Close);
 }

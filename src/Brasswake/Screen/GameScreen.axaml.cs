@@ -1,22 +1,42 @@
+using Avalonia;
 using Avalonia.Controls;
-using Brasswake.Core.Forces;
+using Avalonia.Controls.Primitives;
+using Avalonia.Interactivity;
+using Brasswake.Core.Turn;
 using Brasswake.Map;
 using Brasswake.Platform;
+using Brasswake.Screen.Planning;
 
 namespace Brasswake.Screen;
 
-/// <summary>The map, beside a panel that names the selected base.</summary>
+/// <summary>The screen on which a game is played. It opens the game's turn, and lets go of it when it leaves the window.</summary>
 internal sealed partial class GameScreen : UserControl
 {
-    public GameScreen(MapManager map, FrameClock clock, int date)
+    public GameScreen(GameLogic game, GameHost host, Action returnToMenu)
     {
+        UI = new UIManager(game, host, returnToMenu);
+        UI.InitialiseScreen();
+        DataContext = UI;
         InitializeComponent();
-        MapArea.Child = new MapView(map, clock);
-        DateText.Text = Utilities.DateIntToText(date);
-        map.LocationClicked += location =>
+        MapArea.Child = new MapView(UI.Map, host.Clock);
+        new MouseHoldDetector(host.Clock, UI.ShowInfo).Watch(this);
+        AddHandler(Button.ClickEvent, OnButtonClicked);
+    }
+
+    public UIManager UI { get; }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromVisualTree(e);
+        UI.Dispose();
+    }
+
+    private void OnButtonClicked(object? sender, RoutedEventArgs e)
+    {
+        // The rows of the unit list have a sound of their own, and scroll bars have none.
+        if (e.Source is not (ToggleButton or RepeatButton))
         {
-            map.Highlight.SetLocation(location);
-            SelectedText.Text = location.Name;
-        };
+            UI.UA.PlayButtonSound();
+        }
     }
 }

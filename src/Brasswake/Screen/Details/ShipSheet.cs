@@ -1,0 +1,17 @@
+using Avalonia.Media;
+using Brasswake.Core.Forces;
+using Brasswake.Screen.Reading;
+
+namespace Brasswake.Screen.Details;
+
+/// <summary>One ship's entry in the unit window.</summary>
+internal sealed class ShipSheet(Ship ship, TaskForce taskForce, Gallery gallery)
+{
+    public string Name => ship.Name;
+
+    public bool IsDamaged => ship.Damage > 0;
+
+    public IImage? Picture => gallery.PortraitOf(taskForce);
+
+    public Paragraph Text => field ??= new Paragraph(UnitDescriptions.Of(ship, taskForce));
+}

@@ -1,0 +1,46 @@
+using System.Text.RegularExpressions;
+
+namespace Brasswake.Screen.Reading;
+
+/// <summary>One line of a report, with its tabs and markup turned into a layout.</summary>
+/// <param name="Lead">The label or the count that opens the line, if it has one.</param>
+internal sealed partial record ReportLine(LineLayout Layout, string Lead, string Text)
+{
+    public bool IsFact => Layout == LineLayout.Fact;
+
+    public bool IsFigure => Layout == LineLayout.Figure;
+
+    public bool IsItem => Layout == LineLayout.Item;
+
+    public bool IsTally => Layout == LineLayout.Tally;
+
+    public int Length => Lead.Length + Text.Length;
+
+    [GeneratedRegex("^(?<lead>.*)<indent=14em>(?<text>.*)</indent>$")]
+    private static partial Regex Figure { get; }
+
+    // "12x \tA6M Zero" and "1,200 men" are counted; "75 Squadron" is a name.
+    [GeneratedRegex(@"^\t(?<lead>[\d,]+x(?= \t)|[\d,]+(?= \p{Ll}))\s+(?<text>.*)$")]
+    private static partial Regex Tally { get; }
+
+    [GeneratedRegex(@"^\t(?<text>.*)$")]
+    private static partial Regex Item { get; }
+
+    // A short label, and a value that is no sentence.
+    [GeneratedRegex(@"^(?<lead>[\p{L} ]{1,26}:) (?<text>.*[^.])$")]
+    private static partial Regex Fact { get; }
+
+    public static ReportLine Parse(string line) =>
+        Read(line, Figure, LineLayout.Figure)
+        ?? Read(line, Tally, LineLayout.Tally)
+        ?? Read(line, Item, LineLayout.Item)
+        ?? Read(line, Fact, LineLayout.Fact)
+        ?? new ReportLine(LineLayout.Prose, "", Tidy(line));
+
+    private static ReportLine? Read(string line, Regex pattern, LineLayout layout) =>
+        pattern.Match(line) is { Success: true } match
+            ? new ReportLine(layout, Tidy(match.Groups["lead"].Value), Tidy(match.Groups["text"].Value))
+            : null;
+
+    private static string Tidy(string text) => text.Replace('\t', ' ').Trim();
+}

@@ -1,0 +1,97 @@
+using Brasswake.Core.Turn;
+using Brasswake.Core.Turn.Saves;
+using Brasswake.Map;
+using Brasswake.Platform;
+using Brasswake.Screen.Overview;
+using Brasswake.Screen.Planning;
+using Brasswake.Screen.Reading;
+using Brasswake.Screen.Review;
+
+namespace Brasswake.Screen;
+
+/// <summary>Takes the screen round from one turn's planning, through its resolution and review, to the next.</summary>
+internal sealed class TurnCycle(
+    GameLogic game, GameHost host, ScreenState state, MapManager map, OrderGiving orders, TurnReview review, AlertLine alert)
+    : IAnimation
+{
+    private SaveResult lastSave = SaveResult.NotSaved;
+    private bool noticeIsDrawn;
+
+    public void OpenGame()
+    {
+        game.Log.Info($"Campaign is {game.Campaign}");
+        if (!game.Setup.NewGame)
+        {
+            NewTurn(skipAI: false);
+            return;
+        }
+
+        game.StartTurn(skipAI: false);
+        if (game.Sandbox.SandboxEnabled)
+        {
+            NewTurn(skipAI: false);
+        }
+        else if (game.victory.AIGoesFirst)
+        {
+            game.Log.Info($"AI goes first!");
+            EndTurn();
+        }
+        else
+        {
+            game.Log.Info($"Player goes first!");
+            NewTurn(game.victory.AISkipsTurn1);
+        }
+    }
+
+    public void EndTurn()
+    {
+        state.IsConfirmingEndTurn = false;
+        state.IsPlanning = false;
+        orders.Suspend();
+        review.ClearMap();
+        game.Log.Info($"Entering Review mode...");
+        noticeIsDrawn = false;
+        host.Clock.Start(this);
+    }
+
+    /// <summary>Lets one frame show "Resolving combat...", and resolves the turn in the next.</summary>
+    public bool Advance(float frameTime)
+    {
+        if (!noticeIsDrawn)
+        {
+            noticeIsDrawn = true;
+            return true;
+        }
+
+        lastSave = game.EndTurn();
+        ReviewNext();
+        return false;
+    }
+
+    public void ReviewNext()
+    {
+        if (host.Start.SkipReview || !review.ShowNextPage())
+        {
+            NewTurn(skipAI: false);
+        }
+    }
+
+    private void NewTurn(bool skipAI)
+    {
+        game.Log.Info($"New turn!");
+        game.StartTurn(skipAI);
+        UpdateOverviewText();
+        state.GameOver = game.victor != GameLogic.Undecided;
+        state.Page = null;
+        state.IsPlanning = true;
+        orders.Resume();
+        map.UpdateMarkers();
+        if ((lastSave.Saved ? "Game saved." : lastSave.Error) is string notice)
+        {
+            alert.PostAlert(notice);
+        }
+    }
+
+    private void UpdateOverviewText() => state.OverviewText = new Report(
+        $"{new ObjectivesText(game).GetVictoryConditionText()}\n\n{new StatisticsText(game).GetStatisticsText()}");
+}
