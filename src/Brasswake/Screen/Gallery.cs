@@ -3,6 +3,7 @@ using Avalonia.Media;
 using Avalonia.Media.Imaging;
 using Avalonia.Platform;
 using Brasswake.Art;
+using Brasswake.Art.Aircraft;
 using Brasswake.Art.Flags;
 using Brasswake.Art.Troops;
 using Brasswake.Core.Forces;
@@ -20,6 +21,7 @@ internal sealed class Gallery
 
     private readonly FlagPictures flags = new();
     private readonly TroopPictures troops = new();
+    private readonly AircraftPictures aircraft = new();
     private readonly Dictionary<(Picture Picture, int Width), Bitmap> baked = [];
 
     public IImage FlagOf(Unit unit) => Bake(flags.Of(unit.Nationality), FlagWidth);
@@ -28,7 +30,14 @@ internal sealed class Gallery
 
     public Bitmap? PortraitOf(Unit unit) => Bake(PictureOf(unit), PortraitWidth);
 
-    private Picture? PictureOf(Unit unit) => unit is Division division ? troops.Of(division.Type.ImageIndex) : null;
+    private Picture? PictureOf(Unit unit) => unit switch
+    {
+        Division division => troops.Of(division.Type.ImageIndex),
+        Squadron squadron => aircraft.Of(squadron.Type.DictionaryIndex, FacingOf(squadron.Type.Team)).Picture,
+        _ => null,
+    };
+
+    private static Facing FacingOf(int team) => team == Teams.AXIS ? Facing.Right : Facing.Left;
 
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(picture))]
     private Bitmap? Bake(Picture? picture, int width)
