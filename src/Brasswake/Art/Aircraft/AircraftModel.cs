@@ -68,7 +68,7 @@ internal sealed class AircraftModel
         {
             WingMount.Mid => -0.04f,
             WingMount.High => 0.36f,
-            WingMount.Parasol => 0.95f,
+            WingMount.Parasol => 0.85f,
             _ => -0.3f,
         };
         Planform plan = frame.Mount == WingMount.Biplane ? frame.Wing.ScaledTo(0.86f * frame.Wing.Reach) : frame.Wing;

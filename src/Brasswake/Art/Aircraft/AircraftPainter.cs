@@ -33,9 +33,9 @@ internal sealed class AircraftPainter
 
     public void Paint()
     {
-        if (!camera.SeesFront)
+        if (frame.HasNoseEngine)
         {
-            PaintPropellers();
+            PaintPropellerBeyond(model.Fuselage);
         }
 
         fittings.PaintUnderslung();
@@ -48,15 +48,16 @@ internal sealed class AircraftPainter
         PaintOutriggers(Near);
         PaintFlyingSurfaces();
         fittings.PaintTipTank(Near);
-        if (camera.SeesFront)
+        foreach (Body engine in camera.SeesFront ? model.Engines : [])
         {
-            PaintPropellers();
+            engines.PaintPropeller(engine);
         }
     }
 
-    private void PaintPropellers()
+    /// <summary>Seen from behind, a propeller is painted just before its engine; seen from in front, last of all.</summary>
+    private void PaintPropellerBeyond(Body engine)
     {
-        foreach (Body engine in model.Engines)
+        if (!camera.SeesFront)
         {
             engines.PaintPropeller(engine);
         }
@@ -66,6 +67,7 @@ internal sealed class AircraftPainter
     {
         foreach (Body nacelle in model.Nacelles.Where(IsOnSide).OrderBy(nacelle => Near * nacelle[0].Centre.Y))
         {
+            PaintPropellerBeyond(nacelle);
             fuselage.PaintNacelle(nacelle);
         }
 

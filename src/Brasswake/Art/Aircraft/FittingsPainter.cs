@@ -82,7 +82,7 @@ internal sealed class FittingsPainter(Easel easel, AircraftDesign design, Aircra
                 Array.ForEach(Sides, side => PaintOnLeg(side * 0.26f, drop: 1.25f, new Vector3(1.5f, 0.4f, 0.72f)));
                 break;
             case Fitting.Floats:
-                Array.ForEach(Sides, side => PaintOnLeg(side * 0.72f, drop: 2.2f, new Vector3(3.8f, 0.8f, 0.8f)));
+                Array.ForEach(Sides, side => PaintOnLeg(side * 0.76f, drop: 2.9f, new Vector3(3.8f, 0.8f, 0.8f)));
                 break;
             case Fitting.Torpedo:
                 PaintOnBelly(0.08f, new Vector3(5.2f, 0.5f, 0.5f), Paintwork.Gunmetal.Lit(0.35f), drop: 0.4f);

@@ -97,8 +97,8 @@ internal sealed class FuselagePainter(Easel easel, AircraftDesign design, Paintw
 
         // The skin is measured where the body is thickest, so a round marking further aft is taller on it than long.
         Section section = body[place];
-        float radius = 0.66f * section.Up;
+        float radius = 0.62f * section.Up;
         float stretch = body.Radius / section.Up;
-        design.Insignia.Paint(skin, body.Spot(place, 20), radius * Vector2.UnitX, radius * stretch * Vector2.UnitY);
+        design.Insignia.Paint(skin, body.Spot(place, 10), radius * Vector2.UnitX, radius * stretch * Vector2.UnitY);
     }
 }

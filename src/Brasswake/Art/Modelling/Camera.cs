@@ -19,7 +19,7 @@ internal sealed class Camera
         right = new Vector3(cosHeading, sinHeading, 0);
         down = (near * sinElevation) - (Vector3.UnitZ * cosElevation);
         ToViewer = (near * cosElevation) + (Vector3.UnitZ * sinElevation);
-        ToSun = Vector3.Normalize((-0.58f * right) + (0.2f * near) + (0.8f * Vector3.UnitZ));
+        ToSun = Vector3.Normalize((-0.58f * right) + (0.3f * near) + (0.8f * Vector3.UnitZ));
     }
 
     public Vector3 ToViewer { get; }

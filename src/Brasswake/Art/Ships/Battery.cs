@@ -23,11 +23,7 @@ internal sealed class Battery(ShipModel ship)
             foreach (int side in (int[])[-1, 1])
             {
                 var mount = new GunMount(place, Barrels: 2, High: false, Reversed: false);
-                Vector3 muzzle = MountTurret(WingPosition(place, side), mount, SecondaryCalibre);
-                if (plan.Guns.Count == 0)
-                {
-                    ship.Muzzles.Add(muzzle);
-                }
+                MountTurret(WingPosition(place, side), mount, SecondaryCalibre);
             }
         }
     }
@@ -41,6 +37,12 @@ internal sealed class Battery(ShipModel ship)
         foreach (float offset in (float[])[-0.12f, 0.12f])
         {
             ship.Rig(tub + (offset * size * Vector3.UnitX), size * new Vector3(0.3f, 0.3f * side, 0.42f), 0.055f * size);
+        }
+
+        // A ship without a main battery fires its light guns.
+        if (plan.Guns.Count == 0)
+        {
+            ship.Muzzles.Add(tub);
         }
     }
 

@@ -16,7 +16,7 @@ internal sealed class BridgeStyle(DataRecord record)
 
     public bool HasDirector { get; } = record.Flag("Director");
 
-    public Gear Mast { get; } = record.Choice<Gear>("Mast");
+    public Gear? Mast { get; } = record.Has("Mast") ? record.Choice<Gear>("Mast") : null;
 
     /// <summary>Length and width are shares of the ship's beam.</summary>
     internal readonly record struct Tier(float Length, float Width, float Storeys, Openings Openings);

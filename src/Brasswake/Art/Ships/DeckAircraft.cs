@@ -8,7 +8,8 @@ namespace Brasswake.Art.Ships;
 internal sealed class DeckAircraft(Vector3 wheels, ShipLivery livery)
     : Piece([wheels + new Vector3(2.5f, 5, 1), wheels + new Vector3(2.5f, -5, 1), wheels + new Vector3(-4, 0, 2), wheels])
 {
-    private static readonly Vector2[] HalfWing = [new(2.6f, 0), new(2.1f, 5.2f), new(1.4f, 5.7f), new(0.7f, 5.2f), new(-0.2f, 0)];
+    private static readonly Vector2[] Wing =
+        Footprints.BothSides([new(2.6f, 0), new(2.1f, 5.2f), new(1.4f, 5.7f), new(0.7f, 5.2f), new(-0.2f, 0)]);
 
     public override void Paint(Easel easel, Shadows shadows)
     {
@@ -27,8 +28,7 @@ internal sealed class DeckAircraft(Vector3 wheels, ShipLivery livery)
 
     private void PaintPlane(Easel easel, Vector3 offset, float scale)
     {
-        Vector2[] outline = [.. HalfWing, .. HalfWing.Reverse().Select(point => point with { Y = -point.Y })];
-        Vector3[] plane = Block.Laid(outline, wheels + offset, scale);
+        Vector3[] plane = Block.Laid(Wing, wheels + offset, scale);
         easel.Line(plane, Easel.OutlineInk, 1.2f);
         easel.Fill(plane, livery.Aircraft.Lit(0.12f));
     }

@@ -47,7 +47,8 @@ internal sealed class EnsignPainter(Easel easel, Vector3 hoist, float height)
         easel.Fill(Steps.Round(12).Select(point => Point(sun + (point * new Vector2(0.17f, 0.26f)))), Red);
         foreach (Vector2[] ray in Steps.Round(16).Chunk(2))
         {
-            easel.Fill([Point(sun), .. ray.Select(edge => Point(Vector2.Clamp(sun + (0.65f * edge), default, Vector2.One)))], Red);
+            IEnumerable<Vector2> ends = ray.Select(edge => Vector2.Clamp(sun + (0.65f * edge), Vector2.Zero, Vector2.One));
+            easel.Fill(ends.Append(sun).Select(Point), Red);
         }
     }
 

@@ -27,9 +27,13 @@ internal static class Footprints
     public static Vector2[] Boat(float length, float width) =>
         Mirrored(length, width, [new(1, 0.05f), new(0.65f, 0.7f), new(0.1f, 1), new(-0.6f, 0.9f), new(-1, 0.5f)]);
 
+    /// <summary>A whole outline, from its port side given from bow to stern.</summary>
+    public static Vector2[] BothSides(Vector2[] portSide) =>
+        [.. portSide, .. portSide.Reverse().Select(point => point with { Y = -point.Y })];
+
     private static Vector2[] Mirrored(float length, float width, Vector2[] portSide)
     {
         var half = new Vector2(length, Math.Sign(length) * width) / 2;
-        return [.. portSide.Concat(portSide.Reverse().Select(point => point with { Y = -point.Y })).Select(point => point * half)];
+        return [.. BothSides(portSide).Select(point => point * half)];
     }
 }

@@ -18,5 +18,5 @@ internal enum Gear
     DepthCharges,
     SideFunnel,
     Hatch,
-    Troops,
+    Well,
 }

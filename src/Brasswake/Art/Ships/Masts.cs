@@ -16,7 +16,7 @@ internal sealed class Masts(ShipModel ship)
         Vector3 hounds = kind switch
         {
             Gear.Tripod => StepTripod(foot, 0.68f * rise),
-            Gear.Cage => BuildTop(ship.Raise(Footprints.Disc(0.22f * ship.Plan.Beam), foot, 0.66f * height, taper: 0.42f)),
+            Gear.Cage => StepCage(foot, 0.68f * rise),
             _ => ship.Rig(foot, 0.68f * rise, 1.3f * thickness),
         };
         if (kind == Gear.Derrick)
@@ -48,6 +48,20 @@ internal sealed class Masts(ShipModel ship)
         Vector3 hounds = ship.Rig(foot, rise, 1.5f * thickness);
         bool heavy = ship.Plan.Beam > FightingTopBeam && ship.Plan.FlightDeck is null;
         return heavy ? BuildTop(hounds) : ship.Raise(Footprints.Disc(6 * thickness), hounds, 2 * thickness);
+    }
+
+    /// <summary>A lattice of straight tubes, twisted both ways so that it narrows to a waist.</summary>
+    private Vector3 StepCage(Vector3 foot, Vector3 rise)
+    {
+        Vector3[] heels = Block.Laid(Footprints.Disc(0.22f * ship.Plan.Beam), foot);
+        Vector3[] heads = Block.Laid(Footprints.Disc(0.11f * ship.Plan.Beam), foot + rise);
+        for (int tube = 0; tube < heels.Length; tube++)
+        {
+            int twist = tube % 2 == 0 ? 4 : heels.Length - 4;
+            ship.Rig(heels[tube], heads[(tube + twist) % heads.Length] - heels[tube], 0.35f * thickness);
+        }
+
+        return BuildTop(foot + rise);
     }
 
     private Vector3 BuildTop(Vector3 foot)

@@ -10,7 +10,7 @@ internal sealed class Outfitter(ShipModel ship)
     private static readonly int[] Sides = [-1, 1];
     private static readonly SKColor Canvas = new(0xD9, 0xD2, 0xBA);
     private static readonly SKColor Tarpaulin = new(0x55, 0x5B, 0x48);
-    private static readonly SKColor Khaki = new(0x86, 0x7D, 0x50);
+    private static readonly SKColor Coaming = new(0x86, 0x7D, 0x50);
 
     private readonly ShipPlan plan = ship.Plan;
     private readonly Battery battery = new(ship);
@@ -44,8 +44,8 @@ internal sealed class Outfitter(ShipModel ship)
             Gear.Catapult => () => MountCatapult(foot),
             Gear.Crane => () => ship.Rig(ship.Rig(foot, 1.6f * plan.Storey * Vector3.UnitZ, 0.9f), new Vector3(8, 0, 5), 0.55f),
             Gear.SideFunnel => () => BuildSideFunnel(foot),
-            Gear.Hatch => () => ship.Raise(Footprints.Box(0.075f * plan.Length, 0.42f * plan.Beam), foot, 1.2f, Khaki, Tarpaulin),
-            Gear.Troops => () => EmbarkRank(foot),
+            Gear.Hatch => () => ship.Raise(Footprints.Box(0.075f * plan.Length, 0.42f * plan.Beam), foot, 1.2f, Coaming, Tarpaulin),
+            Gear.Well => () => new LandingWell(ship).Build(place),
             _ => () => new Masts(ship).Step(kind, foot, (plan.FlightDeck is null ? 0.72f : 0.35f) * (plan.Beam + 7)),
         };
         fit();
@@ -106,16 +106,5 @@ internal sealed class Outfitter(ShipModel ship)
         Vector3[] root = Block.Laid(Footprints.Oval(7, 2), bend + new Vector3(0.6f, 1.5f, 0.5f * plan.Storey));
         ship.Pieces.Add(new Block(Block.Laid(Footprints.Oval(8, 4.6f), bend), root, ship.Livery.Paint, ship.Livery.Paint));
         ship.FunnelTops.Add(elbow);
-    }
-
-    private void EmbarkRank(Vector3 deck)
-    {
-        foreach (float across in Steps.Between(-0.27f, 0.27f, 2))
-        {
-            Vector3 stance = deck + new Vector3(0.15f * MathF.Sin(40 * (across + deck.X)), across * plan.Beam, 0);
-            Vector3 shoulders = ship.Raise(Footprints.Oval(0.46f, 0.62f), stance, 0.42f, Khaki, Khaki, taper: 0.85f);
-            Vector3 brow = ship.Raise(Footprints.Disc(0.24f), shoulders, 0.2f, SKColors.Tan, SKColors.Tan);
-            ship.Raise(Footprints.Disc(0.38f), brow, 0.14f, Tarpaulin, Tarpaulin.Lit(0.2f), taper: 0.55f);
-        }
     }
 }

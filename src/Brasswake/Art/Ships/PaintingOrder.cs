@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Brasswake.Art.Ships;
 
-/// <summary>Orders pieces so that each comes after all that it hides. Those that run into each other keep their order.</summary>
+/// <summary>Orders pieces so that each comes after all that it hides.</summary>
 internal sealed class PaintingOrder
 {
     /// <summary>Pieces that overlap by less than so many metres only touch.</summary>
@@ -48,7 +48,7 @@ internal sealed class PaintingOrder
         reached[index] = true;
         for (int other = 0; other < pieces.Count; other++)
         {
-            if (areas[index].IntersectsWithInclusive(areas[other]) && Hides(index, other))
+            if (areas[index].IntersectsWithInclusive(areas[other]) && Hides(pieces[index], pieces[other]))
             {
                 Place(other);
             }
@@ -57,10 +57,10 @@ internal sealed class PaintingOrder
         order.Add(pieces[index]);
     }
 
-    private bool Hides(int index, int other) =>
-        !LiesBeyond(pieces[index], pieces[other]) && (LiesBeyond(pieces[other], pieces[index]) || other < index);
+    /// <summary>Of two pieces that run into each other, the one that is more nearly clear in front hides the other.</summary>
+    private bool Hides(Piece piece, Piece other) => Intrusion(piece, other) > Math.Max(Touch, Intrusion(other, piece));
 
-    /// <summary>Whether, along some axis, the whole of a piece is farther from the viewer than the whole of another.</summary>
-    private bool LiesBeyond(Piece piece, Piece other) => Enumerable.Range(0, 3).Any(axis =>
-        (toViewer[axis] > 0 ? piece.Max[axis] - other.Min[axis] : other.Max[axis] - piece.Min[axis]) < Touch);
+    /// <summary>How far a piece would have to move away, along the best axis, to lie wholly beyond another.</summary>
+    private float Intrusion(Piece piece, Piece other) => Enumerable.Range(0, 3).Min(axis =>
+        toViewer[axis] > 0 ? piece.Max[axis] - other.Min[axis] : other.Max[axis] - piece.Min[axis]);
 }

@@ -80,10 +80,10 @@ internal sealed class Superstructure(ShipModel ship)
         {
             new Masts(ship).RaisePeriscopes(top);
         }
-        else
+        else if (bridge.Mast is Gear mast)
         {
             Vector3 behind = foot - (((0.5f * plan.Beam * bridge.Tiers[0].Length) + 0.4f) * Vector3.UnitX);
-            new Masts(ship).Step(bridge.Mast, behind, top.Z - foot.Z + (2.6f * plan.Storey));
+            new Masts(ship).Step(mast, behind, top.Z - foot.Z + (2.6f * plan.Storey));
         }
     }
 

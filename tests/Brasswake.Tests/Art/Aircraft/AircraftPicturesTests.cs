@@ -1,0 +1,38 @@
+using Brasswake.Art;
+using Brasswake.Art.Aircraft;
+using Brasswake.Core.Forces.Catalogues;
+
+namespace Brasswake.Tests.Art.Aircraft;
+
+public sealed class AircraftPicturesTests
+{
+    private const int Warhawk = 3;
+
+    private readonly AircraftPictures pictures = new();
+
+    [Fact]
+    public void The_designs_follow_the_catalogue_row_for_row() =>
+        Assert.Equal(AircraftDictionary.AcType.Select(type => type.Name), pictures.Designs.Select(design => design.Name));
+
+    [Theory]
+    [InlineData(nameof(Facing.Right))]
+    [InlineData(nameof(Facing.Left))]
+    public void Every_aircraft_is_drawn_at_its_size_and_fills_its_bounds(string facing) =>
+        Assert.All(AircraftDictionary.AcType, type =>
+        {
+            AircraftPicture aircraft = pictures.Of(type.DictionaryIndex, Enum.Parse<Facing>(facing));
+
+            Assert.InRange(aircraft.Picture.Bounds.Width / aircraft.Span, 0.6f, 1.2f);
+            Assert.InRange(aircraft.Picture.Coverage(), 0.15f, 0.6f);
+        });
+
+    [Theory]
+    [InlineData(nameof(Facing.Right), 30)]
+    [InlineData(nameof(Facing.Left), -150)]
+    public void An_aircraft_points_along_the_line_that_it_flies_in_the_replay(string facing, float degrees)
+    {
+        AircraftPicture aircraft = pictures.Of(Warhawk, Enum.Parse<Facing>(facing));
+
+        Assert.Equal(degrees, float.RadiansToDegrees(MathF.Atan2(aircraft.Nose.Y, aircraft.Nose.X)), tolerance: 2);
+    }
+}

@@ -1,0 +1,47 @@
+using Brasswake.Art;
+using Brasswake.Art.Ships;
+using Brasswake.Core.Forces.Catalogues;
+
+namespace Brasswake.Tests.Art.Ships;
+
+public sealed class ShipPicturesTests
+{
+    private readonly ShipPictures pictures = new();
+
+    [Fact]
+    public void The_designs_follow_the_catalogue_row_for_row() => Assert.Equal(
+        ShipDictionary.ShType.Select(type => (type.Name, type.SquadronCapacity > 0, type.Submarine)),
+        pictures.Designs.Select(design => (design.Name, design.Plan.FlightDeck is not null, design.Plan.Form.IsAwash)));
+
+    [Theory]
+    [InlineData(nameof(Facing.Right), 1)]
+    [InlineData(nameof(Facing.Left), -1)]
+    public void Every_vessel_is_drawn_at_its_size_with_its_wake_astern(string way, int direction)
+    {
+        Facing facing = Enum.Parse<Facing>(way);
+        ShipPicture[] vessels =
+        [
+            .. ShipDictionary.ShType.Select(type => pictures.Of(type.DictionaryIndex, facing)),
+            pictures.LandingCraft(facing),
+            pictures.Merchant(facing),
+            pictures.Transport(facing),
+        ];
+
+        Assert.All(vessels, vessel =>
+        {
+            Assert.InRange(vessel.Picture.Bounds.Width / vessel.Length, 0.9f, 1.25f);
+            Assert.InRange(vessel.Picture.Coverage(), 0.12f, 0.7f);
+            Assert.Equal(direction, Math.Sign(vessel.Bow.X));
+            Assert.Equal(-direction, Math.Sign(vessel.Wake.Bounds.MidX));
+        });
+    }
+
+    [Fact]
+    public void Every_warship_has_a_gun_to_fire_from() => Assert.All(ShipDictionary.ShType, type =>
+    {
+        ShipPicture ship = pictures.Of(type.DictionaryIndex, Facing.Right);
+
+        Assert.NotEmpty(ship.Guns);
+        Assert.All(ship.Guns, muzzle => Assert.True(ship.Picture.Bounds.Contains(muzzle)));
+    });
+}
