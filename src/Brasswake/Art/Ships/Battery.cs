@@ -91,11 +91,11 @@ internal sealed class Battery(ShipModel ship)
         ship.Raise(gunhouse, floor, height, ship.Livery.Paint, ship.Livery.Paint.Lit(0.08f), taper: 0.8f);
 
         Vector3 port = floor + new Vector3(mount.Direction * length / 2, 0, 0.48f * height);
-        Vector3 barrel = 0.85f * calibre * new Vector3(mount.Direction, 0, 0.17f);
+        Vector3 barrel = 0.88f * calibre * new Vector3(mount.Direction, 0, 0.22f);
         for (int gun = 0; gun < mount.Barrels; gun++)
         {
             float offset = (gun - ((mount.Barrels - 1) / 2f)) * 0.7f * width / mount.Barrels;
-            MountBarrel(port + (offset * Vector3.UnitY), barrel, 0.12f + (0.038f * calibre));
+            MountBarrel(port + (offset * Vector3.UnitY), barrel, 0.16f + (0.04f * calibre));
         }
 
         return port + barrel;
@@ -103,7 +103,8 @@ internal sealed class Battery(ShipModel ship)
 
     private void MountBarrel(Vector3 port, Vector3 barrel, float bore)
     {
-        Vector3 chase = ship.Rig(port, 0.35f * barrel, 1.45f * bore);
-        ship.Rig(chase, 0.65f * barrel, bore);
+        Vector3 chase = port + (0.35f * barrel);
+        ship.Pieces.Add(new Spar(port, chase, 1.4f * bore, ship.Livery.Paint.Shaded(0.2f)));
+        ship.Pieces.Add(new Spar(chase, port + barrel, bore, ship.Livery.Paint.Shaded(0.35f)));
     }
 }

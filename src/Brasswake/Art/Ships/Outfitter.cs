@@ -44,7 +44,7 @@ internal sealed class Outfitter(ShipModel ship)
             Gear.Catapult => () => MountCatapult(foot),
             Gear.Crane => () => ship.Rig(ship.Rig(foot, 1.6f * plan.Storey * Vector3.UnitZ, 0.9f), new Vector3(8, 0, 5), 0.55f),
             Gear.SideFunnel => () => BuildSideFunnel(foot),
-            Gear.Hatch => () => ship.Raise(Footprints.Box(0.075f * plan.Length, 0.42f * plan.Beam), foot, 1.2f, Coaming, Tarpaulin),
+            Gear.Hatch => () => BuildHatch(foot),
             Gear.Well => () => new LandingWell(ship).Build(place),
             _ => () => new Masts(ship).Step(kind, foot, (plan.FlightDeck is null ? 0.72f : 0.35f) * (plan.Beam + 7)),
         };
@@ -56,7 +56,7 @@ internal sealed class Outfitter(ShipModel ship)
     {
         var chance = new Random((int)plan.Length);
         float size = 0.42f * plan.Storey;
-        foreach (float place in Steps.Between(0.1f, 0.93f, (int)(plan.Length / 3)))
+        foreach (float place in Steps.Between(0.1f, 0.93f, (int)(plan.Length / 5)))
         {
             Vector3 foot = ship.Hull.DeckEdge(place, 1.7f * (chance.NextSingle() - 0.5f));
             Vector3 room = new(size, size, plan.Storey);
@@ -74,6 +74,9 @@ internal sealed class Outfitter(ShipModel ship)
         Vector3 tower = ship.Raise(Footprints.Disc(0.16f * plan.Beam), house, 0.09f * plan.Beam, 0.9f);
         new Superstructure(ship).BuildDirector(tower);
     }
+
+    private void BuildHatch(Vector3 deck) =>
+        ship.Raise(Footprints.Box(0.075f * plan.Length, 0.42f * plan.Beam), deck, 1.2f, Coaming, Tarpaulin);
 
     private void StowBoat(Vector3 deck)
     {

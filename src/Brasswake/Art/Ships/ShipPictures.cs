@@ -8,7 +8,7 @@ internal sealed class ShipPictures
 {
     private const float Elevation = 27;
     private const float Heading = 23;
-    private const float PensPerLength = 760;
+    private const float PensPerLength = 660;
 
     private readonly IReadOnlyList<ShipDesign> auxiliaries;
     private readonly ConcurrentDictionary<(ShipDesign, Facing), ShipPicture> drawn = new();
