@@ -43,10 +43,10 @@ internal static class LossBooking
 
     extension(AAR report)
     {
-        /// <summary>Shows the division in the replay as it stands under fire.</summary>
-        public void AddDefender(Division division, TroopLosses losses)
+        /// <summary>Shows the division in the replay in its role, and adds to the losses shown.</summary>
+        public void AddCombatant(Division division, int role, TroopLosses losses)
         {
-            report.AddInvolvedDivision(division, ActionDisplayDivision.ROLE_DEFENDING);
+            report.AddInvolvedDivision(division, role);
             report.AddInvolvedDivisionLosses(division, losses.Men, losses.Tanks, losses.Guns);
         }
     }

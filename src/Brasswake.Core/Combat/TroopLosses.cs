@@ -11,13 +11,10 @@ internal readonly record struct TroopLosses(int Men, int Tanks, int Guns)
     public static TroopLosses operator -(TroopLosses left, TroopLosses right) =>
         new(left.Men - right.Men, left.Tanks - right.Tanks, left.Guns - right.Guns);
 
-    /// <summary>Everything that the division has to lose.</summary>
-    public static TroopLosses AllOf(Division division) => new(division.Strength, division.Armour, division.Guns);
-
     public TroopLosses AtMost(TroopLosses limit) =>
         new(Math.Min(Men, limit.Men), Math.Min(Tanks, limit.Tanks), Math.Min(Guns, limit.Guns));
 
-    public TroopLosses AtMost(Division division) => AtMost(AllOf(division));
+    public TroopLosses AtMost(Division division) => AtMost(new TroopLosses(division.Strength, division.Armour, division.Guns));
 
     /// <summary>"120 men, 1 tank, 3 guns".</summary>
     public string Describe() => Utilities.GroundStr(Men, Tanks, Guns, StrengthText.FullKnowledge);

@@ -5,27 +5,27 @@ using Brasswake.Core.Turn.Reports;
 
 namespace Brasswake.Core.Combat.Air;
 
-/// <summary>The order of events in the air. Every squadron finishes one step before any begins the next.</summary>
+/// <summary>The first phase of a turn's fighting. Each step is finished for all squadrons before the next begins.</summary>
 internal sealed class AirPhase(GameLogic game)
 {
     private const int ReconnaissanceBonus = 5;
 
     private readonly List<Sortie> sorties = [.. game.uman.sqn.Select(squadron => new Sortie(game, squadron))];
 
-    public void Run()
+    public void Resolve()
     {
         sorties.ForEach(sortie => TakeOff(sortie.Squadron));
         var airspace = new Airspace(sorties, game.lman.location.Length);
         sorties.ForEach(new CombatAirPatrol(game.Random, airspace).Fly);
         sorties.ForEach(new Interception(game.Random, airspace).Meet);
-        var strikeCaps = new StrikeCaps(game.uman.dvn);
+        var strikeCaps = new LossCaps(game.uman.dvn);
         sorties.ForEach(sortie => FlyMission(sortie, airspace, strikeCaps));
         new Interdiction(game, airspace).Fly();
         sorties.ForEach(Land);
         game.RemoveEmptyUnits();
     }
 
-    private static void GatherIntel(Squadron squadron)
+    private static void GatherIntelligence(Squadron squadron)
     {
         float[] intel = squadron.Location.IntelLevel;
         intel[squadron.Team] += squadron.Strength;
@@ -55,10 +55,10 @@ internal sealed class AirPhase(GameLogic game)
         }
 
         squadron.Grounded = false;
-        GatherIntel(squadron);
+        GatherIntelligence(squadron);
     }
 
-    private void FlyMission(Sortie sortie, Airspace airspace, StrikeCaps strikeCaps)
+    private void FlyMission(Sortie sortie, Airspace airspace, LossCaps strikeCaps)
     {
         if (!sortie.CanFight)
         {

@@ -8,7 +8,7 @@ public static class AirResolution
     extension(GameLogic game)
     {
         /// <summary>Carries out every squadron's mission. Fleets and divisions are found where they began the turn.</summary>
-        public void ResolveAir() => new AirPhase(game).Run();
+        public void ResolveAir() => new AirPhase(game).Resolve();
 
         /// <summary>Fights a duel. The losses are left on the two duellists, and not taken from their squadrons.</summary>
         internal void AirCombat(Duellist attacker, Duellist defender, int category) =>

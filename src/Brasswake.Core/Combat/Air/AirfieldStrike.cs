@@ -8,6 +8,12 @@ namespace Brasswake.Core.Combat.Air;
 /// <summary>The second half of a ground strike: the attack on the aircraft of an enemy base. It wipes no squadron out.</summary>
 internal sealed class AirfieldStrike(GameLogic game, Sortie sortie, Airspace airspace)
 {
+    // A pilot's aim and his guns count as so many kilograms of bombs.
+    private const float BombLoadPerManeuverability = 10;
+    private const float BombLoadPerArmament = 40;
+
+    private const float AirfieldEffect = 0.05f;
+
     private readonly Location target = sortie.Location;
 
     /// <summary>By catalogue row.</summary>
@@ -15,14 +21,12 @@ internal sealed class AirfieldStrike(GameLogic game, Sortie sortie, Airspace air
 
     public void Fly()
     {
-        if (target.Team == sortie.Team)
+        if (sortie.Squadron.OnHomeGround)
         {
             return;
         }
 
-        AircraftType type = sortie.Type;
-        float firepower = type.BombLoad + ((type.Maneuverability * 10) + (type.Armament * 40));
-        float damage = MathF.Sqrt(firepower * sortie.Flying) * 0.05f;
+        float damage = MathF.Sqrt(Firepower(sortie.Type) * sortie.Flying) * AirfieldEffect;
         foreach (Sortie victim in airspace.AirfieldTargets(sortie))
         {
             Bomb(victim, victim.Exposure * damage);
@@ -34,6 +38,9 @@ internal sealed class AirfieldStrike(GameLogic game, Sortie sortie, Airspace air
             sortie.Write($"{sortie.Name} bombs {NameAirfield()} - losses: {string.Join(", ", wrecks)}");
         }
     }
+
+    private static float Firepower(AircraftType type) =>
+        type.BombLoad + ((type.Maneuverability * BombLoadPerManeuverability) + (type.Armament * BombLoadPerArmament));
 
     private void Bomb(Sortie victim, float damage)
     {

@@ -10,6 +10,9 @@ internal sealed class AttackRun(GameLogic game, Sortie sortie, TaskForce fleet)
 {
     /// <summary>Guns and torpedoes hit when their rating beats a draw below this.</summary>
     private const int AimDraw = 120;
+
+    private const float SubmarineStrafeFactor = 0.6f;
+    private const int CriticalStrafeOdds = 100;
     private const int CriticalPercent = 20;
     private const int CriticalStrafeFactor = 2;
     private const int CriticalBombFactor = 6;
@@ -47,8 +50,8 @@ internal sealed class AttackRun(GameLogic game, Sortie sortie, TaskForce fleet)
 
     private float Strafe(Ship ship)
     {
-        float rating = (int)(type.Maneuverability + 10) * (ship.Type.Submarine ? 0.6f : 1);
-        int factor = random.OneIn(100) ? CriticalStrafeFactor : 1;
+        float rating = (int)(type.Maneuverability + 10) * (ship.Type.Submarine ? SubmarineStrafeFactor : 1);
+        int factor = random.OneIn(CriticalStrafeOdds) ? CriticalStrafeFactor : 1;
         return rating > random.Next(0, AimDraw)
             ? game.TimeIncrement * factor * random.NextFloat(0, 1) * type.Armament * DamagePerArmament
             : 0;

@@ -16,7 +16,7 @@ internal sealed class FleetSearch(GameLogic game, Sortie sortie)
     private readonly GameRandom random = game.Random;
 
     /// <summary>The enemy task forces that are there to be found.</summary>
-    public IEnumerable<TaskForce> Quarry => game.uman.tf.At(sortie.Location).Where(fleet => fleet.Team != sortie.Team);
+    public IEnumerable<TaskForce> Quarry => game.uman.tf.Facing(sortie.Squadron);
 
     /// <summary>Whether the task force is sighted, and still there when the squadron arrives.</summary>
     /// <param name="watchConvoyLanes">Gives a second look for submarines that are attacking convoys.</param>
@@ -58,7 +58,7 @@ internal sealed class FleetSearch(GameLogic game, Sortie sortie)
         sortie.Write($"{sortie.Name} fails to locate {sortie.EnemySide} ships near {sortie.Location.Name}");
 
     private static bool IsUnderWay(TaskForce fleet) =>
-        fleet.Order is Order order && fleet.Ships.Count > 0 && order.Location != fleet.Location;
+        fleet.Order is Order order && fleet.TotalShipCount() > 0 && order.Location != fleet.Location;
 
     private bool Sights(int chance) => random.Chance((sortie.Location.IntelLevel[sortie.Team] + chance) * game.TimeIncrement);
 }

@@ -6,19 +6,22 @@ using Brasswake.Core.Turn.Reports;
 namespace Brasswake.Core.Combat.Air;
 
 /// <summary>A squadron spreading its bombs over the enemy divisions at its target, through the flak of each.</summary>
-internal sealed class GroundStrike(GameLogic game, Sortie sortie, StrikeCaps strikeCaps)
+internal sealed class GroundStrike(GameLogic game, Sortie sortie, LossCaps strikeCaps)
 {
     private const float BombEffect = 0.2f;
     private const float AntiTankEffect = 0.15f;
     private const float EntrenchmentForFullCover = 250;
+    private const float AverageManeuverability = 60;
+    private const float AverageCalibre = 20;
+    private const float BombLoadPerArmament = 20;
     private const int DamagePerGun = 500;
     private const int DamagePerTank = 200;
 
     private readonly GameRandom random = game.Random;
     private readonly AircraftType type = sortie.Type;
-    private readonly Division[] targets = [.. game.uman.dvn.At(sortie.Location).Where(division => division.Team != sortie.Team)];
+    private readonly Division[] targets = [.. game.uman.dvn.Facing(sortie.Squadron)];
 
-    private float Agility => type.Maneuverability / 60;
+    private float Agility => type.Maneuverability / AverageManeuverability;
 
     /// <summary>Heavy bombers and big formations fly higher, and are harder to hit.</summary>
     private int ShotsPerFlakHit => 2 * (int)((type.BombLoad / 100) + 12 + sortie.Squadron.Strength);
@@ -38,7 +41,7 @@ internal sealed class GroundStrike(GameLogic game, Sortie sortie, StrikeCaps str
         float antiTank = DrawAntiTankDamage();
         TroopLosses losses = strikeCaps.Allow(division, damage > 1 ? DrawLosses(damage, antiTank) : default);
         float moraleLost = game.Inflict(division, losses, Unit.MORALE_LOSS_AIRSTRIKE, sortie.Report);
-        sortie.Report.AddDefender(division, losses);
+        sortie.Report.AddCombatant(division, ActionDisplayDivision.ROLE_DEFENDING, losses);
         if (losses.Men > 0)
         {
             string flak = flakLosses > 0 ? $". {sortie.DescribeFlak(flakLosses)}" : "";
@@ -55,18 +58,19 @@ internal sealed class GroundStrike(GameLogic game, Sortie sortie, StrikeCaps str
 
     private float DrawAntiTankDamage()
     {
-        float firepower = Agility * random.NextFloat(0.8f, 1.2f) * (type.BombLoad + (type.Armament * 20)) * sortie.Flying;
-        return type.MaxWeaponCalibre / 20 * firepower * AntiTankEffect;
+        float weapons = type.BombLoad + (type.Armament * BombLoadPerArmament);
+        float firepower = Agility * random.NextFloat(0.8f, 1.2f) * weapons * sortie.Flying;
+        return type.MaxWeaponCalibre / AverageCalibre * firepower * AntiTankEffect;
     }
 
     private TroopLosses DrawLosses(float damage, float antiTank)
     {
-        int men = DrawKills(damage, damagePerKill: 1, rate: 0.07f);
-        int guns = damage / DamagePerGun > 1 ? DrawKills(damage, DamagePerGun, rate: 0.5f) : 0;
-        int tanks = antiTank / DamagePerTank > 1 ? DrawKills(antiTank, DamagePerTank, rate: 1) : 0;
+        int men = DrawKills(damage, damagePerKill: 1, monthlyRate: 0.07f);
+        int guns = damage / DamagePerGun > 1 ? DrawKills(damage, DamagePerGun, monthlyRate: 0.5f) : 0;
+        int tanks = antiTank / DamagePerTank > 1 ? DrawKills(antiTank, DamagePerTank, monthlyRate: 1) : 0;
         return new TroopLosses(men, tanks, guns);
     }
 
-    private int DrawKills(float damage, int damagePerKill, float rate) =>
-        (int)(damage / (damagePerKill * targets.Length) * (random.NextFloat(0.5f, 1) * (game.TimeIncrement * rate)));
+    private int DrawKills(float damage, int damagePerKill, float monthlyRate) =>
+        (int)(damage / (damagePerKill * targets.Length) * (random.NextFloat(0.5f, 1) * (game.TimeIncrement * monthlyRate)));
 }

@@ -11,8 +11,7 @@ internal sealed class Interdiction(GameLogic game, Airspace airspace)
     /// <summary>A column on the road suffers so many times less than troops in their boats.</summary>
     private const float MarchDivisor = 10;
 
-    private const float AttackPerMan = 20;
-    private const float AttackPerWeapon = 600;
+    private static readonly Lethality Strafing = new(LeastLuck: 0, FirePerMan: 20, FirePerTank: 600, FirePerGun: 600);
 
     private readonly GameRandom random = game.Random;
 
@@ -42,9 +41,8 @@ internal sealed class Interdiction(GameLogic game, Airspace airspace)
 
     private void Attack(Sortie sortie, GroundMove move)
     {
-        float attack = move.BySea ? AttackValue(sortie) : AttackValue(sortie) / MarchDivisor;
-        var hits = new TroopLosses(Hits(AttackPerMan), Hits(AttackPerWeapon), Hits(AttackPerWeapon));
-        TroopLosses losses = hits.AtMost(move.Division);
+        float fire = DrawFire(sortie) / (move.BySea ? 1 : MarchDivisor);
+        TroopLosses losses = Strafing.DrawLosses(fire, random).AtMost(move.Division);
         float moraleLost = game.Inflict(move.Division, losses, Unit.MORALE_LOSS_AIRSTRIKE, sortie.Report);
         sortie.RecordSuccess(move.BySea ? ActionDisplaySquadron.ROLE_NAVALSTRIKE : ActionDisplaySquadron.ROLE_STRIKE);
         sortie.Report.AddLogLine(
@@ -52,11 +50,10 @@ internal sealed class Interdiction(GameLogic game, Airspace airspace)
             $"while {(move.BySea ? "landing in" : "marching towards")} {move.Destination.Name}; {losses.Describe(moraleLost)}",
             AAR.CATEGORY_INTERCEPT);
         sortie.Narrate(Headline(sortie, move));
-
-        int Hits(float attackPerHit) => (int)(attack * random.NextFloat(0, 1) / attackPerHit);
     }
 
-    private float AttackValue(Sortie sortie)
+    // The nimbler the aircraft, the more passes it makes and the better it places its bombs.
+    private float DrawFire(Sortie sortie)
     {
         AircraftType type = sortie.Type;
         float passes = (random.Next(0, 40) + type.Maneuverability) / 5 * sortie.Flying;

@@ -11,7 +11,7 @@ internal sealed class KamikazeStrike(GameLogic game, Sortie sortie)
     private const int SecondLooks = 4;
     private const int HitPercent = 25;
     private const int LeastDamage = 5000;
-    private const int MostDamage = 10_000;
+    private const int GreatestDamage = 10_000;
 
     private readonly FleetSearch search = new(game, sortie);
 
@@ -54,19 +54,14 @@ internal sealed class KamikazeStrike(GameLogic game, Sortie sortie)
 
         // An aircraft set on fire may still reach a ship.
         int passes = sortie.Flying + game.Random.Next(0, flakLosses);
-        sortie.Write($"{sortie.Name} launches kamikaze attacks on {fleet.Name}");
-        if (flakLosses > 0)
-        {
-            sortie.Write(sortie.DescribeFlak(flakLosses));
-        }
-
-        int shipsBefore = fleet.Ships.Count;
-        for (int pass = 0; pass < passes && fleet.Ships.Count > 0; pass++)
+        sortie.AnnounceAttack($"{sortie.Name} launches kamikaze attacks on {fleet.Name}", flakLosses);
+        int shipsBefore = fleet.TotalShipCount();
+        for (int pass = 0; pass < passes && fleet.TotalShipCount() > 0; pass++)
         {
             Dive(fleet, search.PickShip(fleet, SecondLooks));
         }
 
-        if (fleet.Ships.Count == shipsBefore)
+        if (fleet.TotalShipCount() == shipsBefore)
         {
             sortie.Write("No ships sunk");
         }
@@ -80,7 +75,7 @@ internal sealed class KamikazeStrike(GameLogic game, Sortie sortie)
         }
 
         sortie.Write($"{ship.FullName()} hit by {sortie.Type.Name} kamikaze ");
-        if (ship.ApplyDamage(game.Random.Next(LeastDamage, MostDamage)))
+        if (ship.ApplyDamage(game.Random.Next(LeastDamage, GreatestDamage)))
         {
             game.BookSinking(fleet, ship, SinkingPhrases.GunsAndBombs, AAR.CATEGORY_STRIKE);
         }

@@ -35,17 +35,13 @@ internal sealed class NavalStrike(GameLogic game, Sortie sortie)
     {
         int flakLosses = sortie.TakeFlak((int)fleet.TotalAAPower() * game.TimeIncrement, ShotsPerFlakHit);
         int passes = DrawPasses();
-        if (fleet.Ships.Count > 0)
+        if (fleet.TotalShipCount() > 0)
         {
-            sortie.Write($"{sortie.Name} attacks {fleet.Name}");
-            if (flakLosses > 0)
-            {
-                sortie.Write(sortie.DescribeFlak(flakLosses));
-            }
+            sortie.AnnounceAttack($"{sortie.Name} attacks {fleet.Name}", flakLosses);
         }
 
         var run = new AttackRun(game, sortie, fleet);
-        for (int pass = 0; pass < passes && fleet.Ships.Count > 0; pass++)
+        for (int pass = 0; pass < passes && fleet.TotalShipCount() > 0; pass++)
         {
             run.Attack(search.PickShip(fleet, SecondLooks));
         }

@@ -47,7 +47,7 @@ internal sealed class NuclearStrike(GameLogic game, Sortie sortie, Airspace airs
         int men = (int)(game.Random.NextFloat(0.8f, 1.1f) * division.Strength);
         TroopLosses losses = new TroopLosses(men, division.Armour, division.Guns).AtMost(division);
         game.Inflict(division, losses, Unit.MORALE_LOSS_AIRSTRIKE, sortie.Report);
-        sortie.Report.AddDefender(division, losses);
+        sortie.Report.AddCombatant(division, ActionDisplayDivision.ROLE_DEFENDING, losses);
         if (losses.Men > 0)
         {
             sortie.Write($"\t{division.Name} loses {losses.Describe()}");

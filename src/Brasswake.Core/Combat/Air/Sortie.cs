@@ -15,6 +15,9 @@ internal sealed class Sortie(GameLogic game, Squadron squadron)
     /// <summary>The replay shows a squadron as lost once more than this share of it has been shot down.</summary>
     private const float CripplingLosses = 0.75f;
 
+    private const float ExposureAloft = 0.4f;
+    private const float ExposureParked = 1.3f;
+
     public Squadron Squadron => squadron;
 
     public string Name => squadron.Name;
@@ -36,15 +39,14 @@ internal sealed class Sortie(GameLogic game, Squadron squadron)
     /// <summary>It has aircraft left, and has not broken off.</summary>
     public bool CanFight => Flying > 0 && !squadron.Grounded;
 
-    /// <summary>The share of an attack on its airfield that it takes: less when it is up than when it is caught parked.</summary>
-    public float Exposure => squadron is { Order: not null, Grounded: false } ? 0.4f : 1.3f;
+    /// <summary>How hard an attack on its airfield hits it. With an order that still stands, it is taken to be up.</summary>
+    public float Exposure => squadron is { Order: not null, Grounded: false } ? ExposureAloft : ExposureParked;
 
     public AAR Report => game.ReportAt(Location);
 
-    /// <summary>"Japanese" or "Allied".</summary>
-    public string Side => Teams.GetDescriptor(Team);
+    public string Side => squadron.Side;
 
-    public string EnemySide => Teams.GetDescriptor(Utilities.OtherTeam(Team));
+    public string EnemySide => squadron.EnemySide;
 
     /// <summary>Attacks another squadron, each with all that it has flying.</summary>
     public void Attack(float retreatThreshold, Sortie enemy, float enemyHandicap, float enemyRetreatThreshold, int category)
@@ -72,6 +74,16 @@ internal sealed class Sortie(GameLogic game, Squadron squadron)
     }
 
     public string DescribeFlak(int lost) => $"{lost}x {Type.Name} are destroyed by flak";
+
+    /// <summary>Reports the start of an attack on ships, and what their flak has cost.</summary>
+    public void AnnounceAttack(string line, int flakLosses)
+    {
+        Write(line);
+        if (flakLosses > 0)
+        {
+            Write(DescribeFlak(flakLosses));
+        }
+    }
 
     /// <summary>Adds a line about its mission to the report.</summary>
     public void Write(string line) => Report.AddLogLine(line, AAR.CATEGORY_STRIKE);

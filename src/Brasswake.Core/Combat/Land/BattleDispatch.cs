@@ -33,7 +33,7 @@ internal sealed class BattleDispatch(AAR report, Front front)
         {
             string side = Teams.GetDescriptor(team);
             string losses = toll.Losses == default ? "None" : toll.Losses.Describe();
-            string prisoners = toll.Prisoners > 0 ? $". {Grouped(toll.Prisoners)} men taken prisoner." : "";
+            string prisoners = toll.prisonersTaken > 0 ? $". {Grouped(toll.prisonersTaken)} men taken prisoner." : "";
             Write($"{side} losses: {losses}{prisoners}");
             if (toll.Retreats > 0)
             {

@@ -6,7 +6,7 @@ internal sealed class BattleToll
     /// <summary>The prisoners are not among these men.</summary>
     public TroopLosses Losses { get; set; }
 
-    public int Prisoners { get; set; }
+    public int prisonersTaken { get; set; }
 
     /// <summary>Divisions that have left the field.</summary>
     public int Retreats { get; set; }

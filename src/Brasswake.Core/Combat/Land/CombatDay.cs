@@ -17,6 +17,7 @@ internal sealed class CombatDay(GameLogic game, Location location, Division[] di
     private const int DisbandingStrength = 100;
     private const float DisbandingPowerRatio = 0.5f;
 
+    /// <summary>Enters each division's losses at its slot, unless a side has nothing left to fight with.</summary>
     public bool TryFight(TroopLosses[] losses)
     {
         Side axis = Muster(Teams.AXIS);
@@ -29,7 +30,7 @@ internal sealed class CombatDay(GameLogic game, Location location, Division[] di
 
         float[] power = [CombatPower(axis, allies), CombatPower(allies, axis)];
         game.Log.Info($"Combat power in {location.Name}: Japanese {power[Teams.AXIS]}, Allied {power[Teams.ALLIED]}");
-        if (!(power[Teams.AXIS] > 0 && power[Teams.ALLIED] > 0))
+        if (!power.All(static sidePower => sidePower > 0))
         {
             return false;
         }
@@ -37,13 +38,13 @@ internal sealed class CombatDay(GameLogic game, Location location, Division[] di
         foreach (Division division in divisions)
         {
             float powerRatio = power[division.Team] / power[Utilities.OtherTeam(division.Team)];
-            losses[division.Index] = LossOf(division, division.Team == Teams.AXIS ? axis : allies, powerRatio);
+            losses[division.Index] = LossesOf(division, division.Team == Teams.AXIS ? axis : allies, powerRatio);
         }
 
         return true;
     }
 
-    private static TroopLosses LossOf(Division division, Side side, float powerRatio)
+    private static TroopLosses LossesOf(Division division, Side side, float powerRatio)
     {
         float rate = QJM.CalculateCasualtyRate(division, side.Men, powerRatio);
         int men = (int)MathF.Round(rate * division.Strength);

@@ -18,23 +18,15 @@ internal sealed class GroundBattle(GameLogic game, Front front, LinesOfRetreat l
     private readonly BattleDispatch dispatch = new(game.ReportAt(front.Location), front);
     private readonly BattleToll[] tolls = [new(), new()];
 
-    /// <param name="dayLosses">Room for a day's losses of every division, by slot.</param>
-    public void Fight(TroopLosses[] dayLosses)
+    /// <summary>By slot.</summary>
+    private readonly TroopLosses[] dayLosses = new TroopLosses[game.uman.dvn.HighestSlot + 1];
+
+    public void Fight()
     {
         dispatch.Open();
         for (int day = 0; day < MaxDays; day++)
         {
-            Array.Clear(dayLosses);
-            bool battleOver = game.Simulate1DayGroundCombat(front.Divisions, location, dayLosses);
-            foreach (Division division in front.Divisions)
-            {
-                if (division.Location == location && division.Strength > 0)
-                {
-                    EndureDay(division, dayLosses[division.Index], day);
-                }
-            }
-
-            if (battleOver)
+            if (!FightDay(day))
             {
                 dispatch.Write("The battle concludes.");
                 break;
@@ -44,33 +36,51 @@ internal sealed class GroundBattle(GameLogic game, Front front, LinesOfRetreat l
         dispatch.Close(tolls);
     }
 
-    private void EndureDay(Division division, TroopLosses loss, int day)
+    /// <summary>Returns whether there was any fighting. Even on a day without it, a shaken division may break.</summary>
+    private bool FightDay(int day)
     {
-        bool defending = division.Team == location.Team;
-        tolls[division.Team].Losses += loss;
+        Array.Clear(dayLosses);
+        bool battleOver = game.Simulate1DayGroundCombat(front.Divisions, location, dayLosses);
+        foreach (Division division in front.Divisions)
+        {
+            if (division.Location == location && division.Strength > 0)
+            {
+                EndureDay(division, dayLosses[division.Index], day);
+            }
+        }
+
+        return !battleOver;
+    }
+
+    private void EndureDay(Division division, TroopLosses losses, int day)
+    {
         if (game.Random.Chance(ExperienceGainPercent))
         {
             division.AddExperience(1);
         }
 
-        report.AddInvolvedDivision(
-            division, defending ? ActionDisplayDivision.ROLE_DEFENDING : ActionDisplayDivision.ROLE_ATTACKING);
-        report.AddInvolvedDivisionLosses(division, loss.Men, loss.Tanks, loss.Guns);
-        if (loss.Men >= division.Strength)
+        Record(division, losses);
+        if (losses.Men >= division.Strength)
         {
-            dispatch.Write($"{division.Name} is {(defending ? "overrun" : "wiped out")} after {day} days");
+            dispatch.Write($"{division.Name} is {(division.OnHomeGround ? "overrun" : "wiped out")} after {day} days");
         }
         else
         {
-            division.MoraleLossFromCasualties(loss.Men, Unit.MORALE_LOSS_COMBAT);
+            division.MoraleLossFromCasualties(losses.Men, Unit.MORALE_LOSS_COMBAT);
             if (Breaks(division) && !TryRetreat(division))
             {
-                Surrender(division, division.Strength - loss.Men, day);
-                loss = loss with { Men = division.Strength };
+                losses = Surrender(division, losses, day);
             }
         }
 
-        game.BookLosses(division, loss, report);
+        game.BookLosses(division, losses, report);
+    }
+
+    private void Record(Division division, TroopLosses losses)
+    {
+        tolls[division.Team].Losses += losses;
+        int role = division.OnHomeGround ? ActionDisplayDivision.ROLE_DEFENDING : ActionDisplayDivision.ROLE_ATTACKING;
+        report.AddCombatant(division, role, losses);
     }
 
     // Japanese divisions fight to the last man; those of Japan's allies don't.
@@ -90,9 +100,12 @@ internal sealed class GroundBattle(GameLogic game, Front front, LinesOfRetreat l
         return true;
     }
 
-    private void Surrender(Division division, int survivors, int day)
+    /// <summary>Returns the day's losses with the prisoners added.</summary>
+    private TroopLosses Surrender(Division division, TroopLosses losses, int day)
     {
-        tolls[division.Team].Prisoners += survivors;
+        int survivors = division.Strength - losses.Men;
+        tolls[division.Team].prisonersTaken += survivors;
         dispatch.Write($"{division.Name} surrenders after {day} days; {Utilities.Grouped(survivors)} men taken prisoner");
+        return losses with { Men = division.Strength };
     }
 }

@@ -30,12 +30,12 @@ internal sealed class LandPhase(GameLogic game)
 
     private void Fight(Front[] fronts)
     {
-        var dayLosses = new TroopLosses[game.uman.dvn.HighestSlot + 1];
+        var linesOfRetreat = new LinesOfRetreat(fronts, game.Random);
         foreach (Front front in fronts)
         {
             if (front.HasBattle)
             {
-                new GroundBattle(game, front, new LinesOfRetreat(fronts, game.Random)).Fight(dayLosses);
+                new GroundBattle(game, front, linesOfRetreat).Fight();
             }
             else if (front.HasSkirmish)
             {
@@ -49,7 +49,7 @@ internal sealed class LandPhase(GameLogic game)
     {
         foreach (Division division in game.uman.dvn.At(location))
         {
-            if (division.Order is null && division.Team == location.Team)
+            if (division.Order is null && division.OnHomeGround)
             {
                 division.AddEntrenchment(game.victory.TimeIncrement);
             }

@@ -11,11 +11,10 @@ internal sealed class LinesOfRetreat(Front[] fronts, GameRandom random)
     /// <summary>The last road that is open to it, or none. An attacker can always go back; a defender may be cut off.</summary>
     public Location? FindRefuge(Division division)
     {
-        bool attacking = division.Team != division.Location.Team;
         Location? refuge = null;
         foreach (Location neighbour in division.Location.LandRoute)
         {
-            if (IsSafe(neighbour, division.Team) && (attacking || random.Chance(DefenderEscapePercent)))
+            if (IsSafe(neighbour, division.Team) && (!division.OnHomeGround || random.Chance(DefenderEscapePercent)))
             {
                 refuge = neighbour;
             }

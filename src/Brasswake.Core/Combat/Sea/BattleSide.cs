@@ -25,21 +25,23 @@ internal sealed class BattleSide
     public ImmutableArray<TaskForce> Fleets { get; }
 
     /// <summary>The damage of the blows that sank its ships, added up.</summary>
-    public float SunkDamage { get; set; }
+    public float sunkDamage { get; set; }
 
-    public bool IsBeaten => SunkDamage > retreatThreshold;
+    public bool IsBeaten => sunkDamage > retreatThreshold;
 
     public bool IsAfloat => Fleets.Any(static fleet => fleet.TotalShipCount() > 0);
 
-    /// <summary>As the round began.</summary>
-    public bool SubmarinesOnly { get; private set; }
+    /// <summary>As the round began; true also of a side with no ship left.</summary>
+    public bool submarinesOnly { get; private set; }
 
     /// <summary>As the round began.</summary>
-    public bool CanHuntSubmarines { get; private set; }
+    public float aswPower { get; private set; }
 
     public void TakeStock()
     {
-        SubmarinesOnly = Fleets.All(static fleet => fleet.SubmarineGroup());
-        CanHuntSubmarines = Fleets.Any(static fleet => fleet.TotalASWPower() > 0);
+        submarinesOnly = Fleets.All(static fleet => fleet.SubmarineGroup());
+        aswPower = Fleets.Sum(static fleet => fleet.TotalASWPower());
     }
+
+    public override string ToString() => $"{Name}: {sunkDamage:0} sunk, threshold {retreatThreshold:0}";
 }

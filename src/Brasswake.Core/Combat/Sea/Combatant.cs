@@ -11,4 +11,6 @@ internal readonly record struct Combatant(Ship Ship, TaskForce Fleet)
     public int Team => Fleet.Team;
 
     public string Name => Ship.FullName();
+
+    public bool IsAfloat => !Ship.IsSunk();
 }

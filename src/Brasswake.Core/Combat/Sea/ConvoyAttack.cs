@@ -16,17 +16,19 @@ internal sealed class ConvoyAttack(GameLogic game, TaskForce raider)
     private const int TonsPerDamageAndMonth = 400;
     private const int MaxSinkings = 1000;
 
+    // Merchant ships come in hundreds of tons.
+    private const int SmallestMerchant = 30;
+    private const int LargestMerchant = 130;
+
     private readonly Location location = raider.Location;
     private readonly AAR report = game.ReportAt(raider.Location);
     private readonly int enemy = OtherTeam(raider.Team);
 
-    private string EnemyName => Teams.GetDescriptor(enemy);
-
     public void Resolve()
     {
-        if (location.Team == raider.Team)
+        if (raider.OnHomeGround)
         {
-            Write($"{raider.Name} fails to locate any {EnemyName} merchant ships near {location.Name}");
+            Write($"{raider.Name} fails to locate any {raider.EnemySide} merchant ships near {location.Name}");
             return;
         }
 
@@ -45,7 +47,7 @@ internal sealed class ConvoyAttack(GameLogic game, TaskForce raider)
         var scores = new Score[raider.TotalShipCount()];
         for (int sinking = 0; sinking < MaxSinkings && tonnage > 0; sinking++)
         {
-            int tons = game.Random.Next(30, 130) * 100;
+            int tons = game.Random.Next(SmallestMerchant, LargestMerchant) * 100;
             int credited = game.Random.Next(0, scores.Length);
             scores[credited] = new Score(scores[credited].Ships + 1, scores[credited].Tons + tons);
             tonnage -= tons;
@@ -64,8 +66,8 @@ internal sealed class ConvoyAttack(GameLogic game, TaskForce raider)
         var total = new Score(scores.Sum(score => score.Ships), scores.Sum(score => score.Tons));
         report.AddInvolvedTaskForce(raider, raider.Index, attack: true, bombard: false, merchantAttack: true);
         report.AddMerchantLoss(enemy, total.Ships, total.Tons);
-        report.HistoryString.Add($"{Teams.GetDescriptor(raider.Team)} submarines attack {EnemyName} merchant convoys");
-        Write($"{raider.Name} searches for {EnemyName} merchant convoys near {location.Name}");
+        report.HistoryString.Add($"{raider.Side} submarines attack {raider.EnemySide} merchant convoys");
+        Write($"{raider.Name} searches for {raider.EnemySide} merchant convoys near {location.Name}");
         foreach ((Ship ship, Score score) in raider.Ships.Zip(scores))
         {
             string ships = score.Ships == 1 ? "ship" : "ships";
@@ -74,7 +76,7 @@ internal sealed class ConvoyAttack(GameLogic game, TaskForce raider)
 
         Write(
             $"Total: {Grouped(total.Ships)} merchant ships ({Grouped(total.Tons)} tons). " +
-            $"{EnemyName} industry score this turn is reduced by {damage}");
+            $"{raider.EnemySide} industry score this turn is reduced by {damage}");
     }
 
     private void Write(string line) => report.AddLogLine(line, AAR.CATEGORY_BOMBARD);

@@ -23,16 +23,7 @@ internal sealed class Disengagement(GameRandom random, AAR report, Withdrawals w
 
         ConsiderDiving(axis);
         ConsiderDiving(allies);
-        if (IsHelpless(axis, allies) && random.Chance(HelplessAxisLeavePercent))
-        {
-            Withdraw(axis, "Japanese fleet withdraws due to lack of anti-submarine weapons");
-        }
-
-        if (IsHelpless(allies, axis) && random.Chance(HelplessAlliesLeavePercent))
-        {
-            Withdraw(allies, "Alled fleet withdraws due to lack of anti-submarine weapons");
-        }
-
+        ConsiderFleeingSubmarines();
         if (axis.IsBeaten && allies.IsBeaten)
         {
             WithdrawBoth();
@@ -44,19 +35,32 @@ internal sealed class Disengagement(GameRandom random, AAR report, Withdrawals w
         }
     }
 
-    private static bool IsHelpless(BattleSide side, BattleSide enemy) => !side.CanHuntSubmarines && enemy.SubmarinesOnly;
+    private static bool IsHelpless(BattleSide side, BattleSide enemy) => side.aswPower == 0 && enemy.submarinesOnly;
 
     private void ConsiderDiving(BattleSide side)
     {
-        if (side.SunkDamage > 0 && side.SubmarinesOnly && random.OneIn(DiveOdds))
+        if (side.sunkDamage > 0 && side.submarinesOnly && random.OneIn(DiveOdds))
         {
             Withdraw(side, $"{side.Name} submarines dive to escape combat");
         }
     }
 
+    private void ConsiderFleeingSubmarines()
+    {
+        if (IsHelpless(axis, allies) && random.Chance(HelplessAxisLeavePercent))
+        {
+            Withdraw(axis, "Japanese fleet withdraws due to lack of anti-submarine weapons");
+        }
+
+        if (IsHelpless(allies, axis) && random.Chance(HelplessAlliesLeavePercent))
+        {
+            Withdraw(allies, "Alled fleet withdraws due to lack of anti-submarine weapons");
+        }
+    }
+
     private void ConsiderRetreat(BattleSide side)
     {
-        if (side.IsBeaten && (random.OneIn(EscapeOdds) || side.SubmarinesOnly))
+        if (side.IsBeaten && (random.OneIn(EscapeOdds) || side.submarinesOnly))
         {
             Retreat(side);
         }

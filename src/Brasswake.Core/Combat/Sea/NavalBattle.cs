@@ -42,18 +42,18 @@ internal sealed class NavalBattle
     {
         FormLine();
         Announce(date);
-        for (int round = 0; round < MaxRounds && failedSearches <= MaxFailedSearches && !disengagement.HasBegun; round++)
+        int rounds = 0;
+        while (rounds < MaxRounds && failedSearches <= MaxFailedSearches && !disengagement.HasBegun)
         {
-            ClearWrecks();
-            foreach (Combatant ship in ships)
-            {
-                if (!ship.Ship.IsSunk() && !withdrawn.Contains(ship.Fleet))
-                {
-                    TakeTurn(ship);
-                }
-            }
+            FightRound();
+            rounds++;
         }
+
+        game.Log.Info($"Naval combat over after {rounds} rounds ({sides[Teams.AXIS]}; {sides[Teams.ALLIED]})");
     }
+
+    private static bool CanAttack(Combatant attacker, Combatant target) =>
+        target.Team != attacker.Team && target.IsAfloat && (!target.Type.Submarine || attacker.Type.ASW > 0);
 
     private void FormLine()
     {
@@ -75,7 +75,7 @@ internal sealed class NavalBattle
         }
     }
 
-    private string? Headline() => (sides[Teams.AXIS].SubmarinesOnly, sides[Teams.ALLIED].SubmarinesOnly) switch
+    private string? Headline() => (sides[Teams.AXIS].submarinesOnly, sides[Teams.ALLIED].submarinesOnly) switch
     {
         (true, true) => null,
         (true, false) => "Japanese submarines engage Allied fleet",
@@ -83,9 +83,21 @@ internal sealed class NavalBattle
         _ => location.Team == Teams.ALLIED ? "Japanese fleet engages Allied fleet" : "Allied fleet engages Japanese fleet",
     };
 
+    private void FightRound()
+    {
+        ClearWrecks();
+        foreach (Combatant ship in ships)
+        {
+            if (ship.IsAfloat && !withdrawn.Contains(ship.Fleet))
+            {
+                TakeTurn(ship);
+            }
+        }
+    }
+
     private void ClearWrecks()
     {
-        if (ships.RemoveAll(static ship => ship.Ship.IsSunk()) > 0)
+        if (ships.RemoveAll(static ship => !ship.IsAfloat) > 0)
         {
             sides[Teams.AXIS].TakeStock();
             sides[Teams.ALLIED].TakeStock();
@@ -108,7 +120,7 @@ internal sealed class NavalBattle
     {
         for (int draw = 0; draw < SearchDraws; draw++)
         {
-            Combatant target = ships[game.Random.Next(0, ships.Count)];
+            Combatant target = game.Random.Pick(ships);
             bool holdsOut = draw < ChoosyDraws && attacker.Type.Submarine && target.Type.Tonnage <= PrizeTonnage;
             if (CanAttack(attacker, target) && !holdsOut)
             {
@@ -118,7 +130,4 @@ internal sealed class NavalBattle
 
         return null;
     }
-
-    private static bool CanAttack(Combatant attacker, Combatant target) =>
-        target.Team != attacker.Team && !target.Ship.IsSunk() && (!target.Type.Submarine || attacker.Type.ASW > 0);
 }

@@ -37,7 +37,7 @@ internal sealed class ShipAttack(GameLogic game, Combatant attacker, Combatant t
             FireGuns();
         }
 
-        if (attacker.Type.Torpedo > 0 && !target.Ship.IsSunk() && GainsFiringPosition())
+        if (attacker.Type.Torpedo > 0 && target.IsAfloat && GainsFiringPosition())
         {
             FireTorpedoes();
         }
@@ -100,7 +100,7 @@ internal sealed class ShipAttack(GameLogic game, Combatant attacker, Combatant t
     // The rest of a salvo may strike a wreck, which sinks only once.
     private void Strike(float damage, IReadOnlyList<string> phrases)
     {
-        bool wasAfloat = !target.Ship.IsSunk();
+        bool wasAfloat = target.IsAfloat;
         if (target.Ship.ApplyDamage(damage) && wasAfloat)
         {
             Sink(damage, phrases);
@@ -109,7 +109,7 @@ internal sealed class ShipAttack(GameLogic game, Combatant attacker, Combatant t
 
     private void Sink(float blow, IReadOnlyList<string> phrases)
     {
-        targetSide.SunkDamage += blow;
+        targetSide.sunkDamage += blow;
         game.BookSinking(target.Fleet, target.Ship, phrases, AAR.CATEGORY_NAVALCOMBAT);
     }
 

@@ -11,15 +11,15 @@ namespace Brasswake.Core.Combat.Sea;
 internal sealed class ShoreBombardment(GameLogic game)
 {
     private const float MonthlyShareOfGunPower = 0.2f;
-    private const float FirePerTank = 100;
-    private const float FirePerGun = 40;
     private const float GreatestShareOfMen = 0.8f;
 
-    private readonly Dictionary<Division, TroopLosses> allowances = [];
+    private static readonly Lethality Shelling = new(LeastLuck: 0.5f, FirePerMan: 1, FirePerTank: 100, FirePerGun: 40);
+
+    private readonly LossCaps caps = new(game.uman.dvn);
 
     public void Fire(TaskForce fleet)
     {
-        Division[] targets = [.. game.uman.dvn.At(fleet.Location).Where(division => division.Team != fleet.Team)];
+        Division[] targets = [.. game.uman.dvn.Facing(fleet)];
         if (targets.Length == 0)
         {
             return;
@@ -29,34 +29,19 @@ internal sealed class ShoreBombardment(GameLogic game)
         float fire = fleet.TotalGunPower() * (game.TimeIncrement * MonthlyShareOfGunPower);
         foreach (Division division in targets)
         {
-            TroopLosses losses = Allow(division, DrawLosses(fire, division));
+            TroopLosses losses = caps.Allow(division, DrawLosses(fire, division));
             float moraleLost = game.Inflict(division, losses, Unit.MORALE_LOSS_BOMBARDMENT, report);
-            report.AddDefender(division, losses);
+            report.AddCombatant(division, ActionDisplayDivision.ROLE_DEFENDING, losses);
             report.AddLogLine($"{fleet.Name} bombards {division.Name}; {losses.Describe(moraleLost)}", AAR.CATEGORY_BOMBARD);
         }
 
         report.AddInvolvedTaskForce(fleet, fleet.Index, attack: false, bombard: true, merchantAttack: false);
-        report.HistoryString.Add(
-            $"{Teams.GetDescriptor(fleet.Team)} fleet bombards {Teams.GetDescriptor(targets[0].Team)} ground forces");
+        report.HistoryString.Add($"{fleet.Side} fleet bombards {fleet.EnemySide} ground forces");
     }
 
     private TroopLosses DrawLosses(float fire, Division division)
     {
-        return new TroopLosses(
-            (int)Math.Min((int)Landed(), GreatestShareOfMen * division.Strength),
-            (int)(Landed() / FirePerTank),
-            (int)(Landed() / FirePerGun));
-
-        float Landed() => game.Random.NextFloat(0.5f, 1) * fire;
-    }
-
-    /// <summary>Cuts the losses to what is left of the division's allowance, and takes them off it.</summary>
-    private TroopLosses Allow(Division division, TroopLosses losses)
-    {
-        TroopLosses allowance = allowances.GetValueOrDefault(
-            division, new TroopLosses(division.Strength / 2, division.Armour / 2, division.Guns / 2));
-        TroopLosses allowed = losses.AtMost(allowance);
-        allowances[division] = allowance - allowed;
-        return allowed;
+        TroopLosses losses = Shelling.DrawLosses(fire, game.Random);
+        return losses with { Men = Math.Min(losses.Men, (int)(GreatestShareOfMen * division.Strength)) };
     }
 }

@@ -17,6 +17,14 @@ internal sealed class TroopMovements(GameLogic game, Withdrawals withdrawn)
         RebaseSquadrons();
     }
 
+    private static string DescribeArrival(GroundMove move) => move switch
+    {
+        { BySea: true, Reinforces: true } => "reinforcements land in",
+        { BySea: true } => "troops land in",
+        { Reinforces: true } => "reinforcements move to",
+        _ => "ground forces attack",
+    };
+
     private void Depart(GroundMove move)
     {
         move.Division.Entrenchment = 0;
@@ -39,7 +47,7 @@ internal sealed class TroopMovements(GameLogic game, Withdrawals withdrawn)
         Division division = move.Division;
         AAR report = game.ReportAt(move.Destination);
         division.Location = move.Destination;
-        report.HistoryString.Add($"{Teams.GetDescriptor(division.Team)} {DescribeArrival(move)} {move.Destination.Name}");
+        report.HistoryString.Add($"{division.Side} {DescribeArrival(move)} {move.Destination.Name}");
         if (!move.BySea)
         {
             return;
@@ -52,17 +60,8 @@ internal sealed class TroopMovements(GameLogic game, Withdrawals withdrawn)
         }
     }
 
-    private static string DescribeArrival(GroundMove move) => move switch
-    {
-        { BySea: true, Reinforces: true } => "reinforcements land in",
-        { BySea: true } => "troops land in",
-        { Reinforces: true } => "reinforcements move to",
-        _ => "ground forces attack",
-    };
-
     private IEnumerable<TaskForce> EnemyFleetsOff(Division division) =>
-        game.uman.tf.At(division.Location)
-            .Where(fleet => fleet.Team != division.Team && fleet.TotalShipCount() > 0 && !withdrawn.Contains(fleet));
+        game.uman.tf.Facing(division).Where(fleet => fleet.TotalShipCount() > 0 && !withdrawn.Contains(fleet));
 
     private void RebaseSquadrons()
     {

@@ -110,6 +110,14 @@ public sealed class GroundBattleTests
         Assert.Equal(40_000, theatre.Game.GroundCasualties[Teams.ALLIED]);
     }
 
+    [Fact]
+    public void Prisoners_are_reported_even_when_nothing_else_was_lost()
+    {
+        new BattleDispatch(Report, new Front(theatre.Moresby, [])).Close([new(), new() { prisonersTaken = 7500 }]);
+
+        Assert.Equal(["Japanese losses: None.", "Allied losses: None. 7,500 men taken prisoner."], Report.Lines);
+    }
+
     [Theory]
     [InlineData(Nations.THAILAND, 100)]
     [InlineData(Nations.AUSTRALIA, 60)]

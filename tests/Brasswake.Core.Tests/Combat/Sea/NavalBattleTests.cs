@@ -57,6 +57,52 @@ public sealed class NavalBattleTests
         Assert.All(defeats, report => Assert.DoesNotMatch("Allied fleet retreats|dive|Both fleets", report.GetLog()));
     }
 
+    [Fact]
+    public void When_both_sides_are_beaten_and_one_is_sunk_only_the_survivor_is_said_to_retreat()
+    {
+        var theatre = new Theatre();
+        TaskForce survivor = theatre.AddTaskForce(theatre.Moresby, Nations.JAPAN, DESTROYER);
+        var axis = new BattleSide(Teams.AXIS, [survivor]) { sunkDamage = 10_000 };
+        var allies = new BattleSide(Teams.ALLIED, [theatre.AddTaskForce(theatre.Moresby, Nations.US)]) { sunkDamage = 10_000 };
+        AAR report = theatre.Game.ReportAt(theatre.Moresby);
+        var withdrawn = new Withdrawals();
+
+        new Disengagement(theatre.Game.Random, report, withdrawn, axis, allies).Consider();
+
+        Assert.Equal(["Japanese fleet retreats from battle."], report.Lines);
+        Assert.True(withdrawn.Contains(survivor));
+    }
+
+    [Fact]
+    public void A_destroyer_hunts_a_submarine_with_depth_charges_and_is_answered_with_torpedoes()
+    {
+        string[] lines = [.. Fights([SUBMARINE], [DESTROYER]).SelectMany(fight => fight.Lines)];
+
+        Assert.Contains("Ship 2 (DD) drops depth charges near Ship 1 (SS).", lines);
+        Assert.Contains("Ship 2 (DD) drops depth charges directly over Ship 1 (SS).", lines);
+        Assert.Contains("Ship 1 (SS) pressure hull collapses.", lines);
+        Assert.Contains("Ship 1 (SS) fires torpedo at Ship 2 (DD).", lines);
+        Assert.Contains("Ship 1 (SS) fires salvo of 2 torpedoes at Ship 2 (DD).", lines);
+        Assert.Contains("\tAll torpedoes miss.", lines);
+        Assert.DoesNotContain(lines, line => line.Contains(" shells from ") || line.Contains("Ship 2 (DD) fires"));
+    }
+
+    [Fact]
+    public void A_wreck_struck_by_the_rest_of_a_salvo_sinks_only_once()
+    {
+        for (int seed = 1; seed <= 100; seed++)
+        {
+            var theatre = new Theatre(seed);
+            theatre.AddTaskForce(theatre.Moresby, Nations.JAPAN, SUBMARINE);
+            Ship target = theatre.AddTaskForce(theatre.Moresby, Nations.US, BATTLESHIP).Ships[0];
+            target.Damage = target.EffectiveHP();
+
+            theatre.Game.ResolveSea();
+
+            Assert.Equal(target.IsSunk() ? 1 : 0, theatre.Game.ShipCasualties[Teams.ALLIED]);
+        }
+    }
+
     [Theory]
     [InlineData(BATTLESHIP, DESTROYER, "Allied fleet retreats from battle.")]
     [InlineData(DESTROYER, DESTROYER, "Both fleets withdraw from battle.")]

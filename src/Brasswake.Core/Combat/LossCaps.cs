@@ -1,13 +1,13 @@
 using Brasswake.Core.Forces;
 
-namespace Brasswake.Core.Combat.Air;
+namespace Brasswake.Core.Combat;
 
-/// <summary>Keeps a turn's ground strikes, all together, from taking more than half of what a division had before them.</summary>
-internal sealed class StrikeCaps
+/// <summary>Keeps a series of attacks, all together, from taking more than half of what a division had before them.</summary>
+internal sealed class LossCaps
 {
     private readonly TroopLosses[] remaining;
 
-    public StrikeCaps(UnitTable<Division> divisions)
+    public LossCaps(UnitTable<Division> divisions)
     {
         remaining = new TroopLosses[divisions.HighestSlot + 1];
         foreach (Division division in divisions)
@@ -16,7 +16,7 @@ internal sealed class StrikeCaps
         }
     }
 
-    /// <summary>As much of the losses as the division can still suffer, which then counts against later strikes.</summary>
+    /// <summary>As much of the losses as the division can still suffer, which then counts against later attacks.</summary>
     public TroopLosses Allow(Division division, TroopLosses losses)
     {
         TroopLosses allowed = losses.AtMost(division).AtMost(remaining[division.Index]);
