@@ -1,0 +1,6 @@
+namespace Brasswake.Menu.Content;
+
+/// <summary>How the menu introduces a campaign.</summary>
+/// <param name="History">What really happened, in paragraphs.</param>
+/// <param name="Task">What the player must do.</param>
+internal sealed record CampaignDescription(string Headline, IReadOnlyList<string> History, string Task);

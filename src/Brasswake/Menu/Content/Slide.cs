@@ -1,0 +1,5 @@
+namespace Brasswake.Menu.Content;
+
+/// <summary>One annotated picture of the slideshow.</summary>
+/// <param name="Picture">A file in Assets/Slides.</param>
+internal sealed record Slide(string Picture, string Title, string Caption, IReadOnlyList<Callout> Callouts);

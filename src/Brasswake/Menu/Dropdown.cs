@@ -1,0 +1,35 @@
+using Brasswake.Core.Turn;
+using CommunityToolkit.Mvvm.ComponentModel;
+
+namespace Brasswake.Menu;
+
+/// <summary>A labelled choice among a few texts. Its index always names one of them.</summary>
+internal sealed class Dropdown(string label, IReadOnlyList<string> options, int index = 0) : ObservableObject
+{
+    /// <summary>Raised when the player chooses another option.</summary>
+    public event Action? Changed;
+
+    public string Label => label;
+
+    public IReadOnlyList<string> Options => options;
+
+    public string Text => options[index];
+
+    public int Index
+    {
+        get => index;
+        set
+        {
+            // A list that is leaving the screen reports that nothing is chosen, which is no choice of the player's.
+            if (value >= 0 && value != index)
+            {
+                SetWithoutNotify(value);
+                Changed?.Invoke();
+            }
+        }
+    }
+
+    public static Dropdown Difficulty() => new("Difficulty", ["Easy", "Medium", "Hard"], AI.MEDIUM);
+
+    public void SetWithoutNotify(int value) => SetProperty(ref index, Math.Clamp(value, 0, options.Count - 1), nameof(Index));
+}

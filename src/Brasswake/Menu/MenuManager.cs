@@ -1,0 +1,194 @@
+using Brasswake.Core.Campaigns;
+using Brasswake.Core.Turn;
+using Brasswake.Core.Turn.Saves;
+using Brasswake.Menu.Content;
+using Brasswake.Platform;
+using Brasswake.Platform.Sound;
+using CommunityToolkit.Mvvm.ComponentModel;
+
+namespace Brasswake.Menu;
+
+/// <summary>The menu: which panel shows, and the way from the player's choices to a game. Each visit gets a new one.</summary>
+internal sealed partial class MenuManager : ObservableObject, IDisposable
+{
+    private const string NewGameHeading = "Select Save Slot";
+
+    private readonly GameHost host;
+    private readonly CampaignNames names;
+    private MenuPage pageBeforeSlots;
+    private GameChoice? newGame;
+
+    public MenuManager(GameHost host)
+    {
+        this.host = host;
+        names = new CampaignNames(host.Log);
+        MusicPlayer = new MenuMusic(host.Sound);
+        Campaigns = new CampaignChoice(names, host.Options);
+        Sandbox = new SandboxSetup(names, host.Options);
+        Options = new OptionControls(host);
+        Slideshow = new TutorialManager(TextFiles.Read<Slide[]>("slides.json"), ShowMenu);
+        Options.MusicSwitched += FollowMusicOption;
+        Options.SaveFailed += problem => Notice = problem;
+    }
+
+    public event Action<GameLogic>? GameReady;
+
+    public event Action? QuitRequested;
+
+    public event Action<Uri>? BrowserRequested;
+
+    /// <summary>A game has just been decided, so the menu opens on the sibling product's panel.</summary>
+    public bool ShowBKAd { get; set; }
+
+    [ObservableProperty]
+    public partial MenuPage Page { get; private set; }
+
+    /// <summary>What has just gone wrong, until the player moves on.</summary>
+    [ObservableProperty]
+    public partial string? Notice { get; private set; }
+
+    public MenuMusic MusicPlayer { get; }
+
+    public CampaignChoice Campaigns { get; }
+
+    public SandboxSetup Sandbox { get; }
+
+    public OptionControls Options { get; }
+
+    public TutorialManager Slideshow { get; }
+
+    public SiblingProduct Sibling { get; init; } = TextFiles.Read<SiblingProduct>("sibling.json");
+
+    public IReadOnlyList<SlotSummary> Slots { get; private set; } = [];
+
+    public string SaveSlotHeading { get; private set; } = "";
+
+    public bool OverwriteWarning => newGame is not null;
+
+    public void InitialiseMenu()
+    {
+        ShowMenu();
+        Options.LoadOrCreateFile();
+        FollowMusicOption();
+        var reader = new SlotReader(host, names);
+        Slots = [.. Enumerable.Range(0, GameHost.SlotCount).Select(reader.GetSaveFileDetails)];
+        if (ShowBKAd)
+        {
+            ShowBKAd = false;
+            ShowBrasswakeAd();
+        }
+    }
+
+    public void ShowMenu() => Show(MenuPage.MenuPanel);
+
+    public void ShowCampaignTeamSelect() => Show(MenuPage.CampaignTeamPanel);
+
+    public void ShowAlliedCampaignSelect() => OfferCampaigns(CampaignNames.Tutorial, CampaignNames.CoralSea);
+
+    public void ShowJapaneseCampaignSelect() => OfferCampaigns(CampaignNames.Centrifugal);
+
+    public void SelectCampaignTeam() => Show(MenuPage.IntroPanel);
+
+    public void ShowSandboxSetup() => Show(MenuPage.SandboxPanel);
+
+    public void ShowManual() => Show(MenuPage.ManualPanel);
+
+    public void ShowOptions() => Show(MenuPage.OptionsPanel);
+
+    public void ShowBrasswakeAd() => Show(MenuPage.BrasswakePanel);
+
+    public void ShowSlideshow()
+    {
+        Slideshow.StartTutorial();
+        Show(MenuPage.SlideshowPanel);
+    }
+
+    public void ShowWholePacificSandbox()
+    {
+        Sandbox.ChooseWholePacific();
+        ShowSandboxSetup();
+    }
+
+    public void StartCampaign() => ShowSaveSlots(NewGameHeading, Campaigns.ToChoice());
+
+    public void StartSandbox() => ShowSaveSlots(NewGameHeading, Sandbox.ToChoice());
+
+    public void ContinueGame() => ShowSaveSlots("Load Game", null);
+
+    public void LeaveSaveSlots() => Show(pageBeforeSlots);
+
+    public void StartGame(int saveSlot)
+    {
+        if (newGame is not null)
+        {
+            GameSetup setup = host.CreateSetup(saveSlot, newGame.Difficulty) with { Sandbox = newGame.Sandbox };
+            GameReady?.Invoke(GameStarter.NewGame(newGame.Campaign, setup));
+        }
+        else if (Slots[saveSlot].ValidSave && Load(saveSlot) is { } game)
+        {
+            GameReady?.Invoke(game);
+        }
+    }
+
+    public void OpenBKPlayStorePage()
+    {
+        if (Sibling.StorePage is { } address)
+        {
+            BrowserRequested?.Invoke(address);
+        }
+    }
+
+    public void QuitGame()
+    {
+        host.Log.Info("Quitting application...");
+        QuitRequested?.Invoke();
+    }
+
+    public void Dispose() => MusicPlayer.Dispose();
+
+    private void Show(MenuPage page)
+    {
+        Notice = null;
+        Page = page;
+    }
+
+    private void OfferCampaigns(params string[] displayNames)
+    {
+        Campaigns.Offer(displayNames);
+        SelectCampaignTeam();
+    }
+
+    private void ShowSaveSlots(string title, GameChoice? choice)
+    {
+        SaveSlotHeading = title;
+        newGame = choice;
+        pageBeforeSlots = Page;
+        Show(MenuPage.SaveSlotPanel);
+    }
+
+    // A slot's summary comes from the start of its file, so damage further in shows only now.
+    private GameLogic? Load(int saveSlot)
+    {
+        try
+        {
+            return GameStarter.ContinueGame(host.SaveSlot(saveSlot), host.CreateSetup(saveSlot, host.Start.Difficulty));
+        }
+        catch (SaveFileException failure)
+        {
+            Notice = failure.Message;
+            return null;
+        }
+    }
+
+    private void FollowMusicOption()
+    {
+        if (host.Options.MusicEnabled)
+        {
+            MusicPlayer.Play();
+        }
+        else
+        {
+            MusicPlayer.Pause();
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using Brasswake.Core.Forces;
+using Brasswake.Core.Turn.Saves;
+using Brasswake.Platform;
+
+namespace Brasswake.Menu;
+
+/// <summary>Sums up the save slots. A damaged file spoils its own slot and nothing else.</summary>
+internal sealed class SlotReader(GameHost host, CampaignNames names)
+{
+    public SlotSummary GetSaveFileDetails(int saveSlot)
+    {
+        try
+        {
+            SaveSlot slot = host.SaveSlot(saveSlot);
+            return slot.ReadSummary() is { } save ? Describe(slot, save) : new SlotSummary(saveSlot, "Empty", ValidSave: false);
+        }
+        catch (SaveFileException failure)
+        {
+            host.Log.Error(failure.Message);
+            return new SlotSummary(saveSlot, "Unreadable\nA new game can replace it", ValidSave: false, IsUnreadable: true);
+        }
+    }
+
+    private SlotSummary Describe(SaveSlot slot, SaveSummary save)
+    {
+        host.Log.Info($"Loading from {slot.FilePath}");
+        host.Log.Info($"{save.Date}");
+        string mark = save.Sandbox ? "(Sandbox)" : "";
+        string text = $"{names.GetCampaignDisplayName(save.Campaign)} {mark}\n{Utilities.DateIntToText(save.Date)}";
+        return new SlotSummary(slot.Number, text, ValidSave: true);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Brasswake.Menu;
+
+/// <summary>What the menu says of a save slot.</summary>
+/// <param name="Text">The campaign and, on a second line, the date; or why there is nothing to continue.</param>
+internal sealed record SlotSummary(int Number, string Text, bool ValidSave, bool IsUnreadable = false)
+{
+    /// <summary>The number that the player sees, counted from 1.</summary>
+    public int Ordinal => Number + 1;
+
+    public string Title => Text.Split('\n')[0].TrimEnd();
+
+    public string? Detail => Text.Split('\n').ElementAtOrDefault(1);
+}
