@@ -1,6 +1,9 @@
+using Avalonia.Controls;
 using Brasswake.Core.Campaigns;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
+using Brasswake.Menu;
+using Brasswake.Menu.Views;
 using Brasswake.Platform;
 using Brasswake.Screen;
 
@@ -9,16 +12,55 @@ namespace Brasswake;
 /// <summary>Decides which screen the window shows.</summary>
 internal sealed class Navigator(MainWindow window, GameHost host)
 {
-    private const string WholePacific = "Brasswake";
+    /// <summary>The game being played; none while the menu shows.</summary>
+    public GameLogic? Game { get; private set; }
 
     /// <exception cref="SaveFileException">The command line names a save that can't be read.</exception>
     public void ShowFirstScreen()
     {
-        GameSetup setup = host.CreateSetup(host.Start.Slot, host.Start.Difficulty);
-        ShowGame(host.Start.Continue
-            ? GameStarter.ContinueGame(host.SaveSlot(host.Start.Slot), setup)
-            : GameStarter.NewGame(host.Start.Campaign ?? WholePacific, setup));
+        if (GameFromCommandLine() is { } game)
+        {
+            new OptionControls(host).LoadOrCreateFile();
+            ShowGame(game);
+        }
+        else
+        {
+            ShowMenu();
+        }
     }
 
-    private void ShowGame(GameLogic game) => window.CurrentScreen = new GameScreen(game, host, window.Close);
+    public void ShowMenu()
+    {
+        var menu = new MenuManager(host) { ShowBKAd = Game is { victor: not GameLogic.Undecided } };
+        menu.GameReady += ShowGame;
+        menu.QuitRequested += window.Close;
+        menu.BrowserRequested += address => window.Launcher.LaunchUriAsync(address);
+        menu.InitialiseMenu();
+        Game = null;
+        Show(new MenuScreen(menu, host));
+    }
+
+    private GameLogic? GameFromCommandLine()
+    {
+        GameSetup setup = host.CreateSetup(host.Start.Slot, host.Start.Difficulty);
+        return host.Start switch
+        {
+            { Continue: true } => GameStarter.ContinueGame(host.SaveSlot(host.Start.Slot), setup),
+            { Campaign: { } campaign } => GameStarter.NewGame(campaign, setup),
+            _ => null,
+        };
+    }
+
+    private void ShowGame(GameLogic game)
+    {
+        Game = game;
+        Show(new GameScreen(game, host, ShowMenu));
+    }
+
+    private void Show(Control screen)
+    {
+        Control? previous = window.CurrentScreen;
+        window.CurrentScreen = screen;
+        (previous as IDisposable)?.Dispose();
+    }
 }

@@ -19,7 +19,7 @@ internal static class MapPreview
         var look = new GameOptions
         {
             MAP_STYLE = options.MAP_STYLE,
-            SHOW_LABELS = options.SHOW_LABELS && game.lman.location.Count <= MostNamedPlaces,
+            SHOW_LABELS = options.SHOW_LABELS && game.lman.location.Length <= MostNamedPlaces,
         };
         var map = new MapManager(game.uman, look, GameLog.Off);
         map.Camera.SetDefaultView(game.victory.DefaultCameraPosition, game.victory.DefaultCameraZoom);

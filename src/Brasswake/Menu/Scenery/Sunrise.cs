@@ -1,3 +1,5 @@
+using Brasswake.Art;
+using Brasswake.Art.Aircraft;
 using Brasswake.Platform;
 using SkiaSharp;
 
@@ -10,6 +12,14 @@ internal static class Sunrise
     public const float SunShare = 0.7f;
 
     private const float SheetWidth = 1600;
+    private const int Dauntless = 4;
+
+    private static readonly Lighting Dawn = new(0xFFB89C8C, 0xFF54505A);
+
+    private static readonly Station[] Flight =
+    [
+        new(Dauntless, 1500, 640, 11), new(Dauntless, 1400, 790, 19),
+    ];
 
     public static SKImage Picture { get; } = Paint();
 
@@ -18,6 +28,12 @@ internal static class Sunrise
         using SKBitmap sea = SKBitmap.Decode(AssetFolder.PathOf("Menu/sunrise.webp"));
         using var canvas = new SKCanvas(sea);
         canvas.Scale(sea.Width / SheetWidth);
+        var aircraft = new AircraftPictures();
+        foreach (Station station in Flight)
+        {
+            Dawn.DrawBacklit(canvas, aircraft.Of(station.Type, Facing.Left).Picture, station);
+        }
+
         return SKImage.FromBitmap(sea);
     }
 }

@@ -1,0 +1,109 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Headless.XUnit;
+using Avalonia.Input;
+using Brasswake.Menu;
+using Brasswake.Menu.Content;
+
+namespace Brasswake.Tests.Menu;
+
+public sealed class MenuPanelTests
+{
+    [AvaloniaTheory]
+    [InlineData(1600, 900)]
+    [InlineData(1024, 640)]
+    [InlineData(720, 1280)]
+    public void Every_panel_keeps_its_controls_in_the_window(int width, int height)
+    {
+        using var player = new MenuDriver(width, height);
+        player.SaveGame("CoralSea", 0);
+        player.SaveGame("Centrifugal", 1);
+        File.WriteAllText(player.Host.SaveSlot(4).FilePath, "?");
+        player.Open();
+        MenuManager menu = player.Menu;
+        Action[] panels =
+        [
+            menu.ShowMenu, menu.ShowCampaignTeamSelect, menu.ShowAlliedCampaignSelect, menu.ShowJapaneseCampaignSelect,
+            menu.StartCampaign, menu.ContinueGame, menu.ShowSandboxSetup, menu.ShowWholePacificSandbox, menu.ShowManual,
+            menu.ShowOptions, menu.ShowSlideshow, menu.ShowBrasswakeAd,
+        ];
+
+        foreach (Action show in panels)
+        {
+            menu.ShowMenu();
+            show();
+            player.Window.Step();
+            player.Window.Screenshot($"menu-{width}-{show.Method.Name}");
+            Assert.All(player.Window.Visible<Control>().Where(control => control is Button or ComboBox), control =>
+            {
+                Point corner = player.Window.PointOf(control, new Rect(control.Bounds.Size).BottomRight);
+                Assert.True(new Rect(0, 0, width, height).Contains(new Rect(player.Window.PointOf(control, default), corner)));
+            });
+        }
+    }
+
+    [AvaloniaFact]
+    public void The_slideshow_moves_on_at_each_press_and_ends_on_the_main_panel()
+    {
+        using var player = new MenuDriver();
+        player.Open();
+
+        for (int showing = 0; showing < 2; showing++)
+        {
+            player.Click("How to play");
+            foreach (Slide slide in TextFiles.Read<Slide[]>("slides.json"))
+            {
+                player.Window.Screenshot($"slide-{slide.Title}");
+                player.Window.Click(new Point(5, 5), MouseButton.Right);
+                Assert.Contains(slide.Title, player.Texts);
+                player.Window.Click(new Point(5, 5));
+                player.Window.Step();
+            }
+
+            Assert.Equal(MenuPage.MenuPanel, player.Menu.Page);
+        }
+    }
+
+    [AvaloniaFact]
+    public void The_manual_jumps_to_a_chapter_and_opens_at_its_top_again()
+    {
+        using var player = new MenuDriver();
+        player.Open();
+
+        player.Click("Manual", "The sea phase");
+        player.Window.Screenshot("manual-chapter");
+        Assert.True(Assert.Single(player.Window.Visible<ScrollViewer>()).Offset.Y > 0);
+
+        player.Click("Back", "Manual");
+        Assert.Equal(0, Assert.Single(player.Window.Visible<ScrollViewer>()).Offset.Y);
+    }
+
+    [AvaloniaTheory]
+    [InlineData("https://example.org/game", true)]
+    [InlineData("http://example.org/game", false)]
+    [InlineData("file:///bin/sh", false)]
+    [InlineData("calc.exe", false)]
+    [InlineData(null, false)]
+    public void Only_an_https_store_page_is_opened(string? address, bool isOpened)
+    {
+        using var window = new TestWindow();
+        using var menu = new MenuManager(window.Host) { Sibling = new SiblingProduct("Title", "Text", address) };
+        Uri? opened = null;
+        menu.BrowserRequested += page => opened = page;
+
+        menu.OpenBKPlayStorePage();
+
+        Assert.Equal(isOpened ? address : null, opened?.AbsoluteUri);
+    }
+
+    [AvaloniaFact]
+    public void Quit_closes_the_window()
+    {
+        using var player = new MenuDriver();
+        player.Open();
+
+        player.Click("Quit");
+
+        Assert.False(player.Window.Window.IsVisible);
+    }
+}

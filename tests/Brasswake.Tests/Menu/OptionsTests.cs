@@ -1,0 +1,86 @@
+using Avalonia.Headless.XUnit;
+using Brasswake.Platform;
+
+namespace Brasswake.Tests.Menu;
+
+public sealed class OptionsTests
+{
+    [AvaloniaFact]
+    public void Each_change_takes_effect_and_is_written_at_once()
+    {
+        using var player = new MenuDriver();
+        player.Open();
+        Assert.Equal("OPTIONS|0|0|0|1|0|", File.ReadAllText(player.OptionsFile));
+        Assert.True(player.Menu.MusicPlayer.IsPlaying);
+        player.Click("Options");
+        (string Label, string Option, string File)[] changes =
+        [
+            ("Battle replays", "Off", "OPTIONS|1|0|0|1|0|"),
+            ("Music", "Off", "OPTIONS|1|1|0|1|0|"),
+            ("Map style", "Japanese", "OPTIONS|1|1|2|1|0|"),
+            ("Confirm end of turn", "On", "OPTIONS|1|1|2|0|0|"),
+            ("Place names", "Off", "OPTIONS|1|1|2|0|1|"),
+        ];
+
+        foreach ((string label, string option, string file) in changes)
+        {
+            player.Choose(label, option);
+            Assert.Equal(file, File.ReadAllText(player.OptionsFile));
+        }
+
+        player.Click("Back");
+        Assert.Equal((false, false, 2, true, false), ValuesOf(player.Host.Options));
+        Assert.False(player.Menu.MusicPlayer.IsPlaying);
+    }
+
+    [AvaloniaTheory]
+    [InlineData("OPTIONS|1|1|2|0|1|", false, false, 2, true, false)]
+    [InlineData("OPTIONS|0|1", true, false, 0, false, true)]
+    [InlineData("OPTIONS|1|0|1|0", false, true, 1, false, true)]
+    [InlineData("OPTIONS|0|0|1|0|1", true, true, 1, true, true)]
+    [InlineData("anything|9|-3|7|0|0|", false, true, 2, true, true)]
+    [InlineData("OPTIONS|x|1|99999999999|?||", true, false, 0, false, true)]
+    [InlineData("", true, true, 0, false, true)]
+    public void The_file_is_read_as_far_as_it_makes_sense_and_left_as_it_is(
+        string file, bool replays, bool music, int style, bool confirmation, bool labels)
+    {
+        using var player = new MenuDriver();
+        File.WriteAllText(player.OptionsFile, file);
+
+        player.Open();
+        player.Click("Options", "Back");
+
+        Assert.Equal((replays, music, style, confirmation, labels), ValuesOf(player.Host.Options));
+        Assert.Equal(music, player.Menu.MusicPlayer.IsPlaying);
+        Assert.Equal(file, File.ReadAllText(player.OptionsFile));
+    }
+
+    [AvaloniaFact]
+    public void A_failed_write_is_told_and_the_option_holds_all_the_same()
+    {
+        using var player = new MenuDriver();
+        Directory.CreateDirectory(player.OptionsFile);
+        player.Open();
+
+        player.Click("Options");
+        player.Choose("Map style", "Traditional");
+
+        Assert.Contains(player.Texts, text => text?.Contains("could not be saved") == true);
+        player.Open();
+        Assert.Equal((1, 1), (player.Host.Options.MAP_STYLE, player.Menu.Options.MapStyleDropdown.Index));
+    }
+
+    [AvaloniaFact]
+    public void A_game_started_from_the_command_line_has_the_players_options()
+    {
+        using var player = new MenuDriver(start: new StartOptions { Campaign = "Aleutians" });
+        File.WriteAllText(player.OptionsFile, "OPTIONS|0|0|2|1|0|");
+
+        player.Navigator.ShowFirstScreen();
+
+        Assert.Equal(("Aleutians", 2), (player.Game.victory.Name, player.Host.Options.MAP_STYLE));
+    }
+
+    private static (bool, bool, int, bool, bool) ValuesOf(GameOptions options) =>
+        (options.SHOW_ACTION_DISPLAY, options.MusicEnabled, options.MAP_STYLE, options.END_TURN_CONFIRMATION, options.SHOW_LABELS);
+}

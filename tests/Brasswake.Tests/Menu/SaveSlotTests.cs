@@ -1,0 +1,67 @@
+using Avalonia.Headless.XUnit;
+using Brasswake.Menu;
+
+namespace Brasswake.Tests.Menu;
+
+public sealed class SaveSlotTests
+{
+    [AvaloniaTheory]
+    [InlineData("SAVE 145-CoralSea=1|||||509,0", "Coral Sea \nMay 1942")]
+    [InlineData("SAVE 145-$0Centrifugal=1|||||504,0", "Centrifugal Offensive (Sandbox)\nDecember 1941")]
+    [InlineData("SAVE 145-$1Brasswake=0|||||504,0", "Unknown campaign (Sandbox)\nDecember 1941")]
+    public void A_slot_names_its_campaign_and_date(string save, string summary)
+    {
+        using var player = new MenuDriver();
+        File.WriteAllText(player.Host.SaveSlot(1).FilePath, save);
+
+        player.Open();
+
+        Assert.Equal(["Empty", summary, "Empty", "Empty", "Empty", "Empty"], player.Menu.Slots.Select(slot => slot.Text));
+    }
+
+    [AvaloniaFact]
+    public void Only_a_slot_with_a_readable_game_can_be_continued()
+    {
+        using var player = new MenuDriver();
+        File.WriteAllText(player.Host.SaveSlot(0).FilePath, "not a save");
+        player.SaveGame("CoralSea", 2);
+        player.Open();
+
+        player.Click("Continue");
+        player.ClickSlot(0);
+        player.ClickSlot(1);
+        Assert.Contains("Load Game", player.Texts);
+        Assert.Contains("Unreadable", player.Texts);
+        Assert.DoesNotContain(player.Texts, text => text?.Contains("overwritten") == true);
+        player.ClickSlot(2);
+
+        Assert.Equal(("CoralSea", false, 2), (player.Game.victory.Name, player.Game.Setup.NewGame, player.Game.Setup.SaveSlot?.Number));
+    }
+
+    [AvaloniaFact]
+    public void A_new_game_can_replace_an_unreadable_one()
+    {
+        using var player = new MenuDriver();
+        File.WriteAllBytes(player.Host.SaveSlot(3).FilePath, [0xFF, 0xC0, 0x00]);
+        player.Open();
+
+        player.Click("New campaign", "The Allies", "Start campaign", "Unreadable");
+        player.Game.EndTurn();
+        player.Open();
+
+        Assert.Equal("Philippines (Tutorial)", player.Menu.Slots[3].Title);
+    }
+
+    [AvaloniaFact]
+    public void Damage_that_shows_only_on_loading_is_told_in_the_menu()
+    {
+        using var player = new MenuDriver();
+        File.WriteAllText(player.Host.SaveSlot(0).FilePath, "SAVE 145-CoralSea=1|||||509,0");
+        player.Open();
+
+        player.Click("Continue", "Coral Sea");
+
+        Assert.Equal(MenuPage.SaveSlotPanel, player.Menu.Page);
+        Assert.Contains(player.Texts, text => text?.StartsWith("Cannot load", StringComparison.Ordinal) == true);
+    }
+}
