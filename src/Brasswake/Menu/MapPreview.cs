@@ -12,6 +12,9 @@ internal static class MapPreview
     /// <summary>Beyond this many places, their names would bury so small a map.</summary>
     private const int MostNamedPlaces = 30;
 
+    /// <summary>In map units, added to each edge of the view.</summary>
+    private const float RoomForNames = 0.7f;
+
     public static MapManager Of(string campaign, GameOptions options)
     {
         var game = new GameLogic(
@@ -22,7 +25,7 @@ internal static class MapPreview
             SHOW_LABELS = options.SHOW_LABELS && game.lman.location.Length <= MostNamedPlaces,
         };
         var map = new MapManager(game.uman, look, GameLog.Off);
-        map.Camera.SetDefaultView(game.victory.DefaultCameraPosition, game.victory.DefaultCameraZoom);
+        map.Camera.SetDefaultView(game.victory.DefaultCameraPosition, game.victory.DefaultCameraZoom + RoomForNames);
         return map;
     }
 }

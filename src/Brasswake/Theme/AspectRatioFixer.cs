@@ -42,7 +42,9 @@ internal sealed class AspectRatioFixer : LayoutTransformControl
     private void UpdateAspectRatio(Size window)
     {
         Classes.Set("portrait", IsPortrait(window));
-        if (scale != ScaleFor(window))
+
+        // The base class throws its transform away when it is laid out with no child.
+        if (Child is not null && scale != ScaleFor(window))
         {
             Log.Info($"Aspect ratio: {(float)window.AspectRatio}");
             scale = ScaleFor(window);

@@ -81,6 +81,6 @@ public sealed class OptionsTests
         Assert.Equal(("Aleutians", 2), (player.Game.victory.Name, player.Host.Options.MAP_STYLE));
     }
 
-    private static (bool, bool, int, bool, bool) ValuesOf(GameOptions options) =>
-        (options.SHOW_ACTION_DISPLAY, options.MusicEnabled, options.MAP_STYLE, options.END_TURN_CONFIRMATION, options.SHOW_LABELS);
+    private static (bool, bool, int, bool, bool) ValuesOf(GameOptions set) =>
+        (set.SHOW_ACTION_DISPLAY, set.MusicEnabled, set.MAP_STYLE, set.END_TURN_CONFIRMATION, set.SHOW_LABELS);
 }

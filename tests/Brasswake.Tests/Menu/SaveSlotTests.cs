@@ -1,4 +1,5 @@
 using Avalonia.Headless.XUnit;
+using Brasswake.Core.Turn;
 using Brasswake.Menu;
 
 namespace Brasswake.Tests.Menu;
@@ -6,9 +7,9 @@ namespace Brasswake.Tests.Menu;
 public sealed class SaveSlotTests
 {
     [AvaloniaTheory]
-    [InlineData("SAVE 145-CoralSea=1|||||509,0", "Coral Sea \nMay 1942")]
-    [InlineData("SAVE 145-$0Centrifugal=1|||||504,0", "Centrifugal Offensive (Sandbox)\nDecember 1941")]
-    [InlineData("SAVE 145-$1Brasswake=0|||||504,0", "Unknown campaign (Sandbox)\nDecember 1941")]
+    [InlineData("SAVE 145-CoralSea=1|||||509,0|", "Coral Sea \nMay 1942")]
+    [InlineData("SAVE 145-$0Centrifugal=1|||||504,0|", "Centrifugal Offensive (Sandbox)\nDecember 1941")]
+    [InlineData("SAVE 145-$1Brasswake=0|||||504,0|", "Unknown campaign (Sandbox)\nDecember 1941")]
     public void A_slot_names_its_campaign_and_date(string save, string summary)
     {
         using var player = new MenuDriver();
@@ -35,7 +36,8 @@ public sealed class SaveSlotTests
         Assert.DoesNotContain(player.Texts, text => text?.Contains("overwritten") == true);
         player.ClickSlot(2);
 
-        Assert.Equal(("CoralSea", false, 2), (player.Game.victory.Name, player.Game.Setup.NewGame, player.Game.Setup.SaveSlot?.Number));
+        GameLogic game = player.Game;
+        Assert.Equal(("CoralSea", false, 2), (game.victory.Name, game.Setup.NewGame, game.Setup.SaveSlot?.Number));
     }
 
     [AvaloniaFact]
@@ -56,7 +58,7 @@ public sealed class SaveSlotTests
     public void Damage_that_shows_only_on_loading_is_told_in_the_menu()
     {
         using var player = new MenuDriver();
-        File.WriteAllText(player.Host.SaveSlot(0).FilePath, "SAVE 145-CoralSea=1|||||509,0");
+        File.WriteAllText(player.Host.SaveSlot(0).FilePath, "SAVE 145-CoralSea=1|||||509,0|");
         player.Open();
 
         player.Click("Continue", "Coral Sea");

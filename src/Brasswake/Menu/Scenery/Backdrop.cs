@@ -1,3 +1,5 @@
+using Avalonia;
+using Avalonia.Controls;
 using Brasswake.Art;
 using Brasswake.Platform;
 using SkiaSharp;
@@ -9,27 +11,47 @@ internal sealed class Backdrop : SkiaControl
 {
     /// <summary>The picture is never shown taller than this many widths of the screen.</summary>
     private const float Tallest = 1.2f;
-    private const float FadeShare = 0.2f;
+    private const float FadeShare = 0.12f;
 
     private static readonly SKColor Night = 0xFF09111A;
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
+    private SKImage? fitted;
+
+    // Scaling the picture takes far longer than copying it, and it lies behind everything that is ever redrawn.
     protected override Action<SKCanvas> Snapshot(SKSize size)
     {
-        SKImage picture = Sunrise.Picture;
-        float aspect = (float)picture.Width / picture.Height;
-        float height = Math.Max(size.Width / aspect, Math.Min(size.Height, size.Width * Tallest));
-        float width = height * aspect;
-        float left = Math.Clamp((size.Width / 2) - (width * Sunrise.SunShare), Math.Min(0, size.Width - width), 0);
-
-        // A wide screen keeps its left for the menu, and a narrow one centres on the sun.
-        var frame = SKRect.Create(size.Width > size.Height ? (size.Width - width) * Sunrise.SunShare : left, 0, width, height);
-        return canvas =>
+        var pixels = PixelSize.FromSize(Bounds.Size, PixelsPerUnit());
+        if (fitted is null || fitted.Width != pixels.Width || fitted.Height != pixels.Height)
         {
-            using var pen = new Pen(canvas);
-            canvas.DrawColor(Night);
-            canvas.DrawImage(picture, frame, Smooth);
-            pen.Wash(new SKRect(0, height * (1 - FadeShare), size.Width, height + 1), Night.Faded(0), Night);
-        };
+            fitted = Fit(pixels.Width, pixels.Height);
+        }
+
+        SKImage picture = fitted;
+        return canvas => canvas.DrawImage(picture, SKRect.Create(size));
     }
+
+    private static SKImage Fit(int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+        using var pen = new Pen(surface.Canvas);
+        SKRect frame = FrameIn(width, height);
+        surface.Canvas.Clear(Night);
+        surface.Canvas.DrawImage(Sunrise.Picture, frame, Smooth);
+        pen.Wash(new SKRect(0, frame.Bottom * (1 - FadeShare), width, frame.Bottom + 1), Night.Faded(0), Night);
+        return surface.Snapshot();
+    }
+
+    // A wide screen keeps its left for the menu, and an upright one centres on the sun.
+    private static SKRect FrameIn(float screenWidth, float screenHeight)
+    {
+        float aspect = (float)Sunrise.Picture.Width / Sunrise.Picture.Height;
+        float height = Math.Max(screenWidth / aspect, Math.Min(screenHeight, screenWidth * Tallest));
+        float width = height * aspect;
+        float sun = screenWidth * (screenWidth >= screenHeight ? Sunrise.SunShare : 0.5f);
+        return SKRect.Create(sun - (width * Sunrise.SunShare), 0, width, height);
+    }
+
+    private double PixelsPerUnit() =>
+        TopLevel.GetTopLevel(this) is { } window ? window.RenderScaling * (this.TransformToVisual(window)?.M11 ?? 1) : 1;
 }
