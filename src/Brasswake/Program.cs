@@ -24,6 +24,8 @@ internal static class Program
         FrameTimer.Drive(host.Clock);
         var window = new MainWindow(host.Log);
         window.FitToScreen();
+        var crashGuard = new CrashGuard(window, host);
+        lifetime.Exit += (_, _) => crashGuard.Dispose();
         try
         {
             new Navigator(window, host).ShowFirstScreen();

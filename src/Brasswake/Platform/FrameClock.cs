@@ -32,6 +32,8 @@ internal sealed class FrameClock
 
     public void Stop(IAnimation animation) => animations.Remove(animation);
 
+    public void StopAll() => animations.Clear();
+
     public void Tick(float frameTime)
     {
         startedThisFrame.Clear();

@@ -9,7 +9,7 @@ using Brasswake.Screen.Planning;
 
 namespace Brasswake.Screen;
 
-/// <summary>The screen on which a game is played. It opens the game's turn, and lets go of it when it leaves the window.</summary>
+/// <summary>The screen on which a game is played. The game's time on it ends when it leaves the window.</summary>
 internal sealed partial class GameScreen : UserControl
 {
     public GameScreen(GameLogic game, GameHost host, Action returnToMenu)

@@ -11,7 +11,7 @@ using CommunityToolkit.Mvvm.Input;
 
 namespace Brasswake.Screen;
 
-/// <summary>The front door of the game screen: its views read <see cref="State"/>, and their controls call these operations.</summary>
+/// <summary>The game screen's front door: its views read <see cref="State"/>, and their controls call the rest.</summary>
 internal sealed class UIManager : IDisposable
 {
     public const int MODE_DEFAULT = 0;

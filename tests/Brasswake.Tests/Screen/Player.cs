@@ -2,6 +2,7 @@ using Avalonia;
 using Avalonia.Controls;
 using Brasswake.Core.Campaigns;
 using Brasswake.Core.Forces;
+using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
 using Brasswake.Map;
 using Brasswake.Platform;
@@ -16,20 +17,33 @@ internal sealed class Player : IDisposable
 {
     private const int MostPages = 200;
 
-    /// <param name="setUp">Changes the game's set-up, for a sandbox game say.</param>
-    public Player(string campaign = "CoralSea", StartOptions? start = null, Func<GameSetup, GameSetup>? setUp = null)
+    public Player(Func<GameSetup, GameLogic> createGame, StartOptions? start = null)
     {
         Window = new TestWindow(start: (start ?? new StartOptions()) with { Seed = 1 });
         Window.Host.Options.SHOW_ACTION_DISPLAY = false;
-        GameSetup setup = Window.Host.CreateSetup(slot: 0, AI.MEDIUM);
-        Game = GameStarter.NewGame(campaign, setUp?.Invoke(setup) ?? setup);
+        Game = createGame(Window.Host.CreateSetup(slot: 0, AI.MEDIUM));
         Window.Show(new GameScreen(Game, Window.Host, () => MenuRequests++));
         Window.Step();
+    }
+
+    public Player(string campaign, StartOptions? start = null)
+        : this(setup => GameStarter.NewGame(campaign, setup), start)
+    {
+    }
+
+    /// <summary>Sits down at the small test theatre, which is empty and has no opponent.</summary>
+    public Player(VictoryCondition? scenario = null, SandboxManager? sandbox = null)
+        : this(
+            setup => new Theatre(scenario: scenario, setup: setup with { Sandbox = sandbox ?? setup.Sandbox }).Game,
+            new StartOptions { NoAI = true })
+    {
     }
 
     public TestWindow Window { get; }
 
     public GameLogic Game { get; }
+
+    public Theatre Theatre => new(Game);
 
     public UIManager UI => Assert.IsType<GameScreen>(Window.Window.CurrentScreen).UI;
 
@@ -41,7 +55,10 @@ internal sealed class Player : IDisposable
 
     public IEnumerable<ArrowAnimator> VisibleArrows => UI.Map.Arrows.Where(arrow => arrow.IsVisible);
 
-    public IEnumerable<string> Texts => Window.Visible<TextBlock>().Select(text => text.Text ?? "");
+    public IEnumerable<string> Texts => Window.Visible<TextBlock>().Select(text => text.Text ?? text.Inlines?.Text ?? "");
+
+    /// <summary>The buttons that a click or a key can reach.</summary>
+    public Button[] Usable => [.. Window.Visible<Button>().Where(button => button.IsEffectivelyEnabled)];
 
     public Location Place(string name) => Game.lman.location.Single(location => location.Name == name);
 
@@ -92,6 +109,14 @@ internal sealed class Player : IDisposable
             Window.Click(RowOf(unit));
             Window.Step();
         }
+    }
+
+    /// <summary>Ticks the unit in the open list, and gives it an order.</summary>
+    public void Order(Unit unit, string order, string target)
+    {
+        Tick(unit);
+        Click(order);
+        ClickBase(target);
     }
 
     public void EndTurn()

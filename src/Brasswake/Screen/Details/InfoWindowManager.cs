@@ -1,5 +1,4 @@
 using Avalonia.Media;
-using Avalonia.Media.Imaging;
 using Brasswake.Core.Forces;
 using Brasswake.Screen.Reading;
 
@@ -18,7 +17,7 @@ internal sealed class InfoWindowManager(Unit unit, int date, Gallery gallery)
 
     public bool IsTaskForce => unit is TaskForce;
 
-    public Bitmap? Picture => IsTaskForce ? null : gallery.PortraitOf(unit);
+    public IImage? Picture => IsTaskForce ? null : gallery.PortraitOf(unit);
 
     public Report Text { get; } = unit switch
     {

@@ -1,6 +1,5 @@
 using Avalonia.Media;
 using Brasswake.Core.Forces;
-using Brasswake.Screen.Reading;
 
 namespace Brasswake.Screen.Details;
 
@@ -13,5 +12,5 @@ internal sealed class ShipSheet(Ship ship, TaskForce taskForce, Gallery gallery)
 
     public IImage? Picture => gallery.PortraitOf(taskForce);
 
-    public Paragraph Text => field ??= new Paragraph(UnitDescriptions.Of(ship, taskForce));
+    public string Text => UnitDescriptions.Of(ship, taskForce);
 }

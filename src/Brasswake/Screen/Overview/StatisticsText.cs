@@ -7,7 +7,8 @@ namespace Brasswake.Screen.Overview;
 /// <summary>Adds up what the war has cost both sides so far.</summary>
 internal sealed class StatisticsText(GameLogic game)
 {
-    public string GetStatisticsText() => $"{Total(Teams.AXIS)}{Total(Teams.ALLIED)}\n{Losses(Teams.AXIS)}\n{Losses(Teams.ALLIED)}";
+    public string GetStatisticsText() =>
+        $"{Total(Teams.AXIS)}{Total(Teams.ALLIED)}\n{Losses(Teams.AXIS)}\n{Losses(Teams.ALLIED)}";
 
     private string Total(int team) =>
         $"Total {Teams.GetDescriptor(team)} casualties: <indent=14em>{Grouped(game.TotalCasualties[team])}</indent>\n";

@@ -10,10 +10,10 @@ internal static class UnitCaptions
     private const float NoticedAbove = 5;
     private const string UnknownUnit = "Unknown unit";
 
-    public static (string Title, string Detail) Of(Unit unit, float intel) => unit switch
+    public static UnitCaption Of(Unit unit, float intel) => unit switch
     {
-        _ when intel <= NoticedAbove => (UnknownUnit, ""),
-        Division division => (division.Name, Strength(division, intel)),
+        _ when intel <= NoticedAbove => new(UnknownUnit, ""),
+        Division division => new(division.Name, Strength(division, intel)),
         Squadron squadron => Of(squadron, intel),
         _ => Of((TaskForce)unit, intel),
     };
@@ -33,25 +33,25 @@ internal static class UnitCaptions
             : strength;
     }
 
-    private static (string, string) Of(Squadron squadron, float intel)
+    private static UnitCaption Of(Squadron squadron, float intel)
     {
         string aircraft = $"{squadron.Strength}x {squadron.Type.Name}";
         string role = squadron.Type.ClassName();
         return (intel, squadron.Carrier) switch
         {
-            ( > ExactAbove, null) => (squadron.Name, $"{aircraft} ({role})"),
+            ( > ExactAbove, null) => new(squadron.Name, $"{aircraft} ({role})"),
             ( > ExactAbove, Ship carrier) =>
-                ($"{squadron.Name} (aboard {carrier.Name}, {carrier.TaskForce?.Name})", $"{aircraft} (Carrier {role})"),
-            ( > BandedAbove, _) => (squadron.Name, $"{AircraftBand(squadron.Strength)} {role.ToLowerInvariant()}s"),
-            _ => (squadron.Name, "Unknown strength"),
+                new(squadron.Name, $"{aircraft} (Carrier {role})", $" (aboard {carrier.Name}, {carrier.TaskForce?.Name})"),
+            ( > BandedAbove, _) => new(squadron.Name, $"{AircraftBand(squadron.Strength)} {role.ToLowerInvariant()}s"),
+            _ => new(squadron.Name, "Unknown strength"),
         };
     }
 
-    private static (string, string) Of(TaskForce taskForce, float intel) => intel switch
+    private static UnitCaption Of(TaskForce taskForce, float intel) => intel switch
     {
-        > ExactAbove => (taskForce.Name, Composition(taskForce.Ships)),
-        > BandedAbove => (taskForce.Name, $"{taskForce.Ships.Count} ships"),
-        _ => (UnknownUnit, $"{ShipBand(taskForce.Ships.Count)} ships"),
+        > ExactAbove => new(taskForce.Name, Composition(taskForce.Ships)),
+        > BandedAbove => new(taskForce.Name, $"{taskForce.Ships.Count} ships"),
+        _ => new(UnknownUnit, $"{ShipBand(taskForce.Ships.Count)} ships"),
     };
 
     private static string Composition(List<Ship> ships) =>

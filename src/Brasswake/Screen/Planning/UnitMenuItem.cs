@@ -7,13 +7,9 @@ namespace Brasswake.Screen.Planning;
 /// <summary>One row of the unit list.</summary>
 internal sealed class UnitMenuItem(Unit unit, float intel, int playerTeam, Gallery gallery) : ObservableObject
 {
-    private readonly (string Title, string Detail) caption = UnitCaptions.Of(unit, intel);
-
     public Unit Unit => unit;
 
-    public string Title => caption.Title;
-
-    public string Detail => caption.Detail;
+    public UnitCaption Caption { get; } = UnitCaptions.Of(unit, intel);
 
     public IImage Flag => gallery.FlagOf(unit);
 

@@ -1,6 +1,6 @@
 namespace Brasswake.Screen.Reading;
 
-/// <summary>A text of the game, set for reading: a card for each paragraph, and the two sides' short lists side by side.</summary>
+/// <summary>A text set for reading: a card for each paragraph, and the two sides' short lists side by side.</summary>
 internal sealed class Report(string text)
 {
     public static Report Empty { get; } = new("");

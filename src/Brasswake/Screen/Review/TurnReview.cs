@@ -67,6 +67,7 @@ internal sealed class TurnReview(GameLogic game, ScreenState state, MapManager m
     {
         // The report speaks of the computer's plans, so it has to have made some.
         game.StartTurn(skipAI: false);
-        state.Page = new ReviewPage(UIManager.REVIEW_INTELLIGENCE, "Intelligence", new Report($"{game.GenerateIntelligence()}\n"));
+        var text = new Report($"{game.GenerateIntelligence()}\n");
+        state.Page = new ReviewPage(UIManager.REVIEW_INTELLIGENCE, "Intelligence", text);
     }
 }

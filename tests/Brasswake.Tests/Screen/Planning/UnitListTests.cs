@@ -1,0 +1,118 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Headless.XUnit;
+using Avalonia.Input;
+using Brasswake.Core.Forces;
+using Brasswake.Core.Forces.Catalogues;
+using Brasswake.Core.Tests.Fixtures;
+using Brasswake.Screen;
+
+namespace Brasswake.Tests.Screen.Planning;
+
+public sealed class UnitListTests
+{
+    [AvaloniaFact]
+    public void The_players_units_come_first_the_strongest_fighters_and_carriers_at_the_top()
+    {
+        using var player = new Player();
+        Theatre theatre = player.Theatre;
+        theatre.AddDivision(theatre.Moresby, Nations.JAPAN, men: 9000);
+        Array.ForEach([100, 200, 100], men => theatre.AddDivision(theatre.Moresby, Nations.US, men));
+        Array.ForEach([Theatre.Zero, "B-25C Mitchell", "TBD Devastator", Theatre.Dauntless, Theatre.Wildcat], aircraft =>
+            theatre.AddSquadron(theatre.Moresby, aircraft));
+        theatre.AddTaskForce(theatre.Moresby, Nations.JAPAN, WarshipType.CARRIER);
+        theatre.AddTaskForce(theatre.Moresby, Nations.US, WarshipType.SUBMARINE);
+        theatre.AddTaskForce(theatre.Moresby, Nations.US, WarshipType.CARRIER);
+        player.ClickBase("Moresby");
+
+        Assert.Equal([2, 1, 3, 0], SlotsUnder("Ground"));
+        Assert.Equal([4, 2, 3, 1, 0], SlotsUnder("Air"));
+        Assert.Equal([2, 1, 0], SlotsUnder("Sea"));
+        player.Click("Carriers");
+        Assert.Equal(2, Assert.Single(player.UI.Units.Ticked).Index);
+        player.Click("Submarines");
+        Assert.Equal(1, Assert.Single(player.UI.Units.Ticked).Index);
+
+        IEnumerable<int> SlotsUnder(string tab)
+        {
+            player.Click(tab);
+            return player.UI.Units.Items.Select(item => item.Unit.Index);
+        }
+    }
+
+    [AvaloniaTheory]
+    [InlineData(0.2f, 0, false, true)]
+    [InlineData(0.4f, 0, true, false)]
+    [InlineData(0.4f, 200, false, false)]
+    public void A_long_press_opens_the_unit_window_in_place_of_ticking(float seconds, int strays, bool opens, bool ticks)
+    {
+        using var player = new Player();
+        Division division = player.Theatre.AddDivision(player.Theatre.Moresby, Nations.US);
+        player.Open("Moresby", "Ground");
+        Point start = player.Window.CentreOf(player.RowOf(division));
+        Point end = start + new Point(0, strays);
+
+        player.Window.Window.MouseDown(start, MouseButton.Left);
+        player.Window.Window.MouseMove(end, RawInputModifiers.LeftMouseButton);
+        player.Window.Wait(seconds);
+        player.Window.Window.MouseUp(end, MouseButton.Left);
+        player.Window.Wait(1);
+
+        Assert.Equal((opens, ticks), (player.Sees("Close"), player.UI.Units.Items[0].IsTicked));
+    }
+
+    [AvaloniaTheory]
+    [InlineData(50, false)]
+    [InlineData(51, true)]
+    public void A_right_click_shows_an_enemy_unit_only_with_good_intelligence(float intel, bool opens)
+    {
+        using var player = new Player();
+        Squadron zeros = player.Theatre.AddSquadron(player.Theatre.Lae, Theatre.Zero);
+        player.Theatre.Lae.IntelLevel[Teams.ALLIED] = intel;
+        player.Open("Lae", "Air");
+
+        player.Window.Click(player.RowOf(zeros), MouseButton.Right);
+
+        Assert.Equal(opens, player.Texts.Contains("Japanese squadron based in Lae"));
+        Assert.Equal(opens ? null : "Not enough intel to show details about this unit", player.Alert);
+        Assert.Equal(!opens, player.UI.Map.Camera.Enabled);
+    }
+
+    [AvaloniaFact]
+    public void Escape_closes_the_unit_window_and_leaves_the_order_behind_it_waiting()
+    {
+        using var player = new Player();
+        Division division = player.Theatre.AddDivision(player.Theatre.Moresby, Nations.US);
+        player.Open("Moresby", "Ground");
+        player.Click("All", "Move");
+        player.Window.Click(player.RowOf(division), MouseButton.Right);
+
+        player.Window.Press(PhysicalKey.Escape);
+
+        Assert.False(player.Sees("Close"));
+        Assert.True(player.UI.Map.Camera.Enabled);
+        Assert.Equal(UIManager.MODE_ORDER, player.State.mode);
+    }
+
+    [AvaloniaFact]
+    public void A_long_list_builds_only_the_rows_in_view_takes_the_wheel_and_reopens_at_its_top()
+    {
+        using var player = new Player();
+        for (int count = 0; count < 200; count++)
+        {
+            player.Theatre.AddDivision(player.Theatre.Moresby, Nations.US, men: 10);
+        }
+
+        player.Open("Moresby", "Ground");
+        Assert.InRange(player.Window.Visible<CheckBox>().Count(), 8, 30);
+        player.Click("All");
+        player.Window.Wheel(player.Window.CentreOf(player.Window.Visible<CheckBox>().First()), -1000);
+        player.Window.Step();
+        Assert.Contains("Division 200", player.Texts);
+        Assert.Contains("2,000 men", player.Texts);
+
+        player.Click("Ground");
+        Assert.Contains("Division 1", player.Texts);
+    }
+}

@@ -1,0 +1,148 @@
+using Avalonia.Headless.XUnit;
+using Avalonia.Input;
+using Brasswake.Core.Campaigns;
+using Brasswake.Core.Forces;
+using Brasswake.Core.Tests.Fixtures;
+using Brasswake.Core.Turn;
+using Brasswake.Core.Turn.Saves;
+using Brasswake.Platform;
+using Brasswake.Screen;
+
+namespace Brasswake.Tests.Screen;
+
+public sealed class TurnCycleTests
+{
+    [AvaloniaTheory]
+    [InlineData("CoralSea", false, UIManager.MODE_DEFAULT, true)]
+    [InlineData("Centrifugal", false, UIManager.MODE_DEFAULT, false)]
+    [InlineData("ABDACOM", false, UIManager.MODE_REVIEW, true)]
+    [InlineData("ABDACOM", true, UIManager.MODE_DEFAULT, true)]
+    public void A_game_opens_as_its_scenario_says(string campaign, bool sandbox, int mode, bool computerHasOrders)
+    {
+        using var player = new Player(setup =>
+            GameStarter.NewGame(campaign, setup with { Sandbox = new SandboxManager { SandboxEnabled = sandbox } }));
+        player.Window.Step();
+
+        Assert.Equal((mode, computerHasOrders), (player.State.mode, player.Game.order.Any()));
+        Assert.Equal(mode == UIManager.MODE_REVIEW, player.VisibleArrows.Any());
+        Assert.Null(player.Alert);
+    }
+
+    [AvaloniaFact]
+    public void A_continued_game_opens_on_its_saved_turn_although_the_computer_once_moved_first()
+    {
+        using var player = new Player(setup =>
+        {
+            GameStarter.NewGame("ABDACOM", setup).EndTurn();
+            return GameStarter.ContinueGame(Assert.IsType<SaveSlot>(setup.SaveSlot), setup);
+        });
+        player.Window.Step(2);
+
+        Assert.Equal(("December 1941", "Overview"), (player.State.DateText, player.State.SelectedText));
+    }
+
+    [AvaloniaFact]
+    public void A_turn_is_announced_resolved_reviewed_and_saved()
+    {
+        using var player = new Player();
+        Theatre theatre = player.Theatre;
+        theatre.AddDivision(theatre.Lae, Nations.JAPAN);
+        Division attacker = theatre.AddDivision(theatre.Moresby, Nations.US);
+        Division reserve = theatre.AddDivision(theatre.Moresby, Nations.US);
+        player.Open("Moresby", "Ground");
+        player.Order(attacker, "Move", "Lae");
+        player.Order(reserve, "Move", "Kokoda");
+
+        player.Click("End turn");
+        Assert.Equal(["December 1941", "Menu", "Resolving combat..."], player.Texts.Order(StringComparer.Ordinal));
+        Assert.Empty(player.VisibleArrows);
+
+        player.Window.Wait(1);
+        Assert.Contains("Allied losses:", player.Texts);
+        Assert.Equal("Lae", Assert.Single(player.VisibleArrows).To.Name);
+        Assert.Equal(theatre.Lae.Position, player.UI.Map.Camera.Position);
+
+        player.ClickBase("Rabaul");
+        player.Click("Log");
+        Assert.Contains(player.Game.ReportAt(theatre.Lae).GetLog().Trim().Split('\n')[0], player.Texts);
+        player.Window.Press(PhysicalKey.Escape);
+
+        Assert.Equal(["Lae", "Reinforcements", "Intelligence"], player.FinishReview());
+        Assert.Equal(("February 1942", "Overview"), (player.State.DateText, player.State.SelectedText));
+        Assert.Equal("Game saved.", player.Alert);
+        Assert.Empty(player.UI.Map.Arrows);
+    }
+
+    [AvaloniaFact]
+    public void The_confirmation_can_be_cancelled_and_shields_the_screen_from_keys()
+    {
+        using var player = new Player();
+        player.Window.Host.Options.END_TURN_CONFIRMATION = true;
+        player.Click("End turn");
+        Assert.Equal(["Cancel", "Confirm"], player.Usable.Select(button => button.Content));
+
+        player.Window.Press(PhysicalKey.Escape);
+        player.Window.Step(2);
+        Assert.Equal("December 1941", player.State.DateText);
+
+        player.Click("End turn", "Confirm");
+        player.Window.Step();
+        Assert.Equal("February 1942", player.State.DateText);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(PhysicalKey.Space)]
+    [InlineData(PhysicalKey.Enter)]
+    public void No_key_presses_the_end_turn_button_once_it_is_hidden(PhysicalKey key)
+    {
+        using var player = new Player();
+        player.EndTurn();
+
+        player.Window.Press(key);
+        player.Window.Step(2);
+
+        Assert.Equal(("February 1942", "Reinforcements"), (player.State.DateText, player.State.SelectedText));
+    }
+
+    [AvaloniaFact]
+    public void A_failed_save_is_told_after_the_review_and_the_game_goes_on()
+    {
+        using var player = new Player();
+        Directory.CreateDirectory(player.Window.Host.SaveSlot(0).FilePath);
+
+        player.EndTurn();
+
+        Assert.Equal(["Reinforcements", "Intelligence"], player.FinishReview());
+        Assert.Matches("^The game could not be saved: .+", player.Alert);
+        Assert.True(player.Sees("End turn"));
+    }
+
+    [AvaloniaFact]
+    public void The_review_can_be_switched_off()
+    {
+        using var player = new Player("CoralSea", new StartOptions { SkipReview = true });
+
+        player.EndTurn();
+
+        Assert.Equal(("May 1942", "Overview", "Game saved."), (player.State.DateText, player.State.SelectedText, player.Alert));
+    }
+
+    [AvaloniaFact]
+    public void A_campaign_is_played_to_its_victory_panel()
+    {
+        using var player = new Player("CoralSea", new StartOptions { FriendlyAI = true });
+        List<string> pages = [];
+        for (int turn = 0; turn < 30 && player.Sees("End turn"); turn++)
+        {
+            player.EndTurn();
+            player.Window.Wait(3);
+            pages = player.FinishReview();
+        }
+
+        Assert.Contains($"{Teams.GetDescriptor(player.Game.victor)} Victory", player.Texts);
+        Assert.Equal("Reinforcements", pages[^1]);
+        Assert.Null(player.Alert);
+        player.Click("Return to menu");
+        Assert.Equal(1, player.MenuRequests);
+    }
+}
