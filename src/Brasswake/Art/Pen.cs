@@ -9,6 +9,12 @@ internal sealed class Pen(SKCanvas canvas) : IDisposable
 
     public SKCanvas Canvas => canvas;
 
+    public static Picture Record(Action<Pen> draw) => Picture.Record(sheet =>
+    {
+        using var pen = new Pen(sheet);
+        draw(pen);
+    });
+
     /// <summary>Moves the origin, then turns clockwise and scales, until the result is disposed.</summary>
     public SKAutoCanvasRestore At(SKPoint origin, float scale = 1, float degrees = 0)
     {

@@ -1,0 +1,11 @@
+namespace Brasswake.Art.Terrain;
+
+internal enum Building
+{
+    Hut,
+    House,
+    Yurt,
+    Offices,
+    Factory,
+    Hangar,
+}

@@ -1,0 +1,8 @@
+namespace Brasswake.Art.Terrain;
+
+internal enum Coast
+{
+    Inland,
+    Mainland,
+    Island,
+}

@@ -1,0 +1,9 @@
+namespace Brasswake.Art.Terrain;
+
+internal enum LandUse
+{
+    Wild,
+    Snowbound,
+    Fields,
+    Streets,
+}
