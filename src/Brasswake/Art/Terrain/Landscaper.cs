@@ -46,8 +46,9 @@ internal sealed class Landscaper(Biome biome, Shoreline shoreline, GameRandom ra
         new Botanist(pen, random).Draw(plant, biome.Leaf.Mix(Autumn, random.NextFloat(-0.1f, 0.4f)).Shaded(random.NextFloat(0, 0.16f)));
     }
 
-    private float Woodedness(SKPoint foot) =>
-        IsOnRoad(foot) ? 0 : (biome.WoodsAt(foot.X, foot.Y) * (0.3f + (biome.Cover * 0.6f))) + StrayTrees;
+    private float Woodedness(SKPoint foot) => IsOnRoad(foot) || Clearing.Battlefield.Reach(foot) < 0.7f
+        ? 0
+        : (biome.WoodsAt(foot.X, foot.Y) * (0.3f + (biome.Cover * 0.6f))) + StrayTrees;
 
     private IEnumerable<Prop> Hamlet()
     {

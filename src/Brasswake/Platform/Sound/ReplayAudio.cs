@@ -59,13 +59,11 @@ internal sealed class ReplayAudio(SoundDevice device, GameRandom random) : IDisp
 
     public void PlayFlak() => FlakAudio.Play(Clip.Flak);
 
-    public void Dispose()
-    {
-        foreach (SoundSource source in FXAudio.Concat(AircraftAudio).Append(GroundCombatAudio).Append(FlakAudio))
-        {
-            source.Dispose();
-        }
-    }
+    public void Stop() => AllSources().ForEach(source => source.Stop());
+
+    public void Dispose() => AllSources().ForEach(source => source.Dispose());
+
+    private List<SoundSource> AllSources() => [.. FXAudio, .. AircraftAudio, GroundCombatAudio, FlakAudio];
 
     private static SoundSource[] CreatePool(SoundDevice device, int size, float volume) =>
         [.. Enumerable.Range(0, size).Select(_ => device.CreateSource(volume))];

@@ -1,0 +1,10 @@
+namespace Brasswake.Art.Troops;
+
+internal enum Figure
+{
+    Charging,
+    Advancing,
+    Kneeling,
+    Tank,
+    Gun,
+}

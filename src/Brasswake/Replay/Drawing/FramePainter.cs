@@ -1,0 +1,94 @@
+using System.Numerics;
+using Brasswake.Art;
+using Brasswake.Art.Terrain;
+using Brasswake.Replay.Effects;
+using SkiaSharp;
+
+namespace Brasswake.Replay.Drawing;
+
+/// <summary>Composes the frames of one replay at one size, from the backdrop up.</summary>
+internal sealed class FramePainter : IDisposable
+{
+    private const float PatrolHaze = 0.24f;
+
+    private static readonly SKColor Air = new(0xFFBBD6EA);
+
+    private readonly Stage stage;
+    private readonly Plates plates;
+    private readonly Cutouts cutouts;
+    private readonly ParticlePainter particles = new();
+
+    public FramePainter(Stage stage, SKSize pixels)
+    {
+        this.stage = stage;
+        Pixels = pixels;
+        cutouts = new Cutouts(stage.Cast, StageLayout.CameraPosition.Max(viewpoint => Project(viewpoint).PixelsPerUnit));
+        cutouts.Prepare(stage);
+        IEnumerable<Viewpoint> shown = StageLayout.CameraPosition.Where((_, scene) => stage.Display.ShowScene[scene]);
+        plates = new Plates(stage.Backdrop, [.. shown.DefaultIfEmpty(stage.Display.ActionCamera).Select(Project)]);
+    }
+
+    public SKSize Pixels { get; }
+
+    /// <summary>Draws a little of everything, on any thread, so that the first replay doesn't wait for code and tables to load.</summary>
+    public static void Rehearse(Cast cast)
+    {
+        using var cutouts = new Cutouts(cast, closest: 50);
+        cutouts.Of(cast.Aircraft.Of(1, Facing.Right));
+        cutouts.HullOf(new Vessel(cast.Ships.Of(1, Facing.Right), default, default));
+        ParticleShapes.ImageOf(ParticleShape.Puff, 0);
+        new Backdrop(default, coastal: true).Paint(new SKRect(-2, -2, 2, 1), 100).Dispose();
+    }
+
+    public void Draw(SKCanvas canvas)
+    {
+        Projection view = Project(stage.Display.ActionCamera);
+        var sprites = new SpritePainter(canvas, view, cutouts, cameraAtRest: stage.Display.LerpTimer <= 0);
+        plates.Draw(canvas, view);
+        DrawSurface(canvas, view, sprites);
+        DrawSky(canvas, view, sprites);
+    }
+
+    public void Dispose()
+    {
+        plates.Dispose();
+        cutouts.Dispose();
+        particles.Dispose();
+    }
+
+    private void DrawSurface(SKCanvas canvas, Projection view, SpritePainter sprites)
+    {
+        List<Vessel> vessels =
+            [.. stage.Vessels.Where(vessel => view.Sees(vessel.Position, vessel.Length * 1.5f)).OrderByDescending(vessel => vessel.Position.Y)];
+        vessels.ForEach(sprites.DrawWake);
+        particles.Draw(canvas, view, stage.Particles.Visible(Layer.Surface));
+        foreach (Combatant combatant in stage.Troops)
+        {
+            sprites.Draw(combatant);
+        }
+
+        vessels.ForEach(sprites.Draw);
+    }
+
+    private void DrawSky(SKCanvas canvas, Projection view, SpritePainter sprites)
+    {
+        List<ActionDisplayAircraft> flying = [.. stage.Display.Aircraft.Where(aircraft => view.Sees(aircraft.Position, 1 + aircraft.Altitude))];
+        flying.ForEach(aircraft => sprites.DrawShadow(aircraft, stage.Cast.Of(aircraft)));
+        DrawHaze(canvas);
+        particles.Draw(canvas, view, stage.Particles.Visible(Layer.Air));
+        flying.ForEach(aircraft => sprites.Draw(aircraft, stage.Cast.Of(aircraft)));
+        particles.Draw(canvas, view, stage.Particles.Visible(Layer.Light));
+    }
+
+    /// <summary>Patrols fly high, with miles of air below them. It clears as the camera leaves their viewpoint.</summary>
+    private void DrawHaze(SKCanvas canvas)
+    {
+        float away = Vector2.Distance(stage.Display.ActionCamera.Position, StageLayout.CameraPosition[Scenes.SCENE_CAP].Position);
+        if (away < 1)
+        {
+            canvas.DrawColor(Air.Faded(PatrolHaze * (1 - away)), SKBlendMode.SrcOver);
+        }
+    }
+
+    private Projection Project(Viewpoint viewpoint) => new(Pixels, viewpoint);
+}

@@ -1,0 +1,34 @@
+using SkiaSharp;
+
+namespace Brasswake.Replay.Drawing;
+
+/// <summary>What the replay's painters all do with baked images.</summary>
+internal static class Images
+{
+    public static SKSamplingOptions Smooth { get; } = new(SKFilterMode.Linear);
+
+    /// <summary>A copy at another size, multiplied by a tint.</summary>
+    public static SKImage Copy(this SKImage image, SKSize size, SKColor tint)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)MathF.Ceiling(size.Width), (int)MathF.Ceiling(size.Height)));
+        using SKPaint paint = Tinting(tint);
+        surface.Canvas.DrawImage(image, SKRect.Create(size), Smooth, paint);
+        return surface.Snapshot();
+    }
+
+    /// <summary>A paint that multiplies an image by a tint. A white one only fades it, which is much quicker.</summary>
+    public static SKPaint Tinting(SKColor tint)
+    {
+        SKColor opaque = tint.WithAlpha(byte.MaxValue);
+        using SKColorFilter? filter = opaque == SKColors.White ? null : SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
+        return new SKPaint { Color = tint, ColorFilter = filter };
+    }
+
+    public static void DisposeAll(this IEnumerable<IDisposable> images)
+    {
+        foreach (IDisposable image in images)
+        {
+            image.Dispose();
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using Brasswake.Replay.Effects;
+using SkiaSharp;
+
+namespace Brasswake.Replay.Drawing;
+
+/// <summary>
+/// Draws particles. Without a graphics card, tinting an image as it is drawn is six times slower than only scaling
+/// and fading it, so each shape is tinted beforehand, for a dozen moments of a particle's life.
+/// </summary>
+internal sealed class ParticlePainter : IDisposable
+{
+    private const int TintsPerLife = 12;
+
+    private readonly Dictionary<(ParticleShape, int, SKColor), SKImage> tinted = [];
+    private readonly SKPaint fade = new();
+
+    public void Draw(SKCanvas canvas, Projection view, IEnumerable<Particle> particles)
+    {
+        foreach (Particle particle in particles)
+        {
+            float width = particle.Style.SizeAt(particle.Progress) * particle.Scale;
+            if (view.Sees(particle.Position, width))
+            {
+                Draw(canvas, particle, view.ToScreen(particle.Position), width * view.PixelsPerUnit);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        tinted.Values.DisposeAll();
+        fade.Dispose();
+    }
+
+    private void Draw(SKCanvas canvas, Particle particle, SKPoint place, float width)
+    {
+        (SKSizeI size, SKPoint anchor) = ParticleShapes.FrameOf(particle.Style.Shape);
+        float height = width * size.Height / size.Width;
+        fade.Color = particle.Style.ColourAt(particle.Progress);
+        canvas.Save();
+        canvas.Translate(place);
+        if (particle.Style.PointsForward)
+        {
+            canvas.RotateRadians(MathF.Atan2(-particle.Velocity.Y, particle.Velocity.X));
+        }
+
+        canvas.DrawImage(ImageOf(particle), SKRect.Create(-anchor.X * width, -anchor.Y * height, width, height), Images.Smooth, fade);
+        canvas.Restore();
+    }
+
+    private SKImage ImageOf(Particle particle)
+    {
+        ParticleShape shape = particle.Style.Shape;
+        SKColor tint = particle.Style.ColourAt(MathF.Round(particle.Progress * TintsPerLife) / TintsPerLife).WithAlpha(byte.MaxValue);
+        if (!tinted.TryGetValue((shape, particle.Variant, tint), out SKImage? image))
+        {
+            SKImage grey = ParticleShapes.ImageOf(shape, particle.Variant);
+            tinted[(shape, particle.Variant, tint)] = image = grey.Copy(grey.Info.Size, tint);
+        }
+
+        return image;
+    }
+}

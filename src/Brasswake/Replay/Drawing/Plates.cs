@@ -1,0 +1,47 @@
+using Brasswake.Art.Terrain;
+using SkiaSharp;
+
+namespace Brasswake.Replay.Drawing;
+
+/// <summary>
+/// The backdrop, painted pixel for pixel for each viewpoint of a replay, and once more as a whole for the glides between them.
+/// All but the first are painted while the first scene plays.
+/// </summary>
+internal sealed class Plates : IDisposable
+{
+    private readonly List<(SKRect Area, Task<SKImage> Image)> plates = [];
+
+    public Plates(Backdrop backdrop, IReadOnlyList<Projection> views)
+    {
+        plates.Add((views[0].Area, Task.FromResult(backdrop.Paint(views[0].Area, views[0].PixelsPerUnit))));
+        foreach (Projection view in views.Skip(1))
+        {
+            Queue(backdrop, view.Area, view.PixelsPerUnit);
+        }
+
+        if (views.Count > 1)
+        {
+            Queue(backdrop, views.Select(view => view.Area).Aggregate(SKRect.Union), views.Average(view => view.PixelsPerUnit));
+        }
+    }
+
+    public void Draw(SKCanvas canvas, Projection view)
+    {
+        if (plates.Find(plate => plate.Area == view.Area).Image is { } exact)
+        {
+            canvas.DrawImage(exact.Result, 0, 0);
+            return;
+        }
+
+        (SKRect area, Task<SKImage> whole) = plates[^1];
+        SKPoint corner = view.ToScreen(new(area.Left, -area.Top));
+        var size = new SKSize(area.Width * view.PixelsPerUnit, area.Height * view.PixelsPerUnit);
+        canvas.DrawImage(whole.Result, SKRect.Create(corner, size), Images.Smooth);
+    }
+
+    public void Dispose() => plates.ForEach(plate => plate.Image.ContinueWith(image => image.Result.Dispose(), TaskScheduler.Default));
+
+    /// <summary>One plate at a time, so that painting leaves the replay some of the processor.</summary>
+    private void Queue(Backdrop backdrop, SKRect area, float pixelsPerUnit) =>
+        plates.Add((area, plates[^1].Image.ContinueWith(_ => backdrop.Paint(area, pixelsPerUnit), TaskScheduler.Default)));
+}

@@ -1,0 +1,29 @@
+using Brasswake.Art.Aircraft;
+using Brasswake.Core.Forces.Catalogues;
+using Brasswake.Platform.Sound;
+
+namespace Brasswake.Replay;
+
+/// <summary>What each aircraft and warship sounds like.</summary>
+internal static class SpriteSounds
+{
+    private const float CannonCalibre = 20;
+
+    public static Clip EngineSound(Airframe airframe) => airframe switch
+    {
+        { Engine: EngineKind.Jet } => Clip.EngineJet,
+        { HasNoseEngine: true } => Clip.EngineFighter,
+        { Nacelles.Count: 1 } => Clip.EngineBomber,
+        _ => Clip.EngineHeavyBomber,
+    };
+
+    public static Clip StrafeSound(AircraftType type) =>
+        type.MaxWeaponCalibre >= CannonCalibre ? Clip.StrafeCannon : Clip.StrafeMachineGuns;
+
+    public static Clip AttackSound(WarshipType type) => type.Class switch
+    {
+        WarshipType.SUBMARINE => Clip.Torpedo,
+        WarshipType.BATTLESHIP or WarshipType.BATTLECRUISER or WarshipType.CRUISER => Clip.NavalGunsHeavy,
+        _ => Clip.NavalGunsLight,
+    };
+}
