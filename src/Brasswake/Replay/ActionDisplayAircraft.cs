@@ -85,7 +85,8 @@ internal sealed class ActionDisplayAircraft(ActionDisplaySquadron squadron, int 
         HasBegun = true;
     }
 
-    public Vector2 AlongOwnAxes(Vector2 offset) => Vector2.Transform(offset, Matrix3x2.CreateRotation(float.DegreesToRadians(Turn)));
+    public Vector2 AlongOwnAxes(Vector2 offset) =>
+        Vector2.Transform(offset, Matrix3x2.CreateRotation(float.DegreesToRadians(Turn)));
 
     public void Fly(float frameTime)
     {

@@ -5,7 +5,9 @@ using static Brasswake.Core.Turn.Reports.ActionDisplaySquadron;
 
 namespace Brasswake.Replay;
 
-/// <summary>Brings aircraft on stage along a line at 30°: the Japanese from the upper left, the Allies from the lower right.</summary>
+/// <summary>
+/// Brings aircraft on stage along a line at 30°: the Japanese from the upper left, the Allies from the lower right.
+/// </summary>
 internal static class AircraftPlacement
 {
     private const float Cos30 = 0.8660254f;
@@ -21,7 +23,8 @@ internal static class AircraftPlacement
         int side = aircraft.Direction;
         float distance = (5 + random.NextFloat(0, 2)) * (patrol ? 1 : 0.5f);
         float sideways = random.NextFloat(-SidewaysScatter, SidewaysScatter);
-        aircraft.Position = camera + new Vector2(sideways - (side * Cos30 * distance), LineAboveCamera + (Sin30 * side * distance));
+        aircraft.Position = camera + new Vector2(
+            sideways - (side * Cos30 * distance), LineAboveCamera + (Sin30 * side * distance));
         aircraft.Speed = (patrol ? 0.01f : 0.0066f) * squadron.Type.Speed * side;
         if (patrol)
         {

@@ -39,7 +39,12 @@ internal sealed class Battlefield(Shoreline shoreline, GameRandom random)
     }
 
     private IEnumerable<Combatant> Rank(
-        ActionDisplayDivision[] side, Figure figure, Func<ActionDisplayDivision, int> count, int perFigure, int most, (float, float) depth)
+        ActionDisplayDivision[] side,
+        Figure figure,
+        Func<ActionDisplayDivision, int> count,
+        int perFigure,
+        int most,
+        (float Front, float Rear) depth)
     {
         ActionDisplayDivision[] owners = [.. side.Where(division => count(division) > 0)];
         int figures = Math.Min(most, (owners.Sum(count) + perFigure - 1) / perFigure);

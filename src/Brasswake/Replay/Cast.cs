@@ -28,19 +28,19 @@ internal sealed class Cast
     public static Facing FacingOf(int team) => team == Teams.AXIS ? Facing.Right : Facing.Left;
 
     /// <summary>Stage units to the metre. Sizes are evened out, so that a fighter can be seen beside a heavy bomber.</summary>
-    public static float ScaleOf(AircraftPicture aircraft) => FighterSize * MathF.Pow(aircraft.Span / FighterSpan, 0.6f) / aircraft.Span;
+    public static float ScaleOf(AircraftPicture aircraft) =>
+        FighterSize * MathF.Pow(aircraft.Span / FighterSpan, 0.6f) / aircraft.Span;
 
     /// <summary>Stage units to the metre, evened out between a landing craft and a battleship.</summary>
-    public static float ScaleOf(ShipPicture ship) => CapitalShipSize * MathF.Pow(ship.Length / CapitalShipLength, 0.66f) / ship.Length;
+    public static float ScaleOf(ShipPicture ship) =>
+        CapitalShipSize * MathF.Pow(ship.Length / CapitalShipLength, 0.66f) / ship.Length;
 
     public AircraftPicture Of(AircraftType type, int team) => Aircraft.Of(type.DictionaryIndex, FacingOf(team));
 
     public AircraftPicture Of(ActionDisplayAircraft aircraft) => Of(aircraft.AcType, aircraft.Team);
 
-    public Vessel Of(ActionDisplayShip ship) => new(Ships.Of(ship.Type.DictionaryIndex, FacingOf(ship.Team)), ship.Team, ship.Position)
-    {
-        Submergence = ship.Submergence,
-    };
+    public Vessel Of(ActionDisplayShip ship) =>
+        new(Ships.Of(ship.Type.DictionaryIndex, FacingOf(ship.Team)), ship.Team, ship.Position, ship.Submergence);
 
     public Backdrop Of(TerrainID terrain, bool coastal)
     {

@@ -61,5 +61,6 @@ internal sealed class Flotilla
     }
 
     private void Anchor(int team, params ShipPicture[] ships) =>
-        anchored.AddRange(ships.Zip(StageLayout.Anchorage(team), (ship, slot) => new Vessel(ship, team, StageLayout.ShipSlots(team)[slot])));
+        anchored.AddRange(
+            ships.Zip(StageLayout.Anchorage(team), (ship, slot) => new Vessel(ship, team, StageLayout.ShipSlots(team)[slot])));
 }

@@ -5,7 +5,9 @@ using Brasswake.Replay.Effects;
 
 namespace Brasswake.Replay;
 
-/// <summary>All that there is to see of one replay. It follows the director, and adds the scenery, the extras and the smoke.</summary>
+/// <summary>
+/// All that there is to see of one replay. It follows the director, and adds the scenery, the extras and the smoke.
+/// </summary>
 internal sealed class Stage
 {
     private readonly Flotilla flotilla;
@@ -75,5 +77,6 @@ internal sealed class Stage
         }
     }
 
-    private static bool NeedsSea(ActionDisplay display) => display.DisplayShSh.Count > 0 || display.ShowScene[Scenes.SCENE_SURFACE];
+    private static bool NeedsSea(ActionDisplay display) =>
+        display.DisplayShSh.Count > 0 || display.ShowScene[Scenes.SCENE_SURFACE];
 }

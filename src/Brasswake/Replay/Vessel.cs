@@ -5,13 +5,11 @@ using SkiaSharp;
 namespace Brasswake.Replay;
 
 /// <summary>Anything afloat on the stage, as it looks at one moment: a warship, a merchant ship or a landing craft.</summary>
-internal sealed record Vessel(ShipPicture Picture, int Team, Vector2 Position)
+/// <param name="Submergence">From 0 while it is afloat to 1 when it has gone.</param>
+internal sealed record Vessel(ShipPicture Picture, int Team, Vector2 Position, float Submergence = 0)
 {
     /// <summary>How many degrees down the screen the pictures of ships head.</summary>
     public const float Slant = 11;
-
-    /// <summary>From 0 while it is afloat to 1 when it has gone.</summary>
-    public float Submergence { get; init; }
 
     public float Scale => Cast.ScaleOf(Picture);
 
@@ -25,5 +23,6 @@ internal sealed record Vessel(ShipPicture Picture, int Team, Vector2 Position)
     /// <summary>A point of its waterline, from -1 at the stern to 1 at the bow.</summary>
     public Vector2 Along(float place) => Position + (Heading * place * Length * 0.45f);
 
-    public Vector2 NearestTo(Vector2 point) => Along(Math.Clamp(Vector2.Dot(point - Position, Heading) / (Length / 2), -0.8f, 0.8f));
+    public Vector2 NearestTo(Vector2 point) =>
+        Along(Math.Clamp(Vector2.Dot(point - Position, Heading) / (Length / 2), -0.8f, 0.8f));
 }

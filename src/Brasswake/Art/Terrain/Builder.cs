@@ -18,7 +18,8 @@ internal sealed class Builder(Pen pen, GameRandom random)
         Action draw = building switch
         {
             Building.Hut => () => Gabled(random.NextFloat(17, 25), 13, 13, Plasters[2], Thatch),
-            Building.House => () => Gabled(random.NextFloat(19, 27), 16, 15 * random.Next(1, 3), random.Pick(Plasters), random.Pick(Tiles)),
+            Building.House => () =>
+                Gabled(random.NextFloat(19, 27), 16, 15 * random.Next(1, 3), random.Pick(Plasters), random.Pick(Tiles)),
             Building.Yurt => Yurt,
             Building.Offices => Offices,
             Building.Factory => Factory,
@@ -72,7 +73,7 @@ internal sealed class Builder(Pen pen, GameRandom random)
     private void Hangar()
     {
         Gabled(42, 28, 14, Iron.Lit(0.2f), new SKColor(0xFF6F7A62));
-        Face(Glass.Shaded(0.5f), (42, -21, 0), (42, 21, 0), (42, 21, 16), (42, -21, 16));
+        Panel(Glass.Shaded(0.5f), (42, -21), (42, 21), 0, 16);
     }
 
     private void Yurt()
@@ -86,24 +87,27 @@ internal sealed class Builder(Pen pen, GameRandom random)
 
     private void Walls(float length, float breadth, float height, SKColor wall)
     {
-        Face(wall.Shaded(0.06f), (-length, breadth, 0), (length, breadth, 0), (length, breadth, height), (-length, breadth, height));
-        Face(wall.Shaded(0.42f), (length, breadth, 0), (length, -breadth, 0), (length, -breadth, height), (length, breadth, height));
+        Panel(wall.Shaded(0.06f), (-length, breadth), (length, breadth), 0, height);
+        Panel(wall.Shaded(0.42f), (length, breadth), (length, -breadth), 0, height);
         for (float sill = 4; sill + 8 < height; sill += 15)
         {
             for (float u = -length + 4; u < length - 6; u += 9)
             {
-                Face(Glass, (u, breadth, sill), (u + 4, breadth, sill), (u + 4, breadth, sill + 7), (u, breadth, sill + 7));
+                Panel(Glass, (u, breadth), (u + 4, breadth), sill, sill + 7);
             }
 
             for (float v = -breadth + 4; v < breadth - 6; v += 9)
             {
-                Face(Glass, (length, v, sill), (length, v + 4, sill), (length, v + 4, sill + 7), (length, v, sill + 7));
+                Panel(Glass, (length, v), (length, v + 4), sill, sill + 7);
             }
         }
     }
 
-    private void Roof(float length, float breadth, float height, SKColor colour) =>
-        Face(colour, (-length, -breadth, height), (length, -breadth, height), (length, breadth, height), (-length, breadth, height));
+    private void Panel(SKColor colour, (float U, float V) from, (float U, float V) to, float foot, float top) =>
+        Face(colour, (from.U, from.V, foot), (to.U, to.V, foot), (to.U, to.V, top), (from.U, from.V, top));
+
+    private void Roof(float u, float v, float height, SKColor colour) =>
+        Face(colour, (-u, -v, height), (u, -v, height), (u, v, height), (-u, v, height));
 
     private void Face(SKColor colour, params (float U, float V, float Height)[] corners)
     {

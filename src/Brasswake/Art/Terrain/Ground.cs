@@ -52,7 +52,8 @@ internal sealed class Ground(Biome biome, Shoreline shoreline)
         {
             LandUse.Fields => Vector3.Lerp(land, Field(x, y, land), Ramp(0.3f, 0.4f, inland) * 0.85f),
             LandUse.Streets => Vector3.Lerp(land, Street(x, y, land), Ramp(0.28f, 0.32f, inland)),
-            LandUse.Snowbound => Vector3.Lerp(land, Snow, Ramp(0.2f, -0.4f, dryness + grit + (Ramp(0.9f, 0.1f, inland) * 0.5f)) * 0.9f),
+            LandUse.Snowbound => Vector3.Lerp(
+                land, Snow, Ramp(0.2f, -0.4f, dryness + grit + (Ramp(0.9f, 0.1f, inland) * 0.5f)) * 0.9f),
             _ => Vector3.Lerp(land, Dirt, Ramp(0.45f, 0.65f, dryness + grit) * 0.55f),
         };
         if (biome.LandUse == LandUse.Streets)
@@ -62,7 +63,8 @@ internal sealed class Ground(Biome biome, Shoreline shoreline)
 
         float relief = Slope(x * 0.42f, y * 0.72f, 0.09f) * 0.04f;
         float road = FromRoad(x, y) + (tufts * 0.014f);
-        land = Vector3.Lerp(land, Dirt * (1.05f - (0.16f * Ramp(0.007f, 0, Math.Abs(road - 0.014f)))), Ramp(0.045f, 0.028f, road));
+        land = Vector3.Lerp(
+            land, Dirt * (1.05f - (0.16f * Ramp(0.007f, 0, Math.Abs(road - 0.014f)))), Ramp(0.045f, 0.028f, road));
         return land * (1 + relief - (biome.WoodsAt(x, y) * biome.Cover * 0.4f * Ramp(0.2f, 0.45f, inland)));
     }
 

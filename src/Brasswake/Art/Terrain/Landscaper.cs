@@ -43,7 +43,8 @@ internal sealed class Landscaper(Biome biome, Shoreline shoreline, GameRandom ra
     private void Grow(Pen pen, Plant plant)
     {
         pen.Canvas.Scale(random.NextFloat(0.65f, 1.05f));
-        new Botanist(pen, random).Draw(plant, biome.Leaf.Mix(Autumn, random.NextFloat(-0.1f, 0.4f)).Shaded(random.NextFloat(0, 0.16f)));
+        new Botanist(pen, random).Draw(
+            plant, biome.Leaf.Mix(Autumn, random.NextFloat(-0.1f, 0.4f)).Shaded(random.NextFloat(0, 0.16f)));
     }
 
     private float Woodedness(SKPoint foot) => IsOnRoad(foot) || Clearing.Battlefield.Reach(foot) < 0.7f
@@ -54,9 +55,11 @@ internal sealed class Landscaper(Biome biome, Shoreline shoreline, GameRandom ra
     {
         Picture[] houses = Buildings(biome.Dwelling, 5);
         return Lots(0.25f, 3)
-            .Select(lot => Clearing.Village.Centre + lot + Grid.Point(random.NextFloat(-0.03f, 0.03f), random.NextFloat(-0.03f, 0.03f)))
+            .Select(lot => Clearing.Village.Centre + lot + Grid.Point(Askew(), Askew()))
             .Where(foot => Clearing.Village.Reach(foot) < 0.9f && !IsOnRoad(foot) && random.Next(0, 4) > 0)
             .Select(foot => new Prop(random.Pick(houses), foot));
+
+        float Askew() => random.NextFloat(-0.03f, 0.03f);
     }
 
     private IEnumerable<Prop> City(SKRect area)
@@ -86,7 +89,8 @@ internal sealed class Landscaper(Biome biome, Shoreline shoreline, GameRandom ra
 
     private static bool IsOnRoad(SKPoint foot) => Ground.FromRoad(foot.X, foot.Y - 0.03f) < 0.1f;
 
-    private static Picture[] Variants(int count, Action<Pen> draw) => [.. Enumerable.Range(0, count).Select(_ => WithShadow(draw))];
+    private static Picture[] Variants(int count, Action<Pen> draw) =>
+        [.. Enumerable.Range(0, count).Select(_ => WithShadow(draw))];
 
     private static Picture WithShadow(Action<Pen> draw)
     {

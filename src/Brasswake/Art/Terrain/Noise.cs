@@ -54,12 +54,14 @@ internal static class Noise
         {
             int cells = Period << octave;
             float strength = 1.5f * MathF.Pow(0.52f, octave);
-            (float Sin, float Cos)[] slopes = [.. Enumerable.Range(0, cells * cells).Select(_ => MathF.SinCos(random.NextFloat(0, MathF.Tau)))];
+            (float Sin, float Cos)[] slopes =
+                [.. Enumerable.Range(0, cells * cells).Select(_ => MathF.SinCos(random.NextFloat(0, MathF.Tau)))];
             Parallel.For(0, Size, row =>
             {
                 for (int column = 0; column < Size; column++)
                 {
-                    table[(row * Size) + column] += strength * Blend(slopes, cells, (float)column * cells / Size, (float)row * cells / Size);
+                    table[(row * Size) + column] += strength * Blend(
+                        slopes, cells, (float)column * cells / Size, (float)row * cells / Size);
                 }
             });
         }

@@ -47,7 +47,8 @@ internal sealed record Waters(Vector3 Shallows, Vector3 Shelf, Vector3 Deep, flo
         water *= 1 + (facing * 0.17f * openness) + (patches * 0.11f);
         water = Vector3.Lerp(water, Sky, Ramp(0.3f, 1.5f, facing + (patches * 0.3f)) * 0.36f * openness);
         float crest = Ramp(0.46f, 1, waves + (swell * 0.1f) + Whitecaps);
-        return crest == 0 ? water : Vector3.Lerp(water, Foam, crest * Ramp(0, 0.7f, At(x * 21, y * 52) + (chop * 0.4f)) * 0.7f * openness);
+        return crest == 0 ? water : Vector3.Lerp(
+            water, Foam, crest * Ramp(0, 0.7f, At(x * 21, y * 52) + (chop * 0.4f)) * 0.7f * openness);
     }
 
     /// <summary>The lip of foam on the sand and two lines of breakers, sharp in front and lacy behind.</summary>
@@ -60,6 +61,7 @@ internal sealed record Waters(Vector3 Shallows, Vector3 Shelf, Vector3 Deep, flo
         float outer = Breaker(wander - 0.22f) * Ramp(-0.1f, 0.35f, At((x * 1.1f) + 2, y * 2));
         return Math.Min(0.95f, (lip * 0.85f) + inner + outer);
 
-        float Breaker(float behind) => Ramp(-0.006f, 0.004f, behind) * Ramp(0.07f, -0.005f, behind * (1 + Math.Max(-0.5f, lace * 1.6f)));
+        float Breaker(float behind) =>
+            Ramp(-0.006f, 0.004f, behind) * Ramp(0.07f, -0.005f, behind * (1 + Math.Max(-0.5f, lace * 1.6f)));
     }
 }

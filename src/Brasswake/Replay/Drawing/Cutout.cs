@@ -26,7 +26,8 @@ internal sealed class Cutout(Picture picture, float bakingScale) : IDisposable
         using var restore = new SKAutoCanvasRestore(canvas);
         using var fade = new SKPaint { Color = tint };
         canvas.ResetMatrix();
-        canvas.DrawImage(CopyAt(placement.ScaleX, tint.WithAlpha(byte.MaxValue)), MathF.Round(place.X), MathF.Round(place.Y), fade);
+        canvas.DrawImage(
+            CopyAt(placement.ScaleX, tint.WithAlpha(byte.MaxValue)), MathF.Round(place.X), MathF.Round(place.Y), fade);
     }
 
     public void Dispose() => copies.Values.Append(master).DisposeAll();

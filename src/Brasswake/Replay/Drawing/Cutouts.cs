@@ -56,7 +56,8 @@ internal sealed class Cutouts(Cast cast, float closest) : IDisposable
         Picture.Record(SKRect.Inflate(aircraft.Bounds, edge * 12, edge * 12), canvas =>
         {
             using SKImageFilter sunlit = SKImageFilter.CreateDropShadow(-edge, -edge, edge / 2, edge / 2, Colours.Sunlight);
-            using SKImageFilter shaded = SKImageFilter.CreateDropShadow(edge, edge * 3, edge * 3, edge * 3, Colours.Ink.Faded(0.7f), sunlit);
+            using SKImageFilter shaded = SKImageFilter.CreateDropShadow(
+                edge, edge * 3, edge * 3, edge * 3, Colours.Ink.Faded(0.7f), sunlit);
             using var paint = new SKPaint { ImageFilter = shaded };
             canvas.SaveLayer(paint);
             aircraft.Draw(canvas, SKPoint.Empty, 1);

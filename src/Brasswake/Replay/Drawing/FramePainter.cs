@@ -30,7 +30,9 @@ internal sealed class FramePainter : IDisposable
 
     public SKSize Pixels { get; }
 
-    /// <summary>Draws a little of everything, on any thread, so that the first replay doesn't wait for code and tables to load.</summary>
+    /// <summary>
+    /// Draws a little of everything, on any thread, so that the first replay doesn't wait for code and tables to load.
+    /// </summary>
     public static void Rehearse(Cast cast)
     {
         using var cutouts = new Cutouts(cast, closest: 50);
@@ -58,8 +60,8 @@ internal sealed class FramePainter : IDisposable
 
     private void DrawSurface(SKCanvas canvas, Projection view, SpritePainter sprites)
     {
-        List<Vessel> vessels =
-            [.. stage.Vessels.Where(vessel => view.Sees(vessel.Position, vessel.Length * 1.5f)).OrderByDescending(vessel => vessel.Position.Y)];
+        IEnumerable<Vessel> seen = stage.Vessels.Where(vessel => view.Sees(vessel.Position, vessel.Length * 1.5f));
+        List<Vessel> vessels = [.. seen.OrderByDescending(vessel => vessel.Position.Y)];
         vessels.ForEach(sprites.DrawWake);
         particles.Draw(canvas, view, stage.Particles.Visible(Layer.Surface));
         foreach (Combatant combatant in stage.Troops)
@@ -72,7 +74,8 @@ internal sealed class FramePainter : IDisposable
 
     private void DrawSky(SKCanvas canvas, Projection view, SpritePainter sprites)
     {
-        List<ActionDisplayAircraft> flying = [.. stage.Display.Aircraft.Where(aircraft => view.Sees(aircraft.Position, 1 + aircraft.Altitude))];
+        List<ActionDisplayAircraft> flying =
+            [.. stage.Display.Aircraft.Where(aircraft => view.Sees(aircraft.Position, 1 + aircraft.Altitude))];
         flying.ForEach(aircraft => sprites.DrawShadow(aircraft, stage.Cast.Of(aircraft)));
         DrawHaze(canvas);
         particles.Draw(canvas, view, stage.Particles.Visible(Layer.Air));

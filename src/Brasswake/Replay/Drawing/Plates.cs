@@ -39,7 +39,8 @@ internal sealed class Plates : IDisposable
         canvas.DrawImage(whole.Result, SKRect.Create(corner, size), Images.Smooth);
     }
 
-    public void Dispose() => plates.ForEach(plate => plate.Image.ContinueWith(image => image.Result.Dispose(), TaskScheduler.Default));
+    public void Dispose() =>
+        plates.ForEach(plate => plate.Image.ContinueWith(image => image.Result.Dispose(), TaskScheduler.Default));
 
     /// <summary>One plate at a time, so that painting leaves the replay some of the processor.</summary>
     private void Queue(Backdrop backdrop, SKRect area, float pixelsPerUnit) =>

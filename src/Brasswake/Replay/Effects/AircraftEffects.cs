@@ -79,7 +79,8 @@ internal sealed class AircraftEffects(Stage stage)
             Vector2 wing = new Vector2(0.075f, 0.04f) * scale * (beat % 2 == 0 ? 1 : -1);
             var gun = new Spot(nose + wing - (aim * 0.06f * scale), scale);
             particles.Add(MuzzleFlame, gun.Scaled(0.33f), aircraft.Velocity * 2);
-            particles.Add(Tracer(aircraft.Team), gun.Scaled(0.8f), aircraft.Velocity + (((aim * BulletSpeed) + particles.Within(new(0.16f))) * scale));
+            Vector2 bullet = ((aim * BulletSpeed) + particles.Within(new(0.16f))) * scale;
+            particles.Add(Tracer(aircraft.Team), gun.Scaled(0.8f), aircraft.Velocity + bullet);
         }
     }
 
@@ -120,7 +121,8 @@ internal sealed class AircraftEffects(Stage stage)
     {
         Vessel? victim = stage.Vessels.MinBy(vessel => Vector2.Distance(vessel.NearestTo(hit.Position), hit.Position));
         Vector2? deck = victim?.NearestTo(hit.Position);
-        var spot = new Spot(deck is Vector2 struck && Vector2.Distance(struck, hit.Position) < RammingReach ? struck : hit.Position);
+        var spot = new Spot(
+            deck is Vector2 struck && Vector2.Distance(struck, hit.Position) < RammingReach ? struck : hit.Position);
         if (hit.IsNew)
         {
             particles.Add(FoamRing, spot.Scaled(1.6f));

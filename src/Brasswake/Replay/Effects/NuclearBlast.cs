@@ -20,7 +20,8 @@ internal static class NuclearBlast
         for (float rise = 0; rise < 0.85f; rise += 0.03f)
         {
             float girth = 0.55f + (2 * (rise - 0.55f) * (rise - 0.55f));
-            Billow(particles, zero.Scaled(girth).After((0.85f - rise) * 0.2f), new Vector2(0, rise * Height) + particles.Within(new(0.1f, 0)));
+            Vector2 stem = new Vector2(0, rise * Height) + particles.Within(new(0.1f, 0));
+            Billow(particles, zero.Scaled(girth).After((0.85f - rise) * 0.2f), stem);
         }
 
         IEnumerable<Vector2> cap = Enumerable.Range(0, 60).Select(_ => particles.Within(new(0.85f, 0.34f)));

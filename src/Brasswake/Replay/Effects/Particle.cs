@@ -4,7 +4,8 @@ namespace Brasswake.Replay.Effects;
 
 /// <summary>One puff, spark or splash. Its age is negative while it waits to appear.</summary>
 /// <param name="Variant">Picks one of the pictures of its shape.</param>
-internal record struct Particle(ParticleStyle Style, Vector2 Position, Vector2 Velocity, float Scale, float Life, float Age, int Variant)
+internal record struct Particle(
+    ParticleStyle Style, Vector2 Position, Vector2 Velocity, float Scale, float Life, float Age, int Variant)
 {
     public readonly float Progress => Age / Life;
 

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Brasswake.Replay.Effects;
 
-/// <summary>How a kind of particle looks and moves. Sizes are widths in stage units, and its colours share its life evenly.</summary>
+/// <summary>
+/// How a kind of particle looks and moves. Sizes are widths in stage units, and its colours share its life evenly.
+/// </summary>
 internal sealed record ParticleStyle(ParticleShape Shape, float Life, float StartSize, float EndSize, params uint[] Colours)
 {
     public Layer Layer { get; init; } = Layer.Air;
@@ -21,7 +23,8 @@ internal sealed record ParticleStyle(ParticleShape Shape, float Life, float Star
         int index = (int)place;
         SKColor from = Colours[index];
         SKColor to = Colours[Math.Min(index + 1, Colours.Length - 1)];
-        return new SKColor(Blend(from.Red, to.Red), Blend(from.Green, to.Green), Blend(from.Blue, to.Blue), Blend(from.Alpha, to.Alpha));
+        return new SKColor(
+            Blend(from.Red, to.Red), Blend(from.Green, to.Green), Blend(from.Blue, to.Blue), Blend(from.Alpha, to.Alpha));
 
         byte Blend(byte start, byte end) => (byte)float.Lerp(start, end, place - index);
     }

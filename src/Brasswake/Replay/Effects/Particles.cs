@@ -16,7 +16,8 @@ internal sealed class Particles(GameRandom random)
 
     public GameRandom Random => random;
 
-    public IEnumerable<Particle> Visible(Layer layer) => all.Where(particle => particle.Age >= 0 && particle.Style.Layer == layer);
+    public IEnumerable<Particle> Visible(Layer layer) =>
+        all.Where(particle => particle.Age >= 0 && particle.Style.Layer == layer);
 
     public void Add(ParticleStyle style, Spot spot, Vector2 velocity = default) => Add(style, spot, velocity, style.Life);
 

@@ -34,13 +34,12 @@ internal sealed class ShipEffects(Stage stage)
     private void Show(ActionDisplayShip ship, Effect effect)
     {
         Vessel vessel = stage.Cast.Of(ship);
-        float phase = ship.RandomSeed / 100f * SalvoInterval;
         switch (effect.Kind)
         {
-            case EffectKind.Attack when ship.State == ActionDisplayShip.STATE_OK && effect.Beats(SalvoInterval, phase).Any():
+            case EffectKind.Attack when IsSalvoDue(ship, effect, ship.RandomSeed):
                 Engage(vessel, ship.Type.Submarine);
                 break;
-            case EffectKind.Bombard when ship.State == ActionDisplayShip.STATE_OK && effect.Beats(SalvoInterval, SalvoInterval - phase).Any():
+            case EffectKind.Bombard when IsSalvoDue(ship, effect, 100 - ship.RandomSeed):
                 FireSalvo(vessel, Beachhead + particles.Within(new(1.7f, 0.8f)), stage.Impact);
                 break;
             case EffectKind.Explosion:
@@ -51,6 +50,9 @@ internal sealed class ShipEffects(Stage stage)
                 break;
         }
     }
+
+    private static bool IsSalvoDue(ActionDisplayShip ship, Effect fire, int percentLate) =>
+        ship.State == ActionDisplayShip.STATE_OK && fire.Beats(SalvoInterval, SalvoInterval * percentLate / 100).Any();
 
     /// <summary>The ships keep their slots, so it is their smoke and foam, drifting astern, that gives them way.</summary>
     private void Steam(Vessel vessel, float frameTime)
@@ -71,18 +73,22 @@ internal sealed class ShipEffects(Stage stage)
     private void Engage(Vessel vessel, bool submarine)
     {
         Vessel[] enemies = [.. stage.Vessels.Where(other => other.Team != vessel.Team && other.Length > SmallestTarget)];
-        Vessel enemy = enemies.Length > 0 ? random.Pick(enemies) : vessel with { Position = vessel.Position * new Vector2(-1, 1) };
+        Vessel enemy = enemies.Length > 0
+            ? random.Pick(enemies)
+            : vessel with { Position = vessel.Position * new Vector2(-1, 1) };
         if (submarine)
         {
             particles.Splash(particles.Throw(TorpedoTrack, new Spot(vessel.Along(1)), enemy.Along(0.8f), 1.6f));
         }
         else if (enemies.Length > 0 && random.NextFloat(0, 1) < ShareOfHits)
         {
-            FireSalvo(vessel, enemy.Position, hit => particles.Explode(hit.At(enemy.Along(random.NextFloat(-1, 1))).Scaled(0.7f)));
+            FireSalvo(
+                vessel, enemy.Position, hit => particles.Explode(hit.At(enemy.Along(random.NextFloat(-1, 1))).Scaled(0.7f)));
         }
         else
         {
-            FireSalvo(vessel, enemy.Position + new Vector2(random.NextFloat(-0.7f, 0.7f), random.Pick([-0.35f, 0.42f])), stage.Impact);
+            FireSalvo(
+                vessel, enemy.Position + new Vector2(random.NextFloat(-0.7f, 0.7f), random.Pick([-0.35f, 0.42f])), stage.Impact);
         }
     }
 
@@ -125,7 +131,8 @@ internal sealed class ShipEffects(Stage stage)
             particles.Burn(new Spot(deck, (0.5f + (vessel.Length * 0.55f)) * (0.6f + (afloat * 0.5f))));
             for (int boil = 0; boil < 3; boil++)
             {
-                particles.Add(Froth, new Spot(vessel.Along(random.NextFloat(-1, 1)) - new Vector2(0, 0.03f)), particles.Within(new(0.1f)));
+                particles.Add(
+                    Froth, new Spot(vessel.Along(random.NextFloat(-1, 1)) - new Vector2(0, 0.03f)), particles.Within(new(0.1f)));
             }
         }
     }

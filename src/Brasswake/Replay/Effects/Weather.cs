@@ -9,7 +9,8 @@ internal sealed class Weather(Stage stage)
     private const float RipplesPerSecond = 170;
     private const float SurfZone = 0.3f;
 
-    private static readonly Vector2[] CloudBank = [new(-4.6f, 3.1f), new(3.9f, 3.2f), new(-3.6f, -1.5f), new(4.9f, 0.2f), new(0.9f, -2.1f), new(-5.6f, 0.7f)];
+    private static readonly Vector2[] CloudBank =
+        [new(-4.6f, 3.1f), new(3.9f, 3.2f), new(-3.6f, -1.5f), new(4.9f, 0.2f), new(0.9f, -2.1f), new(-5.6f, 0.7f)];
     private static readonly Vector2 CloudShadowOffset = new(0.5f, -1.1f);
 
     private readonly Particles particles = stage.Particles;

@@ -1,0 +1,119 @@
+using Avalonia;
+using Avalonia.Headless.XUnit;
+using Brasswake.Core;
+using Brasswake.Core.Forces;
+using Brasswake.Core.Forces.Catalogues;
+using Brasswake.Core.Map;
+using Brasswake.Core.Turn.Reports;
+using Brasswake.Replay;
+using SkiaSharp;
+using static Brasswake.Core.Turn.Reports.ActionDisplaySquadron;
+
+namespace Brasswake.Tests.Replay;
+
+public sealed class ReplayViewTests
+{
+    [AvaloniaTheory]
+    [InlineData(960, 540)]
+    [InlineData(720, 480)]
+    public void Every_scene_fills_the_view_and_the_replay_then_closes_itself(int width, int height)
+    {
+        using var window = new TestWindow(width, height);
+        using var replay = new ReplayViewModel(window.Host);
+        window.Show(new ReplayView { DataContext = replay, Background = Avalonia.Media.Brushes.Magenta });
+        Location island = Place(TerrainDictionary.TerrainID.TropicalIsland);
+
+        replay.Play(island, GreatBattleAt(island));
+        for (int scene = 0; scene < Scenes.Count; scene++)
+        {
+            window.Wait(0.25f);
+            AssertNothingShowsThrough(window);
+            window.Wait(1.5f);
+            AssertNothingShowsThrough(window);
+            window.Screenshot($"replay-{width}-{scene}");
+            Assert.Equal(scene, replay.Display.CurrentScene);
+            window.Wait(1.25f);
+        }
+
+        Assert.False(replay.IsShowing);
+        Assert.True(window.Host.Clock.IsIdle);
+    }
+
+    [AvaloniaFact]
+    public void The_skip_button_closes_the_replay_at_once()
+    {
+        using var window = new TestWindow(960, 540);
+        using var replay = new ReplayViewModel(window.Host);
+        window.Show(new ReplayView { DataContext = replay });
+        Location city = Place(TerrainDictionary.TerrainID.Urban);
+        replay.Play(city, GreatBattleAt(city));
+        window.Step();
+        Assert.Contains(window.Visible<Avalonia.Controls.TextBlock>(), text => text.Text == "Saipan");
+
+        window.Click("Skip");
+
+        Assert.False(replay.IsShowing);
+        Assert.Empty(window.Visible<StageControl>());
+        Assert.True(window.Host.Clock.IsIdle);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_place_on_the_coast_has_sea_beside_it(bool landLocked)
+    {
+        using var window = new TestWindow(960, 540);
+        using var replay = new ReplayViewModel(window.Host);
+        window.Show(new ReplayView { DataContext = replay });
+
+        replay.Play(Place(TerrainDictionary.TerrainID.Steppe, landLocked), new AAR(GameLog.Off));
+        window.Step();
+
+        SKColor foreground = window.ColourAt(new Point(300, 500));
+        Assert.Equal(landLocked, foreground.Green > foreground.Blue);
+    }
+
+    private static Location Place(TerrainDictionary.TerrainID terrain, bool landLocked = false) =>
+        new() { Name = "Saipan", TerrainTypeID = terrain, LandLocked = landLocked };
+
+    private static void AssertNothingShowsThrough(TestWindow window)
+    {
+        using SKBitmap frame = window.Capture();
+        Assert.DoesNotContain(SKColors.Magenta, frame.Pixels);
+    }
+
+    /// <summary>Both sides in every role, with every fate, so that every effect is drawn.</summary>
+    private static AAR GreatBattleAt(Location place)
+    {
+        var places = new LocationManager([place], GameLog.Off);
+        var units = new UnitManager(places, new GameCalendar(6, 1944), new ForceRules("Test"), new GameRandom(1), GameLog.Off);
+        var report = new AAR(GameLog.Off);
+        int index = 0;
+        foreach (int nation in (int[])[Nations.JAPAN, Nations.US])
+        {
+            foreach (int role in (int[])[ROLE_CAP, ROLE_NAVALSTRIKE, ROLE_KAMIKAZE, ROLE_STRIKE, ROLE_NUCLEARSTRIKE])
+            {
+                var squadron = new Squadron(
+                    units.Context, place, nation, AircraftDictionary.AcType[nation == Nations.JAPAN ? 1 : 4]);
+                report.AddInvolvedSquadron(squadron, index++, role, FATE_SUCCESS);
+                report.AddInvolvedSquadron(squadron, index++, role, FATE_LOSS);
+            }
+
+            var fleet = new TaskForce(units.Context, place, nation);
+            fleet.Ships.AddRange([Theatre.Ship(WarshipType.BATTLESHIP), Theatre.Ship(), Theatre.Ship(WarshipType.SUBMARINE)]);
+            report.AddInvolvedTaskForce(fleet, nation, attack: true, bombard: true, merchantAttack: true);
+            report.AddInvolvedTaskForceLosses(Theatre.Ship(WarshipType.CARRIER), nation);
+            var division = new Division(units.Context, place, nation, DivisionDictionary.DvnType[6])
+            {
+                Strength = 9000,
+                Armour = 60,
+                Guns = 200,
+            };
+            report.AddInvolvedDivision(
+                division, nation == Nations.US ? ActionDisplayDivision.ROLE_ATTACKING : ActionDisplayDivision.ROLE_DEFENDING);
+            report.AddInvolvedDivision(division, ActionDisplayDivision.ROLE_LANDING);
+        }
+
+        return report;
+    }
+}
