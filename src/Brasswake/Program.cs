@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls.ApplicationLifetimes;
 using Brasswake.Core.Turn.Saves;
+using Brasswake.Menu.Scenery;
 using Brasswake.Platform;
 using Brasswake.Platform.Sound;
 
@@ -13,6 +14,7 @@ internal static class Program
 
     private static int Play(StartOptions start)
     {
+        Sunrise.Prepare();
         using var lifetime = new ClassicDesktopStyleApplicationLifetime();
         if (!TryOpenDisplay(lifetime))
         {

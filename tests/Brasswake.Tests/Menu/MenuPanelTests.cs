@@ -56,6 +56,8 @@ public sealed class MenuPanelTests
                 player.Window.Screenshot($"slide-{slide.Title}");
                 player.Window.Click(new Point(5, 5), MouseButton.Right);
                 Assert.Contains(slide.Title, player.Texts);
+                var picture = new Rect(Assert.Single(player.Window.Visible<Image>()).Source?.Size ?? default);
+                Assert.All(slide.Callouts, callout => Assert.True(picture.Contains(new Point(callout.X, callout.Y))));
                 player.Window.Click(new Point(5, 5));
                 player.Window.Step();
             }

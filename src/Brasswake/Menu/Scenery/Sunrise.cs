@@ -38,12 +38,17 @@ internal static class Sunrise
 
     private static readonly Station[] Patrol =
     [
-        new(Dauntless, 1445, 222, 3.6f, 0.8f),
-        new(Dauntless, 1372, 200, 4.8f, 0.75f),
-        new(Dauntless, 1268, 178, 7, 0.65f),
+        new(Dauntless, 1445, 246, 3.6f, 0.8f),
+        new(Dauntless, 1372, 230, 4.8f, 0.75f),
+        new(Dauntless, 1272, 212, 7, 0.65f),
     ];
 
-    public static SKImage Picture { get; } = Paint();
+    private static readonly Lazy<SKImage> Painting = new(Paint);
+
+    public static SKImage Picture => Painting.Value;
+
+    /// <summary>Starts to paint in the background, so that the picture is ready when the window is.</summary>
+    public static void Prepare() => Task.Run(() => Picture);
 
     private static SKImage Paint()
     {
