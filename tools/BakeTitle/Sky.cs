@@ -27,7 +27,8 @@ internal static class Sky
         float cover = Ramp(0.48f, 0.62f, thickness) * Ramp(0.005f, 0.075f, ray.Y);
         float facingSun = Ramp(-0.03f, 0.13f, thickness - Noise.Billows(deck + new Vector2(-ray.X * 0.3f, 0.22f)));
         float lining = (0.12f + facingSun) * (1.1f - Ramp(0.5f, 0.75f, thickness));
-        Vector3 cloud = CloudShade + (Vector3.Lerp(Gold, Ember, Ramp(0.05f, 0.4f, fromSun)) * lining * 2.4f * Fade(fromSun, 0.2f));
+        Vector3 glow = Vector3.Lerp(Gold, Ember, Ramp(0.05f, 0.4f, fromSun));
+        Vector3 cloud = CloudShade + (glow * lining * 2.4f * Fade(fromSun, 0.2f));
         return Vector3.Lerp(sky, cloud, cover * 0.93f);
     }
 

@@ -94,7 +94,7 @@ public sealed class NewGameTests
         player.ClickSlot(0);
         Assert.Equal("Brasswake", player.Game.victory.Name);
 
-        player.Click("Menu", "Return to menu");
+        player.Click("Menu");
         Assert.Equal(MenuPage.MenuPanel, player.Menu.Page);
     }
 }
