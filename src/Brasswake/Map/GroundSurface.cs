@@ -17,7 +17,7 @@ internal sealed class GroundSurface : SkiaControl
         tiles = new TilePainter(map.Style, () => Dispatcher.Post(redraw));
     }
 
-    protected override Action<SKCanvas> Snapshot(SKSize size) => new GroundPicture(map, map.Layout, tiles).Paint;
+    protected override Action<SKCanvas> Snapshot(SKSize size) => new GroundPicture(map, tiles).Paint;
 
     protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
     {

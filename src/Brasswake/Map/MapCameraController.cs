@@ -16,9 +16,6 @@ internal sealed class MapCameraController
     private const float ReferenceScreenWidth = 1080;
     private const float LongestPanStep = 200;
 
-    /// <summary>Half the theatre's width and height.</summary>
-    private static readonly Vector2 MapSize = new(13.5f, 10.8f);
-
     private readonly Action changed;
     private SKSize viewSize = new(1, 1);
     private Glide? glide;
@@ -61,7 +58,7 @@ internal sealed class MapCameraController
     private bool TakesInput => Enabled && glide is null;
 
     /// <summary>The zoom level at which the whole theatre is in view.</summary>
-    private float FurthestZoom => Math.Max(MapSize.Y, MapSize.X * viewSize.Height / viewSize.Width);
+    private float FurthestZoom => Math.Max(MapViewport.MapSize.Y, MapViewport.MapSize.X * viewSize.Height / viewSize.Width);
 
     /// <summary>Takes a campaign's overview as the default view, and starts there.</summary>
     public void SetDefaultView(Vector2 position, float zoomLevel)
@@ -135,7 +132,7 @@ internal sealed class MapCameraController
     private Vector2 ClampPosition(Vector2 position)
     {
         // A view larger than the map has no slack, and rests in the middle.
-        Vector2 slack = Vector2.Max(MapSize - new Vector2(ZoomLevel), Vector2.Zero);
+        Vector2 slack = Vector2.Max(MapViewport.MapSize - new Vector2(ZoomLevel), Vector2.Zero);
         return Vector2.Clamp(position, -slack, slack);
     }
 

@@ -13,6 +13,8 @@ internal sealed class SelectionRing : SkiaControl
     private const float IconClearance = 1.25f;
     private const float Gap = 4;
     private const float TickLength = 6;
+    private const float LineWidth = 3;
+    private const float GlassOpacity = 0.2f;
 
     private readonly MapManager map;
     private readonly TranslateTransform position = new();
@@ -49,9 +51,9 @@ internal sealed class SelectionRing : SkiaControl
         {
             canvas.Translate(size.Width / 2, size.Height / 2);
             using SKPath sight = Gunsight(ringRadius);
-            canvas.Fill(sight, SKColors.White.Faded(opacity * 0.2f));
-            canvas.Stroke(sight, Colours.Ink.Faded(opacity), 6);
-            canvas.Stroke(sight, SKColors.White.Faded(opacity), 3);
+            canvas.Fill(sight, SKColors.White.Faded(opacity * GlassOpacity));
+            canvas.Stroke(sight, Colours.Ink.Faded(opacity), 2 * LineWidth);
+            canvas.Stroke(sight, SKColors.White.Faded(opacity), LineWidth);
         };
     }
 

@@ -17,6 +17,7 @@ internal sealed class AspectRatioFixer : LayoutTransformControl
     private static readonly Size LeastPortrait = new(720, 1200);
 
     private double scale = 1;
+    private bool? isPortrait;
 
     public GameLog Log { get; set; } = GameLog.Off;
 
@@ -41,12 +42,17 @@ internal sealed class AspectRatioFixer : LayoutTransformControl
 
     private void UpdateAspectRatio(Size window)
     {
-        Classes.Set("portrait", IsPortrait(window));
+        if (isPortrait != IsPortrait(window))
+        {
+            Log.Info($"Aspect ratio: {(float)window.AspectRatio}");
+            isPortrait = IsPortrait(window);
+            Classes.Set("portrait", IsPortrait(window));
+        }
+
 
         // The base class throws its transform away when it is laid out with no child.
         if (Child is not null && scale != ScaleFor(window))
         {
-            Log.Info($"Aspect ratio: {(float)window.AspectRatio}");
             scale = ScaleFor(window);
             LayoutTransform = new ScaleTransform(scale, scale);
         }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Avalonia;
 using Avalonia.Headless.XUnit;
 using Brasswake.Core.Forces;
@@ -12,19 +11,26 @@ namespace Brasswake.Tests.Map;
 public sealed class MapPictureTests
 {
     [AvaloniaTheory]
-    [InlineData(12.66f, 58)]
-    [InlineData(8, 63)]
-    [InlineData(2, 64)]
-    public void Labels_cover_nothing_and_few_are_left_out(float zoomLevel, int leastLabels)
+    [InlineData(1600, 900)]
+    [InlineData(1024, 640)]
+    [InlineData(720, 1200)]
+    public void At_every_zoom_each_place_has_a_label_that_covers_nothing_and_is_plainly_its_own(int width, int height)
     {
-        using var table = new MapTable();
-        var layout = new MarkerLayout(table.Map.Markers, new MapViewport(Vector2.Zero, zoomLevel, new SKSize(960, 900)), true);
-        SKRect[] labels = [.. layout.Places.Select(place => place.Label).OfType<SKRect>()];
-        SKRect[] everything =
-            [.. labels, .. layout.Places.SelectMany(place => new[] { place.Icon, place.Badges }).OfType<SKRect>()];
-
-        Assert.InRange(labels.Length, leastLabels, layout.Places.Count);
-        Assert.All(labels, label => Assert.Single(everything, other => other.IntersectsWith(label)));
+        using var table = new MapTable(width, height);
+        table.ShowWholeTheatre();
+        while (table.Map.Camera.ZoomLevel > 1)
+        {
+            IReadOnlyList<PlacedMarker> places = table.Map.Layout.Places;
+            SKRect[] everything =
+                [.. places.SelectMany(place => new[] { place.Icon, place.Badges, place.Label }).OfType<SKRect>()];
+            Assert.All(places, place =>
+            {
+                SKRect label = Assert.NotNull(place.Label);
+                Assert.Single(everything, other => other.IntersectsWith(label));
+                Assert.True(SKRect.Inflate(label, 2, 2).IntersectsWith(place.Icon) || place.Leader is not null);
+            });
+            table.Window.Wheel(table.Middle, 1);
+        }
     }
 
     [AvaloniaTheory]

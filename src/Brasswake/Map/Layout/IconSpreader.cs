@@ -6,7 +6,7 @@ namespace Brasswake.Map.Layout;
 internal static class IconSpreader
 {
     private const int Passes = 12;
-    private const float Gap = 2.5f;
+    private const float Gap = 4;
 
     public static void Spread(SKPoint[] centres, float[] radii)
     {

@@ -8,11 +8,6 @@ namespace Brasswake.Map.Layout;
 internal sealed class MarkerLayout
 {
     private const float ClickMargin = 10;
-    private const float LabelLineHeight = 1.15f;
-    private const float LabelMargin = 2;
-
-    /// <summary>A label that finds no room at its icon tries further out, at the end of a pointing line.</summary>
-    private static readonly float[] LabelDistances = [0, 9, 18, 28];
 
     private readonly PlacedMarker[] places;
 
@@ -24,13 +19,7 @@ internal sealed class MarkerLayout
         float[] radii = [.. markers.Select(Metrics.IconRadius)];
         IconSpreader.Spread(centres, radii);
         places = [.. markers.Select((marker, index) => new PlacedMarker(marker, centres[index], radii[index]))];
-
-        var space = new FreeSpace(places.Select(place => place.Icon));
-        PlaceBadges(space);
-        if (withLabels)
-        {
-            PlaceLabels(space);
-        }
+        PlaceCaptions(viewport.Theatre, withLabels);
     }
 
     public ImmutableArray<LocationMarker> Markers { get; }
@@ -55,29 +44,24 @@ internal sealed class MarkerLayout
         bool IsOnCaption(PlacedMarker place) => place.Label?.Contains(point) == true || place.Badges?.Contains(point) == true;
     }
 
-    private void PlaceBadges(FreeSpace space)
-    {
-        for (int index = 0; index < places.Length; index++)
-        {
-            if (Metrics.BadgeBlock(Markers[index]) is { IsEmpty: false } size)
-            {
-                places[index] = places[index] with { Badges = space.TakeForBadges(places[index], size) };
-            }
-        }
-    }
-
-    private void PlaceLabels(FreeSpace space)
+    private void PlaceCaptions(SKRect theatre, bool withLabels)
     {
         using SKFont font = Metrics.CreateLabelFont();
-        int[] largestFirst = [.. Enumerable.Range(0, places.Length).OrderByDescending(index => Markers[index].IconScale)];
-        foreach (float distance in LabelDistances)
+        PlacedMarker[] largestFirst = [.. places.OrderByDescending(place => place.Radius)];
+        SpotFinder[] finders = [.. largestFirst.Select(place => new SpotFinder(place, places, theatre))];
+        Caption[] badges = [.. largestFirst.Zip(finders, BadgesOf)];
+        Caption[] labels = [.. largestFirst.Zip(finders, LabelOf)];
+        CaptionArranger.Arrange(badges, labels);
+        foreach ((PlacedMarker place, Caption block, Caption label) in largestFirst.Zip(badges, labels))
         {
-            foreach (int index in largestFirst.Where(index => places[index].Label is null))
-            {
-                float width = font.MeasureText(Markers[index].Location.Name) + (2 * LabelMargin);
-                var size = new SKSize(width, font.Size * LabelLineHeight);
-                places[index] = places[index] with { Label = space.TakeForLabel(places[index], size, distance) };
-            }
+            places[place.Marker.Location.LocationManagerIndex] =
+                place with { Badges = block.Spot?.Area, Label = label.Spot?.Area, Leader = label.Spot?.Leader };
         }
+
+        Caption BadgesOf(PlacedMarker place, SpotFinder finder) =>
+            new(Metrics.BadgeBlock(place.Marker) is { IsEmpty: false } size ? finder.ForBadges(size) : []);
+
+        Caption LabelOf(PlacedMarker place, SpotFinder finder) =>
+            new(withLabels ? finder.ForLabel(MarkerMetrics.LabelBox(place.Marker, font)) : []);
     }
 }

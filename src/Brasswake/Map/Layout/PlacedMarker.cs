@@ -12,4 +12,7 @@ internal sealed record PlacedMarker(LocationMarker Marker, SKPoint Centre, float
 
     /// <summary>None while labels are off, or where there is no room for one.</summary>
     public SKRect? Label { get; init; }
+
+    /// <summary>None where the label lies right beside the icon.</summary>
+    public Leader? Leader { get; init; }
 }

@@ -11,6 +11,8 @@ internal static class Insignia
     private const float IconRadius = 10;
     private const float BadgeWidth = 21;
     private const float BadgeHeight = 16;
+    private const float IconOutline = 2.6f;
+    private const float BadgeOutline = 2;
 
     private static readonly SKPath Roundel = Shape("M-10 0A10 10 0 1 0 10 0A10 10 0 1 0-10 0Z");
     private static readonly SKPath RoundelField = Shape("M-8.5 0A8.5 8.5 0 1 0 8.5 0A8.5 8.5 0 1 0-8.5 0Z");
@@ -38,7 +40,7 @@ internal static class Insignia
         canvas.Translate(centre);
         canvas.Scale(radius / IconRadius);
         SKPath plate = team == Teams.ALLIED ? Roundel : Flag;
-        canvas.Stroke(plate, SideColours.Outline, 2.6f);
+        canvas.Stroke(plate, SideColours.Outline, IconOutline);
         canvas.Fill(plate, SideColours.White);
         canvas.Fill(team == Teams.ALLIED ? RoundelField : Sun, SideColours.Of(team).Emblem);
         if (team == Teams.ALLIED)
@@ -53,7 +55,7 @@ internal static class Insignia
         canvas.Translate(box.Location);
         canvas.Scale(box.Width / BadgeWidth, box.Height / BadgeHeight);
         SKPath plate = team == Teams.ALLIED ? RoundPlate : SquarePlate;
-        canvas.Stroke(plate, SideColours.Outline, 2);
+        canvas.Stroke(plate, SideColours.Outline, BadgeOutline);
         canvas.Fill(plate, SideColours.Of(team).Badge);
         canvas.Fill(force switch { ForceIcons.Army => Tank, ForceIcons.Air => Aircraft, _ => Warship }, SideColours.White);
     }

@@ -8,10 +8,9 @@ namespace Brasswake.Map.Painting;
 internal sealed class MarkerPainter(MarkerLayout layout, MapViewport viewport, MapStyle style)
 {
     private const float OutlineRoom = 3;
-    private const float HaloWidth = 3.2f;
-
-    /// <summary>A label further than this from its icon gets a line that points at it.</summary>
-    private const float LongestPlainGap = 9;
+    private const float HaloWidth = 3;
+    private const float LeaderWidth = 1.1f;
+    private const float LeaderTipRadius = 1.2f;
 
     /// <summary>How far below the middle of a label its baseline lies, as a share of the font's size.</summary>
     private const float BaselineDrop = 0.36f;
@@ -24,33 +23,27 @@ internal sealed class MarkerPainter(MarkerLayout layout, MapViewport viewport, M
         SKRect visible = SKRect.Inflate(canvas.LocalClipBounds, OutlineRoom, OutlineRoom);
         PlacedMarker[] places = [.. layout.Places.Where(place => Extent(place).IntersectsWith(visible))];
         using SKFont font = layout.Metrics.CreateLabelFont();
-        using var halo = new SKPaint { Color = style.Halo, IsStroke = true, StrokeWidth = HaloWidth };
+        using var halo = new SKPaint { Color = style.Halo, IsAntialias = true, IsStroke = true, StrokeWidth = HaloWidth };
         halo.StrokeJoin = SKStrokeJoin.Round;
-        using var ink = new SKPaint { Color = style.Label, IsAntialias = true, StrokeWidth = 1 };
+        using var ink = new SKPaint { Color = style.Label, IsAntialias = true, StrokeWidth = LeaderWidth };
 
-        Array.ForEach(places, place => PaintBadges(canvas, place));
-        Array.ForEach(places, place => PaintPointer(canvas, place, ink));
-        Array.ForEach(places, place => Insignia.PaintIcon(canvas, place.Marker.Team, place.Centre, place.Radius));
         Array.ForEach(places, place => PaintLabel(canvas, place, font, halo));
+        Array.ForEach(places, place => PaintLeader(canvas, place, halo));
+        Array.ForEach(places, place => PaintBadges(canvas, place));
+        Array.ForEach(places, place => PaintLeader(canvas, place, ink));
+        Array.ForEach(places, place => Insignia.PaintIcon(canvas, place.Marker.Team, place.Centre, place.Radius));
         Array.ForEach(places, place => PaintLabel(canvas, place, font, ink));
     }
 
     private static SKRect Extent(PlacedMarker place) =>
         SKRect.Union(place.Icon, SKRect.Union(place.Badges ?? place.Icon, place.Label ?? place.Icon));
 
-    private static void PaintPointer(SKCanvas canvas, PlacedMarker place, SKPaint ink)
+    private static void PaintLeader(SKCanvas canvas, PlacedMarker place, SKPaint paint)
     {
-        if (place.Label is not { } label)
+        if (place.Leader is { } leader)
         {
-            return;
-        }
-
-        var nearest = new SKPoint(
-            Math.Clamp(place.Centre.X, label.Left, label.Right),
-            Math.Clamp(place.Centre.Y, label.Top, label.Bottom));
-        if (SKPoint.Distance(nearest, place.Centre) > place.Radius + LongestPlainGap)
-        {
-            canvas.DrawLine(place.Centre, nearest, ink);
+            canvas.DrawLine(leader.From, leader.To, paint);
+            canvas.DrawCircle(leader.To, LeaderTipRadius, paint);
         }
     }
 
