@@ -12,6 +12,12 @@ if (args is not [string sources, string output, .. string[] chosen] || !Director
 
 using var fonts = new Fonts(sources);
 MapStyle[] styles = [new SatelliteStyle(), new TraditionalStyle(fonts), new JapaneseStyle(fonts)];
+if (chosen.Except(styles.Select(style => style.Name)).FirstOrDefault() is { } unknown)
+{
+    Console.Error.WriteLine($"There is no style '{unknown}'.");
+    return 2;
+}
+
 var survey = new Survey(sources);
 
 for (int level = 0; level <= Sheet.FinestLevel; level++)

@@ -10,8 +10,14 @@ if (args is not [string soundFont, string folder, .. string[] only])
 
 try
 {
+    Recipe[] recipes = [.. Repertoire.Recipes(soundFont), .. EffectCatalogue.Recipes];
+    if (only.Except(recipes.Select(recipe => recipe.Name)).FirstOrDefault() is { } unknown)
+    {
+        Console.Error.WriteLine($"There is no clip '{unknown}'.");
+        return 2;
+    }
+
     Directory.CreateDirectory(folder);
-    IEnumerable<Recipe> recipes = Repertoire.Recipes(soundFont).Concat(EffectCatalogue.Recipes);
     foreach (Recipe recipe in recipes.Where(recipe => only.Length == 0 || only.Contains(recipe.Name)))
     {
         Recording master = Mastering.Master(recipe.Record(), recipe.Loudness);

@@ -27,9 +27,9 @@ internal sealed class Survey
         regionalDepth = Depth.Resized(Coarse.PixelWidth).Blurred(4);
         landColour = LandColourFile.Read(Path.Combine(folder, "land-colour.jpg"));
         Shores = ShorelineFile.Read(Path.Combine(folder, "shorelines.nc"))
-            .Select(shore => (shore.Level, Outline: new Outline(shore.Points)))
+            .Select(shore => (shore.Kind, Outline: new Outline(shore.Points)))
             .Where(shore => shore.Outline.TouchesSheet)
-            .ToLookup(shore => shore.Level, shore => shore.Outline);
+            .ToLookup(shore => shore.Kind, shore => shore.Outline);
         Rivers =
         [
             .. ShapeFile.ReadLines(Path.Combine(folder, "rivers.shp"))
@@ -44,8 +44,7 @@ internal sealed class Survey
     /// <summary>Metres below the sea; 0 on land.</summary>
     public Field Depth { get; }
 
-    /// <summary>The shores by their <see cref="Shoreline.Level"/>.</summary>
-    public ILookup<int, Outline> Shores { get; }
+    public ILookup<ShoreKind, Outline> Shores { get; }
 
     public IReadOnlyList<Outline> Rivers { get; }
 

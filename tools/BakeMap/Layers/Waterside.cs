@@ -1,4 +1,5 @@
 using Brasswake.BakeMap.Imaging;
+using Brasswake.BakeMap.Sources;
 using SkiaSharp;
 
 namespace Brasswake.BakeMap.Layers;
@@ -18,11 +19,12 @@ internal sealed class Waterside : IDisposable
     public Waterside(Survey survey, Sheet sheet)
     {
         this.sheet = sheet;
-        coasts = Trace(survey.Shores[1].Where(coast => PixelsIn(coast) >= SmallestIslandPixels));
-        Lakes = Trace(survey.Shores[2].Where(lake => PixelsIn(lake) >= SmallestLakePixels));
+        IEnumerable<Outline> land = survey.Shores[ShoreKind.Coast];
+        coasts = Trace(land.Where(coast => PixelsIn(coast) >= SmallestIslandPixels));
+        Lakes = Trace(survey.Shores[ShoreKind.Lake].Where(lake => PixelsIn(lake) >= SmallestLakePixels));
 
         // Specks of land far out at sea are bases in the game, so they are drawn larger than life.
-        atolls = Trace(survey.Shores[1].Where(isle => PixelsIn(isle) < AtollIsletPixels && survey.IsInOpenOcean(isle.Points[0])));
+        atolls = Trace(land.Where(isle => PixelsIn(isle) < AtollIsletPixels && survey.IsInOpenOcean(isle.Points[0])));
         Rivers = Trace(survey.Rivers);
     }
 

@@ -1,4 +1,4 @@
 namespace Brasswake.BakeMap.Sources;
 
-/// <summary>A closed shore. Level 1 is a coast, 2 a lake, 3 an island in a lake and 4 a pond on such an island.</summary>
-internal sealed record Shoreline(int Level, GeoPoint[] Points);
+/// <summary>A closed shore.</summary>
+internal sealed record Shoreline(ShoreKind Kind, GeoPoint[] Points);

@@ -9,6 +9,11 @@ internal static class ShorelineFile
     private const int StepsPerBin = ushort.MaxValue;
     private const double AntarcticLatitude = -60;
 
+    // One integer holds a segment's count of points, its kind, and the sides by which it leaves and enters its bin.
+    private const int CountShift = 9;
+    private const int KindShift = 6;
+    private const int KindMask = 0b111;
+
     public static Shoreline[] Read(string path) =>
     [
         .. ReadSegments(new NetCdfFile(path))
@@ -27,10 +32,10 @@ internal static class ShorelineFile
         int[] north = file.Integers("Relative_latitude_from_SW_corner_of_bin");
         return bins.Select((bin, segment) =>
         {
-            (int count, int level) = (packed[segment] >> 9, (packed[segment] >> 6) & 0b111);
-            IEnumerable<GeoPoint> points = Enumerable.Range(firstPoints[segment], count)
+            var kind = (ShoreKind)((packed[segment] >> KindShift) & KindMask);
+            IEnumerable<GeoPoint> points = Enumerable.Range(firstPoints[segment], packed[segment] >> CountShift)
                 .Select(point => Locate(bin, (ushort)east[point], (ushort)north[point]));
-            return new Segment(polygons[segment], level, [.. points]);
+            return new Segment(polygons[segment], kind, [.. points]);
         });
     }
 
@@ -63,8 +68,8 @@ internal static class ShorelineFile
             }
         }
 
-        return new Shoreline(segments[0].Level, [.. ring.SelectMany(segment => segment.Points)]);
+        return new Shoreline(segments[0].Kind, [.. ring.SelectMany(segment => segment.Points)]);
     }
 
-    private sealed record Segment(int Polygon, int Level, GeoPoint[] Points);
+    private sealed record Segment(int Polygon, ShoreKind Kind, GeoPoint[] Points);
 }

@@ -16,6 +16,7 @@ internal static class MidiFile
     private const int HallShare = 100;
     private const int RestingExpression = 110;
     private const double RingOutSeconds = 5;
+    private const int TicksPerSecond = 1000;
 
     // Format 0, one track, 500 ticks to the crotchet at the default 120 crotchets a minute.
     private static readonly byte[] Header = [.. "MThd"u8, 0, 0, 0, 6, 0, 0, 0, 1, 0x01, 0xF4];
@@ -30,7 +31,7 @@ internal static class MidiFile
         int previousTick = 0;
         foreach (Message message in messages.OrderBy(message => message.Time))
         {
-            int tick = (int)(message.Time * 1000);
+            int tick = (int)(message.Time * TicksPerSecond);
             track.AddRange(VariableLength(tick - previousTick));
             track.AddRange(message.Bytes.Select(value => (byte)value));
             previousTick = tick;
@@ -61,9 +62,10 @@ internal static class MidiFile
     {
         const int Steps = 24;
         const int Depth = 17;
+        const double ShortestSeconds = 0.9;
         return
             from note in notes
-            where note.Instrument.Sustains && note.Length > 0.9
+            where note.Instrument.Sustains && note.Length > ShortestSeconds
             from step in Enumerable.Range(0, Steps + 1)
             let level = RestingExpression + (int)(Depth * Math.Sin(Math.PI * step / Steps))
             let time = note.Start + (note.Length * step / Steps)
