@@ -49,7 +49,6 @@ internal sealed class AspectRatioFixer : LayoutTransformControl
             Classes.Set("portrait", IsPortrait(window));
         }
 
-
         // The base class throws its transform away when it is laid out with no child.
         if (Child is not null && scale != ScaleFor(window))
         {
