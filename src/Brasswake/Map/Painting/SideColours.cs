@@ -6,8 +6,8 @@ namespace Brasswake.Map.Painting;
 /// <summary>The colours that stand for a side on the map.</summary>
 internal sealed record SideColours(SKColor Emblem, SKColor Badge, SKColor Arrow)
 {
-    private static readonly SideColours Allied = new(0xFF1C4A9E, 0xFF2B74D1, 0xF078B6F5);
-    private static readonly SideColours Japanese = new(0xFFCE2430, 0xFFD0342F, 0xF0F56A5A);
+    private static readonly SideColours Allied = new(0xFF1C4A9E, 0xFF2B74D1, 0xC878B6F5);
+    private static readonly SideColours Japanese = new(0xFFCE2430, 0xFFD0342F, 0xC8F56A5A);
 
     public static SKColor Outline { get; } = 0xE00A111B;
 
