@@ -49,7 +49,7 @@ internal sealed class JapaneseStyle(Fonts fonts) : MapStyle
         GoldMist.Draw(canvas);
         Write(new Lettering(canvas, fonts.Brush, DeepIndigo.ToSkia(0.58f)), MapNames.JapaneseSeas);
         Write(new Lettering(canvas, fonts.Brush, Ink.ToSkia(0.6f)), MapNames.JapaneseLands);
-        Sign(canvas, Sheet.At(13.4, 3));
+        Sign(canvas, Sheet.At(12.2, 3));
         canvas.Restore();
         Border.Band(canvas, -32, 32, Surround);
         Border.Band(canvas, 32, 38, Gold.ToSkia());
