@@ -42,8 +42,9 @@ internal sealed class SandboxSetup : ObservableObject
 
     public Dropdown SandboxDifficultyDropdown { get; } = Dropdown.Difficulty();
 
+    // Forces are raised base by base, and the Allies hold most bases on every map: only drawn owners give an even game.
     public Dropdown SandboxBaseOwnershipDropdown { get; } =
-        new("Bases", ["Historical owners", "Random owners", "Random owners and nations"]);
+        new("Bases", ["Historical owners", "Random owners", "Random owners and nations"], SandboxManager.RandomOwners);
 
     public Dropdown AxisIndustryDropdown { get; } = Industry();
 

@@ -45,7 +45,7 @@ public sealed class NewGameTests
         player.Click("Sandbox");
         (string Label, string Option, int Side)[] choices =
         [
-            ("Map", "Centrifugal Offensive", 0), ("Month", "December", 0), ("Year", "1945", 0), ("Bases", "Random owners", 0),
+            ("Map", "Centrifugal Offensive", 0), ("Month", "December", 0), ("Year", "1945", 0), ("Bases", "Historical owners", 0),
             ("Your side", "Japan", 0), ("Difficulty", "Easy", 0),
             ("Industry", "1000", 0), ("Army", "None", 0), ("Air force", "1  Token", 0), ("Navy", "3  Strong", 0),
             ("Industry", "250", 1), ("Army", "4  Large", 1), ("Air force", "5  Huge", 1), ("Navy", "6  Vast", 1),
@@ -60,7 +60,7 @@ public sealed class NewGameTests
             SandboxEnabled = true,
             StartMonth = 12,
             StartYear = 1945,
-            BaseOwnership = SandboxManager.RandomOwners,
+            BaseOwnership = SandboxManager.MapOwners,
             PlayerTeam = Teams.AXIS,
             Difficulty = AI.EASY,
             AlliedIndustry = 1000,
