@@ -15,10 +15,16 @@ internal sealed partial class MainWindow : Window
         Stage.Log = log;
     }
 
+    /// <summary>The window disposes of the screen that it replaces.</summary>
     public Control? CurrentScreen
     {
         get => Stage.Child;
-        set => Stage.Child = value;
+        set
+        {
+            Control? previous = Stage.Child;
+            Stage.Child = value;
+            (previous as IDisposable)?.Dispose();
+        }
     }
 
     /// <summary>Shrinks the window's first size to what the monitor has room for.</summary>

@@ -1,4 +1,3 @@
-using Avalonia.Controls;
 using Brasswake.Core.Campaigns;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
@@ -37,7 +36,7 @@ internal sealed class Navigator(MainWindow window, GameHost host)
         menu.BrowserRequested += address => window.Launcher.LaunchUriAsync(address);
         menu.InitialiseMenu();
         Game = null;
-        Show(new MenuScreen(menu, host));
+        window.CurrentScreen = new MenuScreen(menu, host);
     }
 
     private GameLogic? GameFromCommandLine()
@@ -54,13 +53,6 @@ internal sealed class Navigator(MainWindow window, GameHost host)
     private void ShowGame(GameLogic game)
     {
         Game = game;
-        Show(new GameScreen(game, host, ShowMenu));
-    }
-
-    private void Show(Control screen)
-    {
-        Control? previous = window.CurrentScreen;
-        window.CurrentScreen = screen;
-        (previous as IDisposable)?.Dispose();
+        window.CurrentScreen = new GameScreen(game, host, ShowMenu);
     }
 }

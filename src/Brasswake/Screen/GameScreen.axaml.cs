@@ -1,4 +1,3 @@
-using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
 using Avalonia.Interactivity;
@@ -9,8 +8,8 @@ using Brasswake.Screen.Planning;
 
 namespace Brasswake.Screen;
 
-/// <summary>The screen on which a game is played. The game's time on it ends when it leaves the window.</summary>
-internal sealed partial class GameScreen : UserControl
+/// <summary>The screen on which a game is played.</summary>
+internal sealed partial class GameScreen : UserControl, IDisposable
 {
     public GameScreen(GameLogic game, GameHost host, Action returnToMenu)
     {
@@ -25,11 +24,7 @@ internal sealed partial class GameScreen : UserControl
 
     public UIManager UI { get; }
 
-    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnDetachedFromVisualTree(e);
-        UI.Dispose();
-    }
+    public void Dispose() => UI.Dispose();
 
     private void OnButtonClicked(object? sender, RoutedEventArgs e)
     {

@@ -1,3 +1,4 @@
+using Avalonia.Media;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Map;
 using Brasswake.Core.Turn;
@@ -11,7 +12,7 @@ using static Brasswake.Screen.UIManager;
 namespace Brasswake.Screen;
 
 /// <summary>Where the player stands on the game screen. What is visible follows from that here, and nowhere else.</summary>
-internal sealed class ScreenState(GameLogic game) : ObservableObject
+internal sealed class ScreenState(GameLogic game, Gallery gallery) : ObservableObject
 {
     /// <summary>None while the overview is shown.</summary>
     public BaseInformation? Base { get; set => Change(ref field, value); }
@@ -32,8 +33,6 @@ internal sealed class ScreenState(GameLogic game) : ObservableObject
 
     /// <summary>None outside the review.</summary>
     public ReviewPage? Page { get; set => Change(ref field, value); }
-
-    public bool IsReplaying { get; set => Change(ref field, value); }
 
     public bool GameOver { get; set => Change(ref field, value); }
 
@@ -57,6 +56,9 @@ internal sealed class ScreenState(GameLogic game) : ObservableObject
 
     /// <summary>The side that holds the place in the title, if the title names a place.</summary>
     public int? Holder => (IsPlanning ? SelectedBase : Page?.Location)?.Team;
+
+    /// <summary>The picture above the base's information.</summary>
+    public Task<IImage>? View => ShowsInfo && SelectedBase is { } place ? gallery.ViewOf(place) : null;
 
     public string OrderText => order is int code ? $"{Order.GetDescription(code)}..." : "";
 

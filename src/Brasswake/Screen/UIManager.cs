@@ -5,6 +5,7 @@ using Brasswake.Core.Turn;
 using Brasswake.Map;
 using Brasswake.Platform;
 using Brasswake.Platform.Sound;
+using Brasswake.Replay;
 using Brasswake.Screen.Planning;
 using Brasswake.Screen.Review;
 using CommunityToolkit.Mvvm.Input;
@@ -27,11 +28,11 @@ internal sealed class UIManager : IDisposable
 
     private readonly GameHost host;
     private readonly Action returnToMenu;
-    private readonly Gallery gallery = new();
     private readonly MusicManager music;
     private readonly OrderGiving orders;
     private readonly Regrouping regrouping;
     private readonly Dialogs dialogs;
+    private readonly TurnReview review;
     private readonly TurnCycle turns;
 
     public UIManager(GameLogic game, GameHost host, Action returnToMenu)
@@ -39,7 +40,9 @@ internal sealed class UIManager : IDisposable
         this.host = host;
         this.returnToMenu = returnToMenu;
         Game = game;
-        State = new ScreenState(game);
+        Replay = new ReplayViewModel(host);
+        var gallery = new Gallery(Replay.Cast);
+        State = new ScreenState(game, gallery);
         Map = new MapManager(game.uman, host.Options, host.Log);
         Alert = new AlertLine(host.Clock, host.Log);
         UA = new UIAudio(host.Sound);
@@ -48,7 +51,7 @@ internal sealed class UIManager : IDisposable
         orders = new OrderGiving(game, State, Units, Map, Alert, UA);
         regrouping = new Regrouping(game, Units, Alert);
         dialogs = new Dialogs(game, State, Map.Camera, gallery, Alert);
-        var review = new TurnReview(game, State, Map, new OrderArrows(game, Map));
+        review = new TurnReview(game, State, Map, Replay, host.Options);
         turns = new TurnCycle(game, host, State, Map, orders, review, Alert);
         ModeOrder = new RelayCommand<int>(orders.ModeOrder);
         Map.LocationClicked += orders.SelectBase;
@@ -66,6 +69,8 @@ internal sealed class UIManager : IDisposable
     public UIAudio UA { get; }
 
     public UnitList Units { get; }
+
+    public ReplayViewModel Replay { get; }
 
     /// <summary>Takes the code of the order, which the next click on a base gives to the selected units.</summary>
     public ICommand ModeOrder { get; }
@@ -135,12 +140,15 @@ internal sealed class UIManager : IDisposable
 
     public void ReviewNext() => turns.ReviewNext();
 
+    public void ReplayAction() => review.StartActionDisplay();
+
     /// <summary>Saves nothing: the game stands as the last end of turn left it.</summary>
     public void ReturnToMenu() => returnToMenu();
 
     public void Dispose()
     {
         host.Clock.Stop(turns);
+        Replay.Dispose();
         music.Dispose();
         UA.Dispose();
     }

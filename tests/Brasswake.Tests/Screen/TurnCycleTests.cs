@@ -74,6 +74,40 @@ public sealed class TurnCycleTests
     }
 
     [AvaloniaFact]
+    public void A_replay_hides_the_interface_until_it_ends_or_is_skipped()
+    {
+        using var player = new Player();
+        player.Window.Host.Options.SHOW_ACTION_DISPLAY = true;
+        player.Theatre.AddDivision(player.Theatre.Lae, Nations.JAPAN);
+        Division attacker = player.Theatre.AddDivision(player.Theatre.Moresby, Nations.US);
+        player.Theatre.Order(attacker, Order.ORDER_MOVE_GROUND, player.Theatre.Lae);
+
+        player.EndTurn();
+        Assert.Equal(["Lae", "Skip"], player.Texts);
+        player.Window.Wait(3.1f);
+        Assert.True(player.Sees("Next"));
+
+        player.Window.Host.Options.SHOW_ACTION_DISPLAY = false;
+        player.Click("Replay");
+        player.Window.Press(PhysicalKey.Enter);
+        Assert.Equal(["Lae", "Skip"], player.Texts);
+        player.Window.Press(PhysicalKey.Escape);
+        Assert.Equal(["Lae", "Reinforcements", "Intelligence"], player.FinishReview());
+    }
+
+    [AvaloniaFact]
+    public void Leaving_for_the_menu_before_the_turn_is_resolved_saves_nothing()
+    {
+        using var player = new Player();
+        player.Click("End turn");
+
+        player.Window.Window.CurrentScreen = null;
+        player.Window.Step(3);
+
+        Assert.Null(player.Window.Host.SaveSlot(0).ReadSummary());
+    }
+
+    [AvaloniaFact]
     public void The_confirmation_can_be_cancelled_and_shields_the_screen_from_keys()
     {
         using var player = new Player();

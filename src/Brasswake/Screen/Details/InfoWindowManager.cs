@@ -17,7 +17,12 @@ internal sealed class InfoWindowManager(Unit unit, int date, Gallery gallery)
 
     public bool IsTaskForce => unit is TaskForce;
 
-    public IImage? Picture => IsTaskForce ? null : gallery.PortraitOf(unit);
+    public IImage? Picture => unit switch
+    {
+        Division division => gallery.PortraitOf(division),
+        Squadron squadron => gallery.PortraitOf(squadron),
+        _ => null,
+    };
 
     public Report Text { get; } = unit switch
     {

@@ -10,7 +10,7 @@ internal sealed class ShipSheet(Ship ship, TaskForce taskForce, Gallery gallery)
 
     public bool IsDamaged => ship.Damage > 0;
 
-    public IImage? Picture => gallery.PortraitOf(taskForce);
+    public IImage Picture => gallery.PortraitOf(ship, taskForce.Team);
 
     public string Text => UnitDescriptions.Of(ship, taskForce);
 }

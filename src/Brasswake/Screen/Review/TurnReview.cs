@@ -1,14 +1,18 @@
 using Brasswake.Core.Map;
 using Brasswake.Core.Turn;
 using Brasswake.Map;
+using Brasswake.Platform;
+using Brasswake.Replay;
 using Brasswake.Screen.Reading;
 
 namespace Brasswake.Screen.Review;
 
 /// <summary>Pages through a resolved turn: each place where something happened, the reinforcements, the intelligence.</summary>
-internal sealed class TurnReview(GameLogic game, ScreenState state, MapManager map, OrderArrows arrows)
+internal sealed class TurnReview(GameLogic game, ScreenState state, MapManager map, ReplayViewModel replay, GameOptions options)
 {
     private const float BattleZoom = 2;
+
+    private readonly OrderArrows arrows = new(game, map);
 
     /// <summary>Takes the arrows off the map, for each page to show its own.</summary>
     public void ClearMap() => arrows.HideAll();
@@ -30,6 +34,14 @@ internal sealed class TurnReview(GameLogic game, ScreenState state, MapManager m
         }
     }
 
+    public void StartActionDisplay()
+    {
+        if (state.Page?.Location is { } place)
+        {
+            replay.Play(place, game.ReportAt(place));
+        }
+    }
+
     private void ShowNextBattle()
     {
         Location[] battles = [.. game.lman.location.Where(place => game.ReportAt(place).Interesting)];
@@ -39,10 +51,13 @@ internal sealed class TurnReview(GameLogic game, ScreenState state, MapManager m
         if (next is null)
         {
             ShowReinforcements();
+            return;
         }
-        else
+
+        ShowAARText(next, $"Battle {Array.IndexOf(battles, next) + 1} of {battles.Length}");
+        if (options.SHOW_ACTION_DISPLAY)
         {
-            ShowAARText(next, $"Battle {Array.IndexOf(battles, next) + 1} of {battles.Length}");
+            StartActionDisplay();
         }
     }
 
