@@ -26,6 +26,5 @@ public sealed class CrashGuardTests
         Assert.Contains("InvalidOperationException: The boiler burst.", File.ReadAllText(report));
         Assert.Contains($"A report has been written to {report}", player.Texts);
         Assert.Equal(save, File.ReadAllText(host.SaveSlot(0).FilePath));
-        player.Window.Screenshot("crash");
     }
 }

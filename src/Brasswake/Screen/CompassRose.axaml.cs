@@ -2,7 +2,7 @@ using Avalonia.Controls;
 
 namespace Brasswake.Screen;
 
-/// <summary>The engraving on the panel, which shows where a short page or list leaves it bare.</summary>
+/// <summary>An engraving for the room that a short page or list leaves on the panel, if that is enough.</summary>
 internal sealed partial class CompassRose : UserControl
 {
     public CompassRose() => InitializeComponent();

@@ -24,7 +24,7 @@ internal sealed class Gallery(Cast cast)
     private const int ViewWidth = 1200;
 
     /// <summary>The part of a backdrop that holds the airfield and the shore.</summary>
-    private static readonly SKRect ViewOfBase = new(-3.4f, -3.1f, 3.4f, -0.3f);
+    private static readonly SKRect ViewOfBase = new(-4.2f, -4.2f, 4.2f, -0.5f);
 
     private readonly FlagPictures flags = new();
     private readonly TroopPictures troops = new();
@@ -50,11 +50,7 @@ internal sealed class Gallery(Cast cast)
     public IImage PortraitOf(Ship ship, int team)
     {
         ShipPicture vessel = PictureOf(ship, team);
-        return Bake(vessel.Picture, PortraitWidth, hull => Picture.Record(canvas =>
-        {
-            vessel.Wake.Draw(canvas, SKPoint.Empty, 1);
-            hull.Draw(canvas, SKPoint.Empty, 1);
-        }));
+        return Bake(vessel.Picture, PortraitWidth, hull => UnderWay(hull, vessel.Wake));
     }
 
     /// <summary>The country around a base. It takes a while to paint, so that is done in the background.</summary>
@@ -63,7 +59,7 @@ internal sealed class Gallery(Cast cast)
         Backdrop backdrop = cast.Of(place.TerrainTypeID, coastal: !place.LandLocked);
         if (!views.TryGetValue(backdrop, out Task<IImage>? view))
         {
-            views[backdrop] = view = Task.Run(() => Adopt(backdrop.Paint(ViewOfBase, ViewWidth / ViewOfBase.Width)));
+            views[backdrop] = view = Task.Run<IImage>(() => Adopt(backdrop.Paint(ViewOfBase, ViewWidth / ViewOfBase.Width)));
         }
 
         return view;
@@ -76,8 +72,19 @@ internal sealed class Gallery(Cast cast)
         aircraft.Draw(canvas, SKPoint.Empty, 1);
     });
 
+    // The wake is as long again as the ship, so it is left to run out of the frame.
+    private static Picture UnderWay(Picture hull, Picture wake)
+    {
+        float margin = hull.Bounds.Width * 0.08f;
+        return Picture.Record(SKRect.Inflate(hull.Bounds, margin, margin), canvas =>
+        {
+            wake.Draw(canvas, SKPoint.Empty, 1);
+            hull.Draw(canvas, SKPoint.Empty, 1);
+        });
+    }
+
     /// <summary>Copies the image for the window's use, and disposes of it.</summary>
-    private static IImage Adopt(SKImage image)
+    private static WriteableBitmap Adopt(SKImage image)
     {
         using (image)
         {
