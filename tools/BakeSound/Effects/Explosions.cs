@@ -5,6 +5,16 @@ namespace BakeSound.Effects;
 /// <summary>Bombs, crashes and the end of a ship.</summary>
 internal static class Explosions
 {
+    /// <summary>How long a bomb takes to fall in the replay, which starts its sound as it is released.</summary>
+    private const double FallingTime = 0.6;
+
+    /// <summary>Puts the whistle of a falling bomb before its burst.</summary>
+    public static Signal Dropped(this Signal burst, Random random)
+    {
+        Signal whistle = Signal.Noise(FallingTime, random).BandPass(Glide(random.Between(1900, 2400), 700, 0.8), 30);
+        return Signal.Silence(0).With(whistle.Shape(time => time / FallingTime), 0.22).With(burst, 1, FallingTime);
+    }
+
     /// <summary>An explosion; one of size 1 is an ordinary bomb.</summary>
     public static Signal Blast(Random random, double size) => Signal.Silence(0)
         .With(Crack(random, 0.012 * size), 0.55)

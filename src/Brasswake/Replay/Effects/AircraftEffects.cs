@@ -8,7 +8,9 @@ namespace Brasswake.Replay.Effects;
 /// <summary>Shows the aircraft's gunfire, their bombs, and their ends.</summary>
 internal sealed class AircraftEffects(Stage stage)
 {
+    /// <summary>The sounds of bombs begin with a whistle that lasts as long.</summary>
     private const float FallingTime = 0.6f;
+
     private const float PatrolScale = 1.9f;
     private const float BulletSpeed = 4.2f;
 
