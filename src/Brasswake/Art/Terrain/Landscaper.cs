@@ -69,7 +69,7 @@ internal sealed class Landscaper(Biome biome, Shoreline shoreline, GameRandom ra
         return Lots(Ground.BlockSize, 26)
             .SelectMany(Plots)
             .Where(foot => area.Contains(foot) && shoreline.Offshore(foot.X, foot.Y) < -0.42f && !Airfield.Covers(foot))
-            .Where(foot => random.NextFloat(0.4f, 1.1f) < Clearing.Battlefield.Reach(foot))
+            .Where(foot => random.NextFloat(0.75f, 1.05f) < Clearing.Battlefield.Reach(foot))
             .Select(foot => new Prop(random.Pick(Noise.At(foot.X * 0.4f, foot.Y * 0.7f) > 0 ? downtown : houses), foot));
 
         static IEnumerable<SKPoint> Plots(SKPoint corner) =>

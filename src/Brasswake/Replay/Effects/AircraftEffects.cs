@@ -105,12 +105,13 @@ internal sealed class AircraftEffects(Stage stage)
         }
     }
 
-    /// <summary>Below where the bomber will be, but never so low that the burst would be off the screen.</summary>
+    /// <summary>Ahead of the bomber and below it, but never so low that the burst would be off the screen.</summary>
     private Vector2 AimingPoint(ActionDisplayAircraft bomber)
     {
         Vector2 below = bomber.Position + (bomber.Velocity * FallingTime) - new Vector2(0, bomber.Altitude);
         float lowest = StageLayout.CameraPosition[bomber.Scene].Position.Y - 0.7f;
-        return new Vector2(below.X, Math.Max(below.Y, lowest)) + particles.Within(new(0.4f, 0.35f));
+        float clearOfOwnLines = bomber.Scene == Scenes.SCENE_GROUND ? 0.7f * bomber.Direction : 0;
+        return new Vector2(below.X + clearOfOwnLines, Math.Max(below.Y, lowest)) + particles.Within(new(0.4f, 0.35f));
     }
 
     private Vessel? ShipNear(Vector2 aim, int attacker) => stage.Vessels
