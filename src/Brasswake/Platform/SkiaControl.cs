@@ -10,11 +10,15 @@ namespace Brasswake.Platform;
 /// <summary>A control that is painted with Skia, in its own coordinates and clipped to its bounds.</summary>
 internal abstract class SkiaControl : Control
 {
+    private IDisposable? borrowed;
+
     public sealed override void Render(DrawingContext context)
     {
         if (Bounds is { Width: > 0, Height: > 0 })
         {
-            context.Custom(new Painting(new Rect(Bounds.Size), Snapshot(new SKSize((float)Bounds.Width, (float)Bounds.Height))));
+            Action<SKCanvas> paint = Snapshot(new SKSize((float)Bounds.Width, (float)Bounds.Height));
+            context.Custom(new Painting(new Rect(Bounds.Size), paint, borrowed));
+            borrowed = null;
         }
     }
 
@@ -24,7 +28,10 @@ internal abstract class SkiaControl : Control
     /// </summary>
     protected abstract Action<SKCanvas> Snapshot(SKSize size);
 
-    private sealed class Painting(Rect bounds, Action<SKCanvas> paint) : ICustomDrawOperation
+    /// <summary>Has something that the snapshot being taken draws with disposed, once that snapshot has been replaced.</summary>
+    protected void DisposeWithSnapshot(IDisposable? resource) => borrowed = resource;
+
+    private sealed class Painting(Rect bounds, Action<SKCanvas> paint, IDisposable? resource) : ICustomDrawOperation
     {
         public Rect Bounds => bounds;
 
@@ -52,8 +59,6 @@ internal abstract class SkiaControl : Control
             paint(canvas);
         }
 
-        public void Dispose()
-        {
-        }
+        public void Dispose() => resource?.Dispose();
     }
 }

@@ -22,7 +22,7 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         random = host.Start.Seed is int seed ? new GameRandom(seed) : new GameRandom();
         audio = new ReplayAudio(host.Sound, random);
         Display = new ActionDisplay(Cast.Aircraft.Designs, audio, random, host.Log);
-        Task.Run(() => FramePainter.Rehearse(Cast));
+        Rehearsal.Begin();
     }
 
     /// <summary>The pictures, which the unit windows share.</summary>

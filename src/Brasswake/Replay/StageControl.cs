@@ -38,6 +38,7 @@ internal sealed class StageControl : SkiaControl
             ? (float)(window.RenderScaling * (this.TransformToVisual(window)?.M11 ?? 1))
             : 1;
         Picture? frame = Painter?.Record(new SKSize(size.Width * scaling, size.Height * scaling));
+        DisposeWithSnapshot(frame);
         return canvas => frame?.Draw(canvas, SKPoint.Empty, 1 / scaling);
     }
 }

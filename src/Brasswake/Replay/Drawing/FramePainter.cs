@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brasswake.Art;
-using Brasswake.Art.Terrain;
 using Brasswake.Replay.Effects;
 using SkiaSharp;
 
@@ -29,18 +28,6 @@ internal sealed class FramePainter : IDisposable
     }
 
     public SKSize Pixels { get; }
-
-    /// <summary>
-    /// Draws a little of everything, on any thread, so that the first replay doesn't wait for code and tables to load.
-    /// </summary>
-    public static void Rehearse(Cast cast)
-    {
-        using var cutouts = new Cutouts(cast, closest: 50);
-        cutouts.Of(cast.Aircraft.Of(1, Facing.Right));
-        cutouts.HullOf(new Vessel(cast.Ships.Of(1, Facing.Right), default, default));
-        ParticleShapes.ImageOf(ParticleShape.Puff, 0);
-        new Backdrop(default, coastal: true).Paint(new SKRect(-2, -2, 2, 1), 100).Dispose();
-    }
 
     public void Draw(SKCanvas canvas)
     {
