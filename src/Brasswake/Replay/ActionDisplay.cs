@@ -129,6 +129,11 @@ internal sealed class ActionDisplay(IReadOnlyList<AircraftDesign> designs, Repla
     public void EndActionDisplay()
     {
         TemporaryEffects.Clear();
+        ResetDisplay();
+    }
+
+    private void ResetDisplay()
+    {
         aircraftByRecord.Clear();
         DisplayShSh = [];
         DisplaySqn = [];
@@ -198,9 +203,7 @@ internal sealed class ActionDisplay(IReadOnlyList<AircraftDesign> designs, Repla
         {
             if (Scenes.Of(squadron) == scene)
             {
-                log.Info($"Sqn {squadron.Index} ({squadron.Type.Name}) has role {squadron.Role}");
-                aircraftByRecord[index] = AircraftPlacement.Place(squadron, scene, ActionCamera.Position, random);
-                audio.PlayEngine(SpriteSounds.EngineSound(designs[squadron.Type.DictionaryIndex].Airframe));
+                aircraftByRecord[index] = Launch(squadron, scene);
             }
         }
 
@@ -209,6 +212,18 @@ internal sealed class ActionDisplay(IReadOnlyList<AircraftDesign> designs, Repla
         {
             audio.PlayFlak();
         }
+    }
+
+    private ActionDisplayAircraft Launch(ActionDisplaySquadron squadron, int scene)
+    {
+        log.Info($"Sqn {squadron.Index} ({squadron.Type.Name}) has role {squadron.Role}");
+        ActionDisplayAircraft aircraft = AircraftPlacement.Place(squadron, scene, ActionCamera.Position, random);
+        if (audio.PlayEngine(SpriteSounds.EngineSound(designs[squadron.Type.DictionaryIndex].Airframe)) is int source)
+        {
+            log.Info($"Playing source {source}");
+        }
+
+        return aircraft;
     }
 
     private int FlakStrength()

@@ -23,8 +23,8 @@ internal static class AircraftPlacement
         int side = aircraft.Direction;
         float distance = (5 + random.NextFloat(0, 2)) * (patrol ? 1 : 0.5f);
         float sideways = random.NextFloat(-SidewaysScatter, SidewaysScatter);
-        aircraft.Position = camera + new Vector2(
-            sideways - (side * Cos30 * distance), LineAboveCamera + (Sin30 * side * distance));
+        var fromCamera = new Vector2(sideways - (side * Cos30 * distance), LineAboveCamera + (Sin30 * side * distance));
+        aircraft.Position = camera + fromCamera;
         aircraft.Speed = (patrol ? 0.01f : 0.0066f) * squadron.Type.Speed * side;
         if (patrol)
         {

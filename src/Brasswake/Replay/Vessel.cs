@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brasswake.Art.Ships;
+using Brasswake.Core;
 using SkiaSharp;
 
 namespace Brasswake.Replay;
@@ -22,6 +23,9 @@ internal sealed record Vessel(ShipPicture Picture, int Team, Vector2 Position, f
 
     /// <summary>A point of its waterline, from -1 at the stern to 1 at the bow.</summary>
     public Vector2 Along(float place) => Position + (Heading * place * Length * 0.45f);
+
+    /// <summary>Somewhere on its deck, for a bomb or a shell to strike.</summary>
+    public Vector2 Amidships(GameRandom random) => Along(random.NextFloat(-0.7f, 0.7f)) + new Vector2(0, 0.05f);
 
     public Vector2 NearestTo(Vector2 point) =>
         Along(Math.Clamp(Vector2.Dot(point - Position, Heading) / (Length / 2), -0.8f, 0.8f));

@@ -59,8 +59,8 @@ internal sealed class Backdrop
         SKRect reach = SKRect.Inflate(area, 0.4f, 0.4f);
         Prop[] seen = [.. props.Where(prop => reach.Contains(prop.Foot))];
         Dictionary<Picture, SKImage> stamps =
-            seen.Select(prop => prop.Picture).Distinct(
-                ).AsParallel().ToDictionary(picture => picture, picture => picture.ToImage(scale));
+            seen.Select(prop => prop.Picture).Distinct().AsParallel()
+                .ToDictionary(picture => picture, picture => picture.ToImage(scale));
         foreach ((Picture picture, SKPoint foot) in seen)
         {
             float x = ((foot.X - area.Left) * pixelsPerUnit) + (picture.Bounds.Left * scale);

@@ -51,9 +51,8 @@ internal sealed class Ground(Biome biome, Shoreline shoreline)
         land = biome.LandUse switch
         {
             LandUse.Fields => Vector3.Lerp(land, Field(x, y, land), Ramp(0.3f, 0.4f, inland) * 0.85f),
-            LandUse.Streets => Vector3.Lerp(land, Street(x, y, land), Ramp(0.28f, 0.32f, inland)),
-            LandUse.Snowbound => Vector3.Lerp(
-                land, Snow, Ramp(0.2f, -0.4f, dryness + grit + (Ramp(0.9f, 0.1f, inland) * 0.5f)) * 0.9f),
+            LandUse.Streets => Vector3.Lerp(land, Street(x, y, land), Ramp(0.28f, 0.32f, inland) * OutsidePark(x, y)),
+            LandUse.Snowbound => Vector3.Lerp(land, Snow, SnowCover(dryness + grit, inland)),
             _ => Vector3.Lerp(land, Dirt, Ramp(0.45f, 0.65f, dryness + grit) * 0.55f),
         };
         if (biome.LandUse == LandUse.Streets)
@@ -63,8 +62,8 @@ internal sealed class Ground(Biome biome, Shoreline shoreline)
 
         float relief = Slope(x * 0.42f, y * 0.72f, 0.09f) * 0.04f;
         float road = FromRoad(x, y) + (tufts * 0.014f);
-        land = Vector3.Lerp(
-            land, Dirt * (1.05f - (0.16f * Ramp(0.007f, 0, Math.Abs(road - 0.014f)))), Ramp(0.045f, 0.028f, road));
+        float rut = Ramp(0.007f, 0, Math.Abs(road - 0.014f));
+        land = Vector3.Lerp(land, Dirt * (1.05f - (0.16f * rut)), Ramp(0.045f, 0.028f, road));
         return land * (1 + relief - (biome.WoodsAt(x, y) * biome.Cover * 0.4f * Ramp(0.2f, 0.45f, inland)));
     }
 
@@ -86,6 +85,12 @@ internal sealed class Ground(Biome biome, Shoreline shoreline)
         Vector3 block = Vector3.Lerp(Pavement, yard, Ramp(0.11f, 0.13f, kerb) * 0.7f);
         return Vector3.Lerp(Asphalt, block, Ramp(0.07f, 0.085f, kerb));
     }
+
+    private static float SnowCover(float dryness, float inland) =>
+        0.9f * Ramp(0.2f, -0.4f, dryness + (Ramp(0.9f, 0.1f, inland) * 0.5f));
+
+    /// <summary>A city's battlefield is its park.</summary>
+    private static float OutsidePark(float x, float y) => Ramp(0.66f, 0.7f, Clearing.Battlefield.Reach(new(x, y)));
 
     private static float FromEdge(float cell) => Math.Abs(cell - MathF.Round(cell));
 }

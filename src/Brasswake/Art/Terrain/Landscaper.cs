@@ -12,6 +12,9 @@ internal sealed class Landscaper(Biome biome, Shoreline shoreline, GameRandom ra
     private const float PlantSpacing = 0.085f;
     private const float StrayTrees = 0.018f;
 
+    /// <summary>The share of the battlefield, from its middle, in which nothing grows that could hide a soldier.</summary>
+    private const float OpenGround = 0.7f;
+
     private static readonly float[] PlotOffsets = [0.18f, 0.38f];
     private static readonly SKColor Autumn = new(0xFF9AA23A);
 
@@ -26,28 +29,42 @@ internal sealed class Landscaper(Biome biome, Shoreline shoreline, GameRandom ra
 
     private IEnumerable<Prop> Vegetation(SKRect area)
     {
-        Picture[] plants = [.. biome.Plants.SelectMany(plant => Variants(4, pen => Grow(pen, plant)))];
+        Picture[] plants = [.. biome.Plants.SelectMany(plant => Variants(4, pen => Grow(pen, plant, size: 1)))];
+        Picture[] scrub = Variants(5, pen => Grow(pen, Plant.Bush, random.NextFloat(0.3f, 0.6f)));
         for (float y = area.Top; y < area.Bottom; y += PlantSpacing * 0.75f)
         {
             for (float x = area.Left; x < area.Right; x += PlantSpacing * 1.3f)
             {
                 var foot = new SKPoint(x + random.NextFloat(0, PlantSpacing * 1.3f), y + random.NextFloat(0, PlantSpacing));
-                if (IsBuildable(foot) && random.NextFloat(0, 1) < Woodedness(foot))
+                if (IsBuildable(foot) && Choose(foot, plants, scrub) is Picture plant)
                 {
-                    yield return new Prop(random.Pick(plants), foot);
+                    yield return new Prop(plant, foot);
                 }
             }
         }
     }
 
-    private void Grow(Pen pen, Plant plant)
+    private Picture? Choose(SKPoint foot, Picture[] plants, Picture[] scrub)
     {
-        pen.Canvas.Scale(random.NextFloat(0.65f, 1.05f));
-        new Botanist(pen, random).Draw(
-            plant, biome.Leaf.Mix(Autumn, random.NextFloat(-0.1f, 0.4f)).Shaded(random.NextFloat(0, 0.16f)));
+        float draw = random.NextFloat(0, 1);
+        if (draw < Woodedness(foot))
+        {
+            return random.Pick(plants);
+        }
+
+        bool untended = biome.LandUse is LandUse.Wild or LandUse.Snowbound || Clearing.Battlefield.Reach(foot) < OpenGround;
+        float scrubbiness = 0.07f + (0.3f * Noise.At(foot.X * 1.3f, foot.Y * 2.2f));
+        return untended && !IsOnRoad(foot) && draw > 1 - scrubbiness ? random.Pick(scrub) : null;
     }
 
-    private float Woodedness(SKPoint foot) => IsOnRoad(foot) || Clearing.Battlefield.Reach(foot) < 0.7f
+    private void Grow(Pen pen, Plant plant, float size)
+    {
+        pen.Canvas.Scale(size * random.NextFloat(0.65f, 1.05f));
+        SKColor leaf = biome.Leaf.Mix(Autumn, random.NextFloat(-0.1f, 0.4f)).Shaded(random.NextFloat(0, 0.16f));
+        new Botanist(pen, random).Draw(plant, leaf);
+    }
+
+    private float Woodedness(SKPoint foot) => IsOnRoad(foot) || Clearing.Battlefield.Reach(foot) < OpenGround
         ? 0
         : (biome.WoodsAt(foot.X, foot.Y) * (0.3f + (biome.Cover * 0.6f))) + StrayTrees;
 

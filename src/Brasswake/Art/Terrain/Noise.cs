@@ -60,8 +60,8 @@ internal static class Noise
             {
                 for (int column = 0; column < Size; column++)
                 {
-                    table[(row * Size) + column] += strength * Blend(
-                        slopes, cells, (float)column * cells / Size, (float)row * cells / Size);
+                    float value = Blend(slopes, cells, (float)column * cells / Size, (float)row * cells / Size);
+                    table[(row * Size) + column] += strength * value;
                 }
             });
         }

@@ -16,8 +16,8 @@ internal sealed class Shoreline(Coast coast, int seed)
             return FarInland;
         }
 
-        float headland = HeadlandLength / Square(
-            1 + (0.6f * Square(Square(x / HeadlandWidth))) + (0.3f * Square(x / HeadlandWidth)));
+        float aside = Square(x / HeadlandWidth);
+        float headland = HeadlandLength / Square(1 + (0.6f * Square(aside)) + (0.3f * aside));
         float distance = (y - Bays - headland) / (1 + (headland * (HeadlandLength - headland) * 0.6f));
         if (coast == Coast.Island)
         {

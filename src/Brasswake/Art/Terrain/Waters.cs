@@ -47,8 +47,8 @@ internal sealed record Waters(Vector3 Shallows, Vector3 Shelf, Vector3 Deep, flo
         water *= 1 + (facing * 0.17f * openness) + (patches * 0.11f);
         water = Vector3.Lerp(water, Sky, Ramp(0.3f, 1.5f, facing + (patches * 0.3f)) * 0.36f * openness);
         float crest = Ramp(0.46f, 1, waves + (swell * 0.1f) + Whitecaps);
-        return crest == 0 ? water : Vector3.Lerp(
-            water, Foam, crest * Ramp(0, 0.7f, At(x * 21, y * 52) + (chop * 0.4f)) * 0.7f * openness);
+        float whitecap = crest == 0 ? 0 : crest * Ramp(0, 0.7f, At(x * 21, y * 52) + (chop * 0.4f));
+        return Vector3.Lerp(water, Foam, whitecap * 0.7f * openness);
     }
 
     /// <summary>The lip of foam on the sand and two lines of breakers, sharp in front and lacy behind.</summary>

@@ -38,21 +38,24 @@ internal sealed class ReplayAudio(SoundDevice device, GameRandom random) : IDisp
     public void StartScene() => enginesPassed = 0;
 
     /// <summary>Starts an aircraft's engine, unless the scene has already had to pass over too many busy sources.</summary>
-    public void PlayEngine(Clip engine)
+    /// <returns>The number of the source that plays it, if any does.</returns>
+    public int? PlayEngine(Clip engine)
     {
-        foreach (SoundSource source in AircraftAudio)
+        foreach ((int index, SoundSource source) in AircraftAudio.Index())
         {
             if (!source.IsPlaying)
             {
                 PlayDetuned(source, engine, 0);
-                return;
+                return index;
             }
 
             if (++enginesPassed > MostEnginesPassed)
             {
-                return;
+                break;
             }
         }
+
+        return null;
     }
 
     public void PlayGroundCombat() => GroundCombatAudio.Play(Clip.GroundCombat);

@@ -26,8 +26,8 @@ internal sealed class Cutout(Picture picture, float bakingScale) : IDisposable
         using var restore = new SKAutoCanvasRestore(canvas);
         using var fade = new SKPaint { Color = tint };
         canvas.ResetMatrix();
-        canvas.DrawImage(
-            CopyAt(placement.ScaleX, tint.WithAlpha(byte.MaxValue)), MathF.Round(place.X), MathF.Round(place.Y), fade);
+        SKImage copy = CopyAt(placement.ScaleX, tint.WithAlpha(byte.MaxValue));
+        canvas.DrawImage(copy, MathF.Round(place.X), MathF.Round(place.Y), fade);
     }
 
     public void Dispose() => copies.Values.Append(master).DisposeAll();

@@ -20,8 +20,8 @@ internal static class Images
     public static SKPaint Tinting(SKColor tint)
     {
         SKColor opaque = tint.WithAlpha(byte.MaxValue);
-        using SKColorFilter? filter = opaque == SKColors.White ? null : SKColorFilter.CreateBlendMode(
-            opaque, SKBlendMode.Modulate);
+        using SKColorFilter? filter =
+            opaque == SKColors.White ? null : SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
         return new SKPaint { Color = tint, ColorFilter = filter };
     }
 

@@ -44,16 +44,16 @@ internal sealed class ParticlePainter : IDisposable
             canvas.RotateRadians(MathF.Atan2(-particle.Velocity.Y, particle.Velocity.X));
         }
 
-        canvas.DrawImage(
-            ImageOf(particle), SKRect.Create(-anchor.X * width, -anchor.Y * height, width, height), Images.Smooth, fade);
+        var frame = SKRect.Create(-anchor.X * width, -anchor.Y * height, width, height);
+        canvas.DrawImage(ImageOf(particle), frame, Images.Smooth, fade);
         canvas.Restore();
     }
 
     private SKImage ImageOf(Particle particle)
     {
         ParticleShape shape = particle.Style.Shape;
-        SKColor tint = particle.Style.ColourAt(
-            MathF.Round(particle.Progress * TintsPerLife) / TintsPerLife).WithAlpha(byte.MaxValue);
+        float moment = MathF.Round(particle.Progress * TintsPerLife) / TintsPerLife;
+        SKColor tint = particle.Style.ColourAt(moment).WithAlpha(byte.MaxValue);
         if (!tinted.TryGetValue((shape, particle.Variant, tint), out SKImage? image))
         {
             SKImage grey = ParticleShapes.ImageOf(shape, particle.Variant);

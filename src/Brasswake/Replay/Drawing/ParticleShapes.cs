@@ -91,8 +91,8 @@ internal static class ParticleShapes
         float jets = Rough(x * 3.4f / (1.25f - (y * 0.45f)), y * 0.7f, seed);
         float droplets = Rough(x * 5, y * 8, seed);
         float top = -0.7f + (x * x * 2.6f) + (jets * 0.65f) + (droplets * 0.2f);
-        float opacity = Ramp(0, 0.5f, y - top) * Ramp(
-            1, 0.86f, y + (x * x * 0.4f)) * Ramp(-1, -0.8f, y) * Ramp(1, 0.7f, Math.Abs(x));
+        float withinFrame = Ramp(1, 0.86f, y + (x * x * 0.4f)) * Ramp(-1, -0.8f, y) * Ramp(1, 0.7f, Math.Abs(x));
+        float opacity = Ramp(0, 0.5f, y - top) * withinFrame;
         return (0.92f - (x * 0.22f) - (jets * 0.14f) + (droplets * 0.06f), opacity);
     }
 

@@ -17,8 +17,8 @@ internal sealed class Projection
         float viewHeight = Math.Clamp(pixels.Height, pixels.Width / WidestAspect, pixels.Width / NarrowestAspect);
         PixelsPerUnit = viewHeight / (2 * viewpoint.Size);
         var size = new SKSize(pixels.Width / PixelsPerUnit, pixels.Height / PixelsPerUnit);
-        Area = SKRect.Create(
-            new SKPoint(viewpoint.Position.X - (size.Width / 2), -viewpoint.Position.Y - (size.Height / 2)), size);
+        var corner = new SKPoint(viewpoint.Position.X - (size.Width / 2), -viewpoint.Position.Y - (size.Height / 2));
+        Area = SKRect.Create(corner, size);
     }
 
     public float PixelsPerUnit { get; }

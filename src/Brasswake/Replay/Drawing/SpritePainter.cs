@@ -67,8 +67,8 @@ internal sealed class SpritePainter(SKCanvas canvas, Projection view, Cutouts cu
 
     private SKAutoCanvasRestore Enter(ActionDisplayAircraft aircraft, AircraftPicture picture, float below, float size)
     {
-        SKAutoCanvasRestore frame = Enter(
-            aircraft.Position - new Vector2(0, below), Cast.ScaleOf(picture) * aircraft.Scale * size);
+        float scale = Cast.ScaleOf(picture) * aircraft.Scale * size;
+        SKAutoCanvasRestore frame = Enter(aircraft.Position - new Vector2(0, below), scale);
         canvas.RotateDegrees(ActionDisplayAircraft.LevelTurn - aircraft.Turn);
         return frame;
     }

@@ -90,15 +90,16 @@ internal sealed class AircraftEffects(Stage stage)
     {
         foreach (int bomb in stick.Beats(ActionDisplayAircraft.BombInterval).Where(beat => beat < bomber.BombCount))
         {
+            var bay = new Spot(bomber.Position);
             Vector2 aim = AimingPoint(bomber);
             Vessel? target = bomb % 2 == 0 && bomber.Scene != Scenes.SCENE_GROUND ? ShipNear(aim, bomber.Team) : null;
             if (target is null)
             {
-                stage.Impact(particles.Throw(FallingBomb, new Spot(bomber.Position), aim, FallingTime).Scaled(1.15f));
+                stage.Impact(particles.Throw(FallingBomb, bay, aim, FallingTime).Scaled(1.15f));
             }
             else
             {
-                Spot hit = particles.Throw(FallingBomb, new Spot(bomber.Position), Amidships(target), FallingTime);
+                Spot hit = particles.Throw(FallingBomb, bay, target.Amidships(particles.Random), FallingTime);
                 particles.Explode(hit.Scaled(0.85f));
                 particles.Splash(hit.At(hit.Position + new Vector2(0, -0.22f) + particles.Within(new(0.35f, 0.06f))).After(0.1f));
             }
@@ -118,14 +119,11 @@ internal sealed class AircraftEffects(Stage stage)
         .Where(vessel => vessel.Team != attacker && Vector2.Distance(vessel.Position, aim) < HitReach)
         .MinBy(vessel => Vector2.Distance(vessel.Position, aim));
 
-    private Vector2 Amidships(Vessel ship) => ship.Along(particles.Random.NextFloat(-0.7f, 0.7f)) + new Vector2(0, 0.05f);
-
     private void ShowKamikazeHit(Effect hit)
     {
         Vessel? victim = stage.Vessels.MinBy(vessel => Vector2.Distance(vessel.NearestTo(hit.Position), hit.Position));
-        Vector2? deck = victim?.NearestTo(hit.Position);
-        var spot = new Spot(
-            deck is Vector2 struck && Vector2.Distance(struck, hit.Position) < RammingReach ? struck : hit.Position);
+        Vector2 deck = victim?.NearestTo(hit.Position) ?? hit.Position;
+        var spot = new Spot(Vector2.Distance(deck, hit.Position) < RammingReach ? deck : hit.Position);
         if (hit.IsNew)
         {
             particles.Add(FoamRing, spot.Scaled(1.6f));

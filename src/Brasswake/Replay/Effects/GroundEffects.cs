@@ -52,8 +52,8 @@ internal sealed class GroundEffects(Stage stage)
     {
         var muzzle = new Spot(combatant.Muzzle);
         var forwards = new Vector2(StageLayout.Direction(combatant.Team), 0);
-        var target = new Vector2(
-            forwards.X * random.NextFloat(0.3f, 1.3f), combatant.Position.Y + random.NextFloat(-0.25f, 0.25f));
+        float range = random.NextFloat(0.3f, 1.3f);
+        var target = new Vector2(forwards.X * range, combatant.Position.Y + random.NextFloat(-0.25f, 0.25f));
         if (combatant.IsHeavy)
         {
             particles.FireGun(muzzle.Scaled(0.6f), forwards);
@@ -79,8 +79,8 @@ internal sealed class GroundEffects(Stage stage)
         {
             if (particles.Occurrences(11, frameTime) > 0)
             {
-                float bearing = (MathF.PI / 2) + (
-                    post.X * 0.22f) + (0.4f * MathF.Sin((stage.Display.Timer * 1.7f) + (index * 2)));
+                float sweep = 0.4f * MathF.Sin((stage.Display.Timer * 1.7f) + (index * 2));
+                float bearing = (MathF.PI / 2) + (post.X * 0.22f) + sweep;
                 particles.Add(AlliedTracer, new Spot(post, 0.7f), new Vector2(MathF.Cos(bearing), MathF.Sin(bearing)) * 3.4f);
                 particles.Add(Flash, new Spot(post, 0.16f));
             }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brasswake.Core;
+using Brasswake.Core.Forces.Catalogues;
 using SkiaSharp;
 using static Brasswake.Replay.Effects.ParticleStyles;
 
@@ -9,7 +10,6 @@ namespace Brasswake.Replay.Effects;
 internal sealed class ShipEffects(Stage stage)
 {
     private const float SalvoInterval = 0.8f;
-    private const int MostGunsInSalvo = 3;
     private const float ShareOfHits = 0.14f;
     private const float SmallestTarget = 0.4f;
 
@@ -37,10 +37,10 @@ internal sealed class ShipEffects(Stage stage)
         switch (effect.Kind)
         {
             case EffectKind.Attack when IsSalvoDue(ship, effect, ship.RandomSeed):
-                Engage(vessel, ship.Type.Submarine);
+                Engage(vessel, ship.Type);
                 break;
             case EffectKind.Bombard when IsSalvoDue(ship, effect, 100 - ship.RandomSeed):
-                FireSalvo(vessel, Beachhead + particles.Within(new(1.7f, 0.8f)), stage.Impact);
+                FireSalvo(vessel, ship.Type, Beachhead + particles.Within(new(1.7f, 0.8f)), stage.Impact);
                 break;
             case EffectKind.Explosion:
                 BlowUp(vessel, effect);
@@ -70,40 +70,48 @@ internal sealed class ShipEffects(Stage stage)
         }
     }
 
-    private void Engage(Vessel vessel, bool submarine)
+    private void Engage(Vessel vessel, WarshipType type)
     {
         Vessel[] enemies = [.. stage.Vessels.Where(other => other.Team != vessel.Team && other.Length > SmallestTarget)];
         Vessel enemy = enemies.Length > 0
             ? random.Pick(enemies)
             : vessel with { Position = vessel.Position * new Vector2(-1, 1) };
-        if (submarine)
+        if (type.Submarine)
         {
             particles.Splash(particles.Throw(TorpedoTrack, new Spot(vessel.Along(1)), enemy.Along(0.8f), 1.6f));
         }
         else if (enemies.Length > 0 && random.NextFloat(0, 1) < ShareOfHits)
         {
-            FireSalvo(
-                vessel, enemy.Position, hit => particles.Explode(hit.At(enemy.Along(random.NextFloat(-1, 1))).Scaled(0.7f)));
+            FireSalvo(vessel, type, enemy.Position, hit => particles.Explode(hit.At(enemy.Amidships(random)).Scaled(0.7f)));
         }
         else
         {
-            FireSalvo(
-                vessel, enemy.Position + new Vector2(random.NextFloat(-0.7f, 0.7f), random.Pick([-0.35f, 0.42f])), stage.Impact);
+            var shortOrOver = new Vector2(random.NextFloat(-0.7f, 0.7f), random.Pick([-0.35f, 0.42f]));
+            FireSalvo(vessel, type, enemy.Position + shortOrOver, stage.Impact);
         }
     }
 
-    private void FireSalvo(Vessel vessel, Vector2 target, Action<Spot> land)
+    private void FireSalvo(Vessel vessel, WarshipType type, Vector2 target, Action<Spot> land)
     {
         IReadOnlyList<SKPoint> guns = vessel.Picture.Guns is [] ? [vessel.Picture.Bow] : vessel.Picture.Guns;
-        int firing = Math.Min(guns.Count, vessel.Length > 1.1f ? MostGunsInSalvo : 2);
+        (int turrets, float weight) = BatteryOf(type);
+        int firing = Math.Min(guns.Count, turrets);
         for (int gun = 0; gun < firing; gun++)
         {
-            var muzzle = new Spot(vessel.Locate(guns[gun * guns.Count / firing]), 0.35f + (vessel.Length * 0.55f), gun * 0.07f);
+            var muzzle = new Spot(vessel.Locate(guns[gun * guns.Count / firing]), weight, gun * 0.07f);
             Vector2 fall = target + particles.Within(new(0.32f, 0.12f));
             particles.FireGun(muzzle, Vector2.Normalize(Vector2.Normalize(fall - muzzle.Position) + new Vector2(0, 0.35f)));
             land(particles.Throw(Shell(vessel.Team), muzzle with { Scale = 1 }, fall, 0.75f).Scaled(muzzle.Scale));
         }
     }
+
+    /// <summary>How many turrets are shown firing, and how their shells compare with a bomb.</summary>
+    private static (int Turrets, float Weight) BatteryOf(WarshipType type) => type.Class switch
+    {
+        WarshipType.BATTLESHIP or WarshipType.BATTLECRUISER => (3, 1.2f),
+        WarshipType.CRUISER or WarshipType.LIGHT_CRUISER => (3, 0.9f),
+        _ => (2, 0.65f),
+    };
 
     private void BlowUp(Vessel vessel, Effect explosion)
     {
