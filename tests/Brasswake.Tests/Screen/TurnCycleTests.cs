@@ -6,6 +6,7 @@ using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
 using Brasswake.Platform;
+using Brasswake.Platform.Sound;
 using Brasswake.Screen;
 
 namespace Brasswake.Tests.Screen;
@@ -149,6 +150,25 @@ public sealed class TurnCycleTests
         Assert.Equal(["Reinforcements", "Intelligence"], player.FinishReview());
         Assert.Matches("^The game could not be saved: .+", player.Alert);
         Assert.True(player.Sees("End turn"));
+    }
+
+    [AvaloniaFact]
+    public void Each_control_has_its_sound_and_the_music_ends_with_the_game()
+    {
+        using var player = new Player();
+        Division division = player.Theatre.AddDivision(player.Theatre.Moresby, Nations.US);
+
+        Assert.Contains(Clip.Click, HeardAfter(() => player.ClickBase("Moresby")));
+        Assert.Contains(Clip.Button, HeardAfter(() => player.Click("Ground")));
+        Assert.Contains(Clip.Select, HeardAfter(() => player.Tick(division)));
+        Assert.Equal([Clip.End, Clip.TaskForce], HeardAfter(() => player.Click("End turn")));
+        Assert.Empty(HeardAfter(() => player.Window.Window.CurrentScreen = null));
+
+        IEnumerable<Clip?> HeardAfter(Action act)
+        {
+            act();
+            return player.Window.Host.Sound.Sources.Select(source => source.Current?.Clip).Where(clip => clip is not null);
+        }
     }
 
     [AvaloniaFact]
