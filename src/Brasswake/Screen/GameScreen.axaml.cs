@@ -5,6 +5,7 @@ using Brasswake.Core.Turn;
 using Brasswake.Map;
 using Brasswake.Platform;
 using Brasswake.Screen.Planning;
+using Brasswake.Screen.Tutorial;
 
 namespace Brasswake.Screen;
 
@@ -17,7 +18,13 @@ internal sealed partial class GameScreen : UserControl, IDisposable
         UI.InitialiseScreen();
         DataContext = UI;
         InitializeComponent();
-        MapArea.Child = new MapView(UI.Map, host.Clock);
+        var map = new MapView(UI.Map, host.Clock);
+        MapArea.Child = map;
+        if (game.HasTutorial)
+        {
+            Layers.Children.Add(new TutorialCanvas(this, UI, map, host.Clock));
+        }
+
         new MouseHoldDetector(host.Clock, UI.ShowInfo).Watch(this);
         AddHandler(Button.ClickEvent, OnButtonClicked);
     }

@@ -4,6 +4,7 @@ using Avalonia.Headless.XUnit;
 using Avalonia.Input;
 using Brasswake.Menu;
 using Brasswake.Menu.Content;
+using Brasswake.Platform;
 
 namespace Brasswake.Tests.Menu;
 

@@ -1,3 +1,5 @@
+using Brasswake.Platform;
+
 namespace Brasswake.Menu.Content;
 
 /// <summary>A chapter of the manual.</summary>

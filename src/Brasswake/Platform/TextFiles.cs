@@ -1,15 +1,16 @@
 using System.Text.Json;
-using Brasswake.Platform;
+using System.Text.Json.Serialization;
 
-namespace Brasswake.Menu.Content;
+namespace Brasswake.Platform;
 
-/// <summary>Reads the menu's texts from Assets/Text.</summary>
+/// <summary>Reads the texts of the menu and the tutorial from Assets/Text.</summary>
 internal static class TextFiles
 {
     private static readonly JsonSerializerOptions Format = new(JsonSerializerOptions.Strict)
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         ReadCommentHandling = JsonCommentHandling.Skip,
+        Converters = { new JsonStringEnumConverter() },
     };
 
     public static string ReadText(string file) => File.ReadAllText(AssetFolder.PathOf($"Text/{file}"));
