@@ -48,6 +48,7 @@ internal sealed class CommandLine
         { Campaign: not null, Continue: true } => "Give either --campaign or --continue, not both.",
         { Campaign: { } name } when !CampaignCatalogue.Contains(name) =>
             $"There is no campaign '{name}'. The campaigns are: {string.Join(", ", CampaignCatalogue.Identifiers)}.",
+        { DataFolder.Location: "" } => "--data-dir needs the name of a folder.",
         _ => null,
     };
 

@@ -19,7 +19,7 @@ internal sealed class Navigator(MainWindow window, GameHost host)
     {
         if (GameFromCommandLine() is { } game)
         {
-            new OptionControls(host).LoadOrCreateFile();
+            new OptionControls(host).LoadOptions();
             ShowGame(game);
         }
         else

@@ -34,6 +34,7 @@ public sealed class CommandLineTests
     [InlineData("--slot -1", "'-1'")]
     [InlineData("--seed many", "many")]
     [InlineData("--continue --campaign CoralSea", "not both")]
+    [InlineData("--data-dir ", "--data-dir")]
     [InlineData("--cheat", "--cheat")]
     public void Bad_input_gets_one_line_and_status_2(string arguments, string mention)
     {

@@ -67,16 +67,18 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
 
     public void InitialiseMenu()
     {
+        // The panel comes first: showing one would clear the notice of an options file that can't be written.
         ShowMenu();
-        Options.LoadOrCreateFile();
-        FollowMusicOption();
-        var reader = new SlotReader(host, names);
-        Slots = [.. Enumerable.Range(0, GameHost.SlotCount).Select(reader.GetSaveFileDetails)];
         if (ShowBKAd)
         {
             ShowBKAd = false;
             ShowBrasswakeAd();
         }
+
+        Options.LoadOrCreateFile();
+        FollowMusicOption();
+        var reader = new SlotReader(host, names);
+        Slots = [.. Enumerable.Range(0, GameHost.SlotCount).Select(reader.GetSaveFileDetails)];
     }
 
     public void ShowMenu() => Show(MenuPage.MenuPanel);

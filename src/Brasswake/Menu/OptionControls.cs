@@ -108,7 +108,7 @@ internal sealed class OptionControls : ObservableObject
     {
         try
         {
-            return File.ReadAllText(FilePath);
+            return File.Exists(FilePath) ? File.ReadAllText(FilePath) : "";
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

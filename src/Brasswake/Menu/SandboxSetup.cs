@@ -6,7 +6,7 @@ using CommunityToolkit.Mvvm.ComponentModel;
 
 namespace Brasswake.Menu;
 
-/// <summary>The controls of the sandbox panel. They start at an even fight in the Coral Sea in May 1942.</summary>
+/// <summary>The controls of the sandbox panel. They start at an even fight on the Coral Sea map in May 1942.</summary>
 internal sealed class SandboxSetup : ObservableObject
 {
     private const int FirstYear = 1940;
