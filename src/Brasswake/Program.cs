@@ -1,7 +1,6 @@
 using Avalonia;
 using Avalonia.Controls.ApplicationLifetimes;
 using Brasswake.Core.Turn.Saves;
-using Brasswake.Menu.Scenery;
 using Brasswake.Platform;
 using Brasswake.Platform.Sound;
 
@@ -14,7 +13,7 @@ internal static class Program
 
     private static int Play(StartOptions start)
     {
-        Sunrise.Prepare();
+        WarmUp.Begin(start);
         using var lifetime = new ClassicDesktopStyleApplicationLifetime();
         if (!TryOpenDisplay(lifetime))
         {

@@ -1,4 +1,5 @@
 using Avalonia.Headless.XUnit;
+using Brasswake.Menu;
 using Brasswake.Platform;
 
 namespace Brasswake.Tests.Menu;
@@ -79,6 +80,19 @@ public sealed class OptionsTests
         player.Navigator.ShowFirstScreen();
 
         Assert.Equal(("Aleutians", 2), (player.Game.victory.Name, player.Host.Options.MAP_STYLE));
+    }
+
+    [AvaloniaFact]
+    public void The_panel_after_a_decided_game_also_tells_of_options_that_cannot_be_saved()
+    {
+        using var player = new MenuDriver();
+        Directory.CreateDirectory(player.OptionsFile);
+        using var menu = new MenuManager(player.Host) { ShowBKAd = true };
+
+        menu.InitialiseMenu();
+
+        Assert.Equal(MenuPage.BrasswakePanel, menu.Page);
+        Assert.StartsWith("Your options could not be saved", menu.Notice);
     }
 
     private static (bool, bool, int, bool, bool) ValuesOf(GameOptions set) =>

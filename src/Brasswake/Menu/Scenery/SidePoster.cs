@@ -1,79 +1,19 @@
-using Brasswake.Art;
-using Brasswake.Art.Aircraft;
-using Brasswake.Art.Flags;
-using Brasswake.Core.Forces;
 using Brasswake.Platform;
 using SkiaSharp;
 
 namespace Brasswake.Menu.Scenery;
 
-/// <summary>A side's flag, fading into the night, with a flight of its fighters before it.</summary>
+/// <summary>Shows a side's poster, cropped to fill the room that it is given.</summary>
 internal sealed class SidePoster : SkiaControl
 {
-    private const int Zero = 49;
-    private const int Corsair = 27;
-    private const float PixelsPerUnit = 2;
-    private const float FoldSlant = 22;
-
-    private static readonly SKRect Sheet = SKRect.Create(600, 400);
-    private static readonly float[] Folds = [-310, -170, 10, 140, 290];
-    private static readonly Lighting Cloth = new(0xFFE8D2B0, Colours.Ink);
-    private static readonly Lighting Daylight = new(0xFFFFF4E4, Colours.Ink);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
-
-    private static readonly SKImage Japanese = Paint(
-        Nations.JAPAN, Facing.Right, [new(Zero, 490, 95, 11, 0.3f), new(Zero, 105, 150, 15, 0.2f), new(Zero, 345, 235, 33)]);
-
-    private static readonly SKImage Allied = Paint(
-        Nations.US, Facing.Left, [new(Corsair, 490, 95, 12, 0.2f), new(Corsair, 495, 300, 15, 0.1f), new(Corsair, 235, 205, 33)]);
 
     public int Team { get; set; }
 
     protected override Action<SKCanvas> Snapshot(SKSize size)
     {
-        SKImage poster = Team == Teams.AXIS ? Japanese : Allied;
-        SKRect frame = SKRect.Create(size).AspectFill(Sheet.Size);
+        SKImage poster = Posters.Of(Team);
+        SKRect frame = SKRect.Create(size).AspectFill(poster.Info.Size);
         return canvas => canvas.DrawImage(poster, frame, Smooth);
-    }
-
-    private static SKImage Paint(int nation, Facing facing, Station[] flight)
-    {
-        var aircraft = new AircraftPictures();
-        using var poster = Picture.Record(Sheet, canvas =>
-        {
-            PaintFlag(canvas, nation);
-            foreach (Station station in flight)
-            {
-                Picture fighter = aircraft.Of(station.Type, facing).Picture;
-                PaintShadow(canvas, fighter, station);
-                Daylight.DrawBacklit(canvas, fighter, station);
-            }
-        });
-        return poster.ToImage(PixelsPerUnit);
-    }
-
-    private static void PaintFlag(SKCanvas canvas, int nation)
-    {
-        using var pen = new Pen(canvas);
-        Cloth.Draw(canvas, new FlagPictures().Of(nation), new Station(nation, 0, 0, Sheet.Width / FlagShapes.Width));
-        using (pen.At(new SKPoint(Sheet.MidX, Sheet.MidY), degrees: FoldSlant))
-        {
-            foreach (float fold in Folds)
-            {
-                pen.Haze(new SKPoint(fold, 0), 52, Sheet.Width, Colours.Ink.Faded(0.42f));
-                pen.Haze(new SKPoint(fold + 58, -80), 26, Sheet.Height, Colours.Sunlight.Faded(0.13f));
-            }
-        }
-
-        pen.Wash(Sheet, Colours.Ink.Faded(0.1f), Colours.Ink.Faded(0.4f), Colours.Ink.Faded(0.88f));
-    }
-
-    private static void PaintShadow(SKCanvas canvas, Picture fighter, Station station)
-    {
-        using var blur = SKImageFilter.CreateDropShadowOnly(station.Scale / 2, station.Scale, 7, 7, Colours.Ink.Faded(0.7f));
-        using var paint = new SKPaint { ImageFilter = blur };
-        using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.SaveLayer(paint);
-        fighter.Draw(canvas, station.At, station.Scale);
     }
 }

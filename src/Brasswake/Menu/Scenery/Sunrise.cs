@@ -47,9 +47,6 @@ internal static class Sunrise
 
     public static SKImage Picture => Painting.Value;
 
-    /// <summary>Starts to paint in the background, so that the picture is ready when the window is.</summary>
-    public static void Prepare() => Task.Run(() => Picture);
-
     private static SKImage Paint()
     {
         using SKBitmap sea = SKBitmap.Decode(AssetFolder.PathOf("Menu/sunrise.webp"));
