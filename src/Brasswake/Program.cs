@@ -13,6 +13,7 @@ internal static class Program
 
     private static int Play(StartOptions start)
     {
+        NativeHeap.KeepSmall();
         WarmUp.Begin(start);
         using var lifetime = new ClassicDesktopStyleApplicationLifetime();
         if (!TryOpenDisplay(lifetime))

@@ -1,4 +1,3 @@
-using Brasswake.Art.Aircraft;
 using Brasswake.Core;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Turn.Reports;
@@ -11,7 +10,7 @@ namespace Brasswake.Replay;
 /// Directs the replay of one location's battles: which scenes are shown, for how long, and who is on stage.
 /// It only reads the report's records, and draws nothing itself.
 /// </summary>
-internal sealed class ActionDisplay(IReadOnlyList<AircraftDesign> designs, ReplayAudio audio, GameRandom random, GameLog log)
+internal sealed class ActionDisplay(ReplayAudio audio, GameRandom random, GameLog log)
 {
     public const float LERP_PERIOD = 0.5f;
     public const float DisplayTimePerScene = 3;
@@ -218,7 +217,7 @@ internal sealed class ActionDisplay(IReadOnlyList<AircraftDesign> designs, Repla
     {
         log.Info($"Sqn {squadron.Index} ({squadron.Type.Name}) has role {squadron.Role}");
         ActionDisplayAircraft aircraft = AircraftPlacement.Place(squadron, scene, ActionCamera.Position, random);
-        if (audio.PlayEngine(SpriteSounds.EngineSound(designs[squadron.Type.DictionaryIndex].Airframe)) is int source)
+        if (audio.PlayEngine(SpriteSounds.EngineSound(squadron.Type)) is int source)
         {
             log.Info($"Playing source {source}");
         }

@@ -1,54 +1,60 @@
 using Brasswake.Art;
 using Brasswake.Art.Aircraft;
 using Brasswake.Art.Ships;
-using Brasswake.Art.Terrain;
 using Brasswake.Art.Troops;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
-using static Brasswake.Core.Map.TerrainDictionary;
 
 namespace Brasswake.Replay;
 
-/// <summary>The pictures of everything that can come on stage, kept from one replay to the next.</summary>
-internal sealed class Cast
+/// <summary>The pictures of everything that comes on stage in one replay.</summary>
+internal sealed class Cast : IDisposable
 {
     private const float FighterSpan = 12;
     private const float FighterSize = 1.18f;
     private const float CapitalShipLength = 260;
     private const float CapitalShipSize = 1.6f;
+    private const float SmallestCraftSize = 0.36f;
 
-    private readonly Dictionary<(TerrainID, bool), Backdrop> backdrops = [];
+    private readonly Stock<(int Type, int Team), AircraftPicture> aircraft =
+        new(key => AircraftPictures.Draw(key.Type, FacingOf(key.Team)));
 
-    public AircraftPictures Aircraft { get; } = new();
+    private readonly Stock<(int Type, int Team), ShipPicture> warships =
+        new(key => ShipPictures.Draw(key.Type, FacingOf(key.Team)));
 
-    public ShipPictures Ships { get; } = new();
+    private readonly Stock<(Auxiliary Craft, int Team), ShipPicture> auxiliaries =
+        new(key => ShipPictures.Draw(key.Craft, FacingOf(key.Team)));
 
-    public TroopFigures Troops { get; } = new();
+    private readonly Stock<(int Image, int Nation, Figure Figure, int Team), Picture> troops =
+        new(key => TroopFigures.Draw(key.Image, key.Nation, key.Figure, FacingOf(key.Team)));
 
     public static Facing FacingOf(int team) => team == Teams.AXIS ? Facing.Right : Facing.Left;
 
     /// <summary>Stage units to the metre. Sizes are evened out, so that a fighter can be seen beside a heavy bomber.</summary>
-    public static float ScaleOf(AircraftPicture aircraft) =>
-        FighterSize * MathF.Pow(aircraft.Span / FighterSpan, 0.6f) / aircraft.Span;
+    public static float ScaleOf(AircraftPicture picture) =>
+        FighterSize * MathF.Pow(picture.Span / FighterSpan, 0.6f) / picture.Span;
 
     /// <summary>Stage units to the metre, evened out between a landing craft and a battleship.</summary>
-    public static float ScaleOf(ShipPicture ship) =>
-        CapitalShipSize * MathF.Pow(ship.Length / CapitalShipLength, 0.66f) / ship.Length;
+    public static float ScaleOf(ShipPicture picture) =>
+        Math.Max(SmallestCraftSize, CapitalShipSize * MathF.Pow(picture.Length / CapitalShipLength, 0.66f)) / picture.Length;
 
-    public AircraftPicture Of(AircraftType type, int team) => Aircraft.Of(type.DictionaryIndex, FacingOf(team));
+    public AircraftPicture Of(AircraftType type, int team) => aircraft.Of((type.DictionaryIndex, team));
 
-    public AircraftPicture Of(ActionDisplayAircraft aircraft) => Of(aircraft.AcType, aircraft.Team);
+    public AircraftPicture Of(ActionDisplayAircraft sprite) => Of(sprite.AcType, sprite.Team);
 
     public Vessel Of(ActionDisplayShip ship) =>
-        new(Ships.Of(ship.Type.DictionaryIndex, FacingOf(ship.Team)), ship.Team, ship.Position, ship.Submergence);
+        new(warships.Of((ship.Type.DictionaryIndex, ship.Team)), ship.Team, ship.Position, ship.Submergence);
 
-    public Backdrop Of(TerrainID terrain, bool coastal)
+    public ShipPicture Of(Auxiliary craft, int team) => auxiliaries.Of((craft, team));
+
+    public Picture Of(Combatant combatant) =>
+        troops.Of((combatant.Type.ImageIndex, combatant.Type.Nationality, combatant.Figure, combatant.Team));
+
+    public void Dispose()
     {
-        if (!backdrops.TryGetValue((terrain, coastal), out Backdrop? backdrop))
-        {
-            backdrops[(terrain, coastal)] = backdrop = new Backdrop(terrain, coastal);
-        }
-
-        return backdrop;
+        aircraft.Dispose();
+        warships.Dispose();
+        auxiliaries.Dispose();
+        troops.Dispose();
     }
 }

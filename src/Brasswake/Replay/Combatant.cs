@@ -1,20 +1,19 @@
 using System.Numerics;
 using Brasswake.Art.Troops;
+using Brasswake.Core.Forces.Catalogues;
+using Brasswake.Core.Turn.Reports;
 
 namespace Brasswake.Replay;
 
-/// <summary>A soldier, tank or gun on the battlefield.</summary>
-internal sealed class Combatant(int team, int imageIndex, Figure figure, Vector2 position, bool attacking)
+/// <summary>A soldier, tank, gun or flag on the battlefield, standing for part of a division.</summary>
+internal sealed class Combatant(ActionDisplayDivision division, Figure figure, Vector2 position)
 {
-    /// <summary>Stage units to each of the 100 that a man is high.</summary>
-    public const float Scale = 0.0015f;
+    private const float Pace = 0.12f;
+    private const float Stride = 0.026f;
 
-    private const float Pace = 0.1f;
-    private const float Stride = 0.022f;
+    public int Team => division.Team;
 
-    public int Team => team;
-
-    public int ImageIndex => imageIndex;
+    public DivisionType Type => division.Type;
 
     public Vector2 Position { get; private set; } = position;
 
@@ -24,7 +23,10 @@ internal sealed class Combatant(int team, int imageIndex, Figure figure, Vector2
 
     public bool IsHeavy => figure is Figure.Tank or Figure.Gun;
 
-    public Vector2 Muzzle => Position + (MuzzleInPicture * new Vector2(StageLayout.Direction(team), 1) * Scale);
+    /// <summary>Stage units to each of its picture's. Men are larger than life beside their tanks, so as to be seen.</summary>
+    public float Scale => IsHeavy ? 0.0019f : 0.0026f;
+
+    public Vector2 Muzzle => Position + (MuzzleInPicture * new Vector2(StageLayout.Direction(Team), 1) * Scale);
 
     private Vector2 MuzzleInPicture => figure switch
     {
@@ -35,9 +37,9 @@ internal sealed class Combatant(int team, int imageIndex, Figure figure, Vector2
 
     public void Advance(float frameTime)
     {
-        if (attacking && figure is Figure.Charging or Figure.Tank)
+        if (division.Role == ActionDisplayDivision.ROLE_ATTACKING && figure is Figure.Charging or Figure.Tank)
         {
-            Position += new Vector2(StageLayout.Direction(team) * Pace * frameTime, 0);
+            Position += new Vector2(StageLayout.Direction(Team) * Pace * frameTime, 0);
         }
     }
 }

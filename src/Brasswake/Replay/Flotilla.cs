@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brasswake.Art;
 using Brasswake.Art.Ships;
 using Brasswake.Art.Terrain;
 using Brasswake.Core.Forces;
@@ -23,25 +22,25 @@ internal sealed class Flotilla
     private readonly List<Vessel> anchored = [];
     private readonly List<Vessel> landingCraft = [];
 
-    public Flotilla(ActionDisplay display, ShipPictures pictures, Shoreline shoreline)
+    public Flotilla(ActionDisplay display, Cast cast, Shoreline shoreline)
     {
         this.shoreline = shoreline;
         foreach (int team in (int[])[Teams.AXIS, Teams.ALLIED])
         {
-            Facing facing = Cast.FacingOf(team);
             if (display.ShowsLanding(team))
             {
                 var mirror = new Vector2(-StageLayout.Direction(team), 1);
-                landingCraft.AddRange(Waves.Select(start => new Vessel(pictures.LandingCraft(facing), team, start * mirror)));
+                ShipPicture craft = cast.Of(Auxiliary.LandingCraft, team);
+                landingCraft.AddRange(Waves.Select(start => new Vessel(craft, team, start * mirror)));
             }
 
             if (display.ShowsShipping(team))
             {
-                Anchor(team, pictures.Merchant(facing), pictures.Transport(facing), pictures.Merchant(facing));
+                Anchor(cast, team, Auxiliary.Merchant, Auxiliary.Transport, Auxiliary.Merchant);
             }
             else if (display.ShowsLanding(team))
             {
-                Anchor(team, pictures.Transport(facing), pictures.Transport(facing), pictures.Transport(facing));
+                Anchor(cast, team, Auxiliary.Transport, Auxiliary.Transport, Auxiliary.Transport);
             }
         }
     }
@@ -60,7 +59,6 @@ internal sealed class Flotilla
         }
     }
 
-    private void Anchor(int team, params ShipPicture[] ships) =>
-        anchored.AddRange(
-            ships.Zip(StageLayout.Anchorage(team), (ship, slot) => new Vessel(ship, team, StageLayout.ShipSlots(team)[slot])));
+    private void Anchor(Cast cast, int team, params Auxiliary[] ships) => anchored.AddRange(ships.Zip(
+        StageLayout.Anchorage(team), (ship, slot) => new Vessel(cast.Of(ship, team), team, StageLayout.ShipSlots(team)[slot])));
 }

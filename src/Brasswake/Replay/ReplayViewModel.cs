@@ -21,12 +21,9 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         clock = host.Clock;
         random = host.Start.Seed is int seed ? new GameRandom(seed) : new GameRandom();
         audio = new ReplayAudio(host.Sound, random);
-        Display = new ActionDisplay(Cast.Aircraft.Designs, audio, random, host.Log);
+        Display = new ActionDisplay(audio, random, host.Log);
         Rehearsal.Begin();
     }
-
-    /// <summary>The pictures, which the unit windows share.</summary>
-    public Cast Cast { get; } = new();
 
     public ActionDisplay Display { get; }
 
@@ -47,7 +44,7 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         Display.DisplayDvn = report.InvolvedDivision;
         Display.Play();
         Title = location.Name;
-        Painter = new StagePainter(new Stage(Display, location, Cast, random));
+        Painter = new StagePainter(new Stage(Display, location, random));
         clock.Start(this);
     }
 

@@ -9,7 +9,7 @@ internal static class SpriteSounds
 {
     private const float CannonCalibre = 20;
 
-    public static Clip EngineSound(Airframe airframe) => airframe switch
+    public static Clip EngineSound(AircraftType type) => AircraftPictures.Designs[type.DictionaryIndex].Airframe switch
     {
         { Engine: EngineKind.Jet } => Clip.EngineJet,
         { HasNoseEngine: true } => Clip.EngineFighter,

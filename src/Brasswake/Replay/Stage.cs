@@ -8,7 +8,7 @@ namespace Brasswake.Replay;
 /// <summary>
 /// All that there is to see of one replay. It follows the director, and adds the scenery, the extras and the smoke.
 /// </summary>
-internal sealed class Stage
+internal sealed class Stage : IDisposable
 {
     private readonly Flotilla flotilla;
     private readonly Weather weather;
@@ -17,26 +17,28 @@ internal sealed class Stage
     private readonly GroundEffects groundEffects;
 
     /// <summary>Sets the stage for a replay that has just been started.</summary>
-    public Stage(ActionDisplay display, Location location, Cast cast, GameRandom random)
+    public Stage(ActionDisplay display, Location location, GameRandom random)
     {
         Display = display;
-        Cast = cast;
-        Backdrop = cast.Of(location.TerrainTypeID, !location.LandLocked || NeedsSea(display));
+        Backdrop = new Backdrop(location.TerrainTypeID, !location.LandLocked || NeedsSea(display));
         Particles = new Particles(random);
         Troops = new Battlefield(Backdrop.Shoreline, random).Deploy(display.DisplayDvn);
-        flotilla = new Flotilla(display, cast.Ships, Backdrop.Shoreline);
+        flotilla = new Flotilla(display, Cast, Backdrop.Shoreline);
         weather = new Weather(this);
         aircraftEffects = new AircraftEffects(this);
         shipEffects = new ShipEffects(this);
         groundEffects = new GroundEffects(this);
         weather.Begin();
+
+        // The first step needs every ship, and would draw them one after another.
+        Parallel.ForEach(display.DisplayShSh, ship => Cast.Of(ship));
     }
 
     public event Action? Moved;
 
     public ActionDisplay Display { get; }
 
-    public Cast Cast { get; }
+    public Cast Cast { get; } = new();
 
     public Backdrop Backdrop { get; }
 
@@ -75,6 +77,12 @@ internal sealed class Stage
         {
             Particles.BurstOnLand(spot);
         }
+    }
+
+    public void Dispose()
+    {
+        Cast.Dispose();
+        Backdrop.Dispose();
     }
 
     private static bool NeedsSea(ActionDisplay display) =>

@@ -3,6 +3,7 @@ using Avalonia.Media;
 using Avalonia.Media.Imaging;
 using Avalonia.Platform;
 using Brasswake.Art;
+using Brasswake.Art.Aircraft;
 using Brasswake.Art.Flags;
 using Brasswake.Art.Ships;
 using Brasswake.Art.Terrain;
@@ -15,7 +16,7 @@ using SkiaSharp;
 namespace Brasswake.Screen;
 
 /// <summary>The pictures of the panel and the unit window, each baked once, when it is first shown.</summary>
-internal sealed class Gallery(Cast cast)
+internal sealed class Gallery
 {
     // Widths in pixels: twice the size on the screen, so that they stay sharp in a large window.
     private const int FlagWidth = 144;
@@ -26,43 +27,55 @@ internal sealed class Gallery(Cast cast)
     /// <summary>The part of a backdrop that holds the airfield and the shore.</summary>
     private static readonly SKRect ViewOfBase = new(-4.2f, -4.2f, 4.2f, -0.5f);
 
-    private readonly FlagPictures flags = new();
-    private readonly TroopPictures troops = new();
-    private readonly Dictionary<(Picture Subject, int Width), IImage> baked = [];
-    private readonly Dictionary<Backdrop, Task<IImage>> views = [];
+    private readonly Dictionary<(object Subject, int Width), IImage> baked = [];
+    private readonly Dictionary<(TerrainDictionary.TerrainID, bool), Task<IImage>> views = [];
 
-    public IImage FlagOf(Unit unit) => Bake(flags.Of(unit.Nationality), FlagWidth);
+    public IImage FlagOf(Unit unit) => Bake(unit.Nationality, FlagWidth, () => FlagPictures.Draw(unit.Nationality));
 
     /// <summary>A task force is shown by its chief ship.</summary>
     public IImage? ThumbnailOf(Unit unit) => unit switch
     {
-        Division division => Bake(PictureOf(division), ThumbnailWidth),
-        Squadron squadron => Bake(PictureOf(squadron), ThumbnailWidth),
+        Division division => Bake(division, ThumbnailWidth),
+        Squadron squadron => Bake(squadron.Type, ThumbnailWidth, () => PictureOf(squadron).Picture),
         TaskForce fleet when fleet.Ships.MinBy(ship => ship.Type.Class) is { } chief =>
-            Bake(PictureOf(chief, fleet.Team).Picture, ThumbnailWidth),
+            Bake((chief.Type, fleet.Team), ThumbnailWidth, () => HullOf(PictureOf(chief, fleet.Team))),
         _ => null,
     };
 
-    public IImage PortraitOf(Division division) => Bake(PictureOf(division), PortraitWidth);
+    public IImage PortraitOf(Division division) => Bake(division, PortraitWidth);
 
-    public IImage PortraitOf(Squadron squadron) => Bake(PictureOf(squadron), PortraitWidth, OverItsShadow);
-
-    public IImage PortraitOf(Ship ship, int team)
+    public IImage PortraitOf(Squadron squadron) => Bake(squadron.Type, PortraitWidth, () =>
     {
-        ShipPicture vessel = PictureOf(ship, team);
-        return Bake(vessel.Picture, PortraitWidth, hull => UnderWay(hull, vessel.Wake));
-    }
+        using AircraftPicture aircraft = PictureOf(squadron);
+        return OverItsShadow(aircraft.Picture);
+    });
+
+    public IImage PortraitOf(Ship ship, int team) => Bake((ship.Type, team), PortraitWidth, () =>
+    {
+        using ShipPicture vessel = PictureOf(ship, team);
+        return UnderWay(vessel.Picture, vessel.Wake);
+    });
 
     /// <summary>The country around a base. It takes a while to paint, so that is done in the background.</summary>
     public Task<IImage> ViewOf(Location place)
     {
-        Backdrop backdrop = cast.Of(place.TerrainTypeID, coastal: !place.LandLocked);
-        if (!views.TryGetValue(backdrop, out Task<IImage>? view))
+        (TerrainDictionary.TerrainID Terrain, bool Coastal) country = (place.TerrainTypeID, !place.LandLocked);
+        if (!views.TryGetValue(country, out Task<IImage>? view))
         {
-            views[backdrop] = view = Task.Run<IImage>(() => Adopt(backdrop.Paint(ViewOfBase, ViewWidth / ViewOfBase.Width)));
+            views[country] = view = Task.Run<IImage>(() =>
+            {
+                using var backdrop = new Backdrop(country.Terrain, country.Coastal);
+                return Adopt(backdrop.Paint(ViewOfBase, ViewWidth / ViewOfBase.Width));
+            });
         }
 
         return view;
+    }
+
+    private static Picture HullOf(ShipPicture vessel)
+    {
+        vessel.Wake.Dispose();
+        return vessel.Picture;
     }
 
     private static Picture OverItsShadow(Picture aircraft) => Picture.Record(canvas =>
@@ -96,18 +109,20 @@ internal sealed class Gallery(Cast cast)
         }
     }
 
-    private Picture PictureOf(Division division) => troops.Of(division.Type.ImageIndex);
+    private static AircraftPicture PictureOf(Squadron squadron) =>
+        AircraftPictures.Draw(squadron.Type.DictionaryIndex, Cast.FacingOf(squadron.Type.Team));
 
-    private Picture PictureOf(Squadron squadron) => cast.Of(squadron.Type, squadron.Type.Team).Picture;
+    private static ShipPicture PictureOf(Ship ship, int team) =>
+        ShipPictures.Draw(ship.Type.DictionaryIndex, Cast.FacingOf(team));
 
-    private ShipPicture PictureOf(Ship ship, int team) => cast.Ships.Of(ship.Type.DictionaryIndex, Cast.FacingOf(team));
+    private IImage Bake(Division division, int width) =>
+        Bake(Army.All[division.Type.ImageIndex], width, () => TroopPictures.Draw(division.Type.ImageIndex));
 
-    private IImage Bake(Picture subject, int width, Func<Picture, Picture>? addSetting = null)
+    private IImage Bake(object subject, int width, Func<Picture> draw)
     {
         if (!baked.TryGetValue((subject, width), out IImage? image))
         {
-            using Picture? scene = addSetting?.Invoke(subject);
-            Picture picture = scene ?? subject;
+            using Picture picture = draw();
             baked[(subject, width)] = image = Adopt(picture.ToImage(width / picture.Bounds.Width));
         }
 

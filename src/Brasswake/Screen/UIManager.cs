@@ -41,7 +41,7 @@ internal sealed class UIManager : IDisposable
         this.returnToMenu = returnToMenu;
         Game = game;
         Replay = new ReplayViewModel(host);
-        var gallery = new Gallery(Replay.Cast);
+        var gallery = new Gallery();
         State = new ScreenState(game, gallery);
         Map = new MapManager(game.uman, host.Options, host.Log);
         Alert = new AlertLine(host.Clock, host.Log);

@@ -15,11 +15,11 @@ public sealed class IllustrationTests
 {
     [Fact]
     public void Every_nation_has_a_flag_of_its_own() =>
-        AssertAllDiffer(Enumerable.Range(Nations.GENERIC, Nations.MENGJIANG + 2).Select(new FlagPictures().Of), scale: 1);
+        AssertAllDiffer(Enumerable.Range(Nations.GENERIC, Nations.MENGJIANG + 2).Select(FlagPictures.Draw), scale: 1);
 
     [Fact]
-    public void Every_division_type_has_its_picture() =>
-        AssertAllDiffer(DivisionDictionary.DvnType.Select(type => type.ImageIndex).Distinct().Select(new TroopPictures().Of), scale: 0.1f);
+    public void Every_division_type_has_its_picture() => AssertAllDiffer(
+        DivisionDictionary.DvnType.Select(type => type.ImageIndex).Distinct().Select(TroopPictures.Draw), scale: 0.1f);
 
     [Fact]
     public void In_every_terrain_the_fleets_are_afloat_and_the_battlefield_is_dry()

@@ -1,4 +1,3 @@
-using Brasswake.Art.Aircraft;
 using Brasswake.Core;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
@@ -14,13 +13,11 @@ internal sealed class Theatre : IDisposable
     /// <summary>Exact in binary, so that scenes end on a known frame.</summary>
     public const float Frame = 1f / 32;
 
-    private static readonly IReadOnlyList<AircraftDesign> Designs = new AircraftPictures().Designs;
-
     public Theatre(params object[] records)
     {
         var random = new GameRandom(7);
         Audio = new ReplayAudio(new SoundDevice(), random);
-        Display = new ActionDisplay(Designs, Audio, random, GameLog.Off);
+        Display = new ActionDisplay(Audio, random, GameLog.Off);
         Play(records);
     }
 

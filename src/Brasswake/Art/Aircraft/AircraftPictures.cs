@@ -1,10 +1,9 @@
-using System.Collections.Concurrent;
 using Brasswake.Art.Modelling;
 
 namespace Brasswake.Art.Aircraft;
 
-/// <summary>The picture of every aircraft type, each drawn when it is first asked for.</summary>
-internal sealed class AircraftPictures
+/// <summary>Draws any aircraft type. A picture takes a third of a megabyte, and is the caller's to dispose of.</summary>
+internal static class AircraftPictures
 {
     private const float Elevation = 38;
 
@@ -13,22 +12,17 @@ internal sealed class AircraftPictures
 
     private const float PensPerSpan = 480;
 
-    private readonly Func<string, BodyProfile?> profiles = ModelTable.ReadNamed("aircraft-bodies.csv", BodyProfile.Parse);
-    private readonly ConcurrentDictionary<(int, Facing), AircraftPicture> drawn = new();
+    private static readonly Func<string, BodyProfile?> Profiles = ModelTable.ReadNamed("aircraft-bodies.csv", BodyProfile.Parse);
 
-    public AircraftPictures() => Designs = AircraftDesign.ReadAll(profiles);
-
-    public IReadOnlyList<AircraftDesign> Designs { get; }
+    public static IReadOnlyList<AircraftDesign> Designs { get; } = AircraftDesign.ReadAll(Profiles);
 
     /// <summary>An aircraft facing right flies down the screen at 30°; one facing left flies up the same line.</summary>
-    public AircraftPicture Of(int dictionaryIndex, Facing facing) =>
-        drawn.GetOrAdd((dictionaryIndex, facing), _ => Draw(Designs[dictionaryIndex], facing));
-
-    private AircraftPicture Draw(AircraftDesign design, Facing facing)
+    public static AircraftPicture Draw(int dictionaryIndex, Facing facing)
     {
+        AircraftDesign design = Designs[dictionaryIndex];
         Airframe frame = design.Airframe;
         var camera = new Camera(facing == Facing.Right ? Heading : Heading + 180, Elevation);
-        var model = new AircraftModel(frame, profiles);
+        var model = new AircraftModel(frame, Profiles);
         float pen = frame.Span / PensPerSpan;
         return new AircraftPicture(
             Picture.Record(canvas => new AircraftPainter(new Easel(canvas, camera, pen), design, model).Paint()),

@@ -3,21 +3,11 @@ using SkiaSharp;
 namespace Brasswake.Art.Flags;
 
 /// <summary>The nations' flags, each 60 by 40.</summary>
-internal sealed class FlagPictures
+internal static class FlagPictures
 {
     private static readonly SKRect Cloth = SKRect.Create(FlagShapes.Width, FlagShapes.Height);
 
-    private readonly Dictionary<int, Picture> drawn = [];
-
-    public Picture Of(int nation)
-    {
-        if (!drawn.TryGetValue(nation, out Picture? flag))
-        {
-            drawn[nation] = flag = Picture.Record(Cloth, canvas => Draw(canvas, nation));
-        }
-
-        return flag;
-    }
+    public static Picture Draw(int nation) => Picture.Record(Cloth, canvas => Draw(canvas, nation));
 
     private static void Draw(SKCanvas canvas, int nation)
     {

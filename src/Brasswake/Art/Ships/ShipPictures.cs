@@ -1,30 +1,34 @@
-using System.Collections.Concurrent;
 using Brasswake.Art.Modelling;
 
 namespace Brasswake.Art.Ships;
 
-/// <summary>The picture of every warship class and of each side's other craft, each drawn when it is first asked for.</summary>
-internal sealed class ShipPictures
+/// <summary>Draws any warship class or other craft. A picture takes half a megabyte, and is the caller's to dispose of.</summary>
+internal static class ShipPictures
 {
     private const float Elevation = 27;
     private const float Heading = 23;
     private const float PensPerLength = 660;
 
-    private readonly IReadOnlyList<ShipDesign> auxiliaries;
-    private readonly ConcurrentDictionary<(ShipDesign, Facing), ShipPicture> drawn = new();
+    private static readonly (IReadOnlyList<ShipDesign> Warships, IReadOnlyList<ShipDesign> Auxiliaries) All =
+        ShipDesign.ReadAll();
 
-    public ShipPictures() => (Designs, auxiliaries) = ShipDesign.ReadAll();
-
-    public IReadOnlyList<ShipDesign> Designs { get; }
+    public static IReadOnlyList<ShipDesign> Designs => All.Warships;
 
     /// <summary>Whichever way a ship faces, it is seen off the bow, and heads 11° down the screen.</summary>
-    public ShipPicture Of(int dictionaryIndex, Facing facing) => Of(Designs[dictionaryIndex], facing);
+    public static ShipPicture Draw(int dictionaryIndex, Facing facing) => Draw(Designs[dictionaryIndex], facing);
 
-    public ShipPicture LandingCraft(Facing facing) => Auxiliary("landing craft", facing);
-
-    public ShipPicture Merchant(Facing facing) => Auxiliary("merchant ship", facing);
-
-    public ShipPicture Transport(Facing facing) => Auxiliary("transport", facing);
+    /// <summary>The craft that face right are the Japanese ones.</summary>
+    public static ShipPicture Draw(Auxiliary craft, Facing facing)
+    {
+        string side = facing == Facing.Right ? "Japanese" : "Allied";
+        string kind = craft switch
+        {
+            Auxiliary.LandingCraft => "landing craft",
+            Auxiliary.Merchant => "merchant ship",
+            _ => "transport",
+        };
+        return Draw(All.Auxiliaries.Single(design => design.Name == $"{side} {kind}"), facing);
+    }
 
     private static ShipPicture Draw(ShipDesign design, Facing facing)
     {
@@ -39,13 +43,4 @@ internal sealed class ShipPictures
             [.. ship.Muzzles.Select(camera.Project)],
             [.. ship.FunnelTops.Select(camera.Project)]);
     }
-
-    /// <summary>The craft that face right are the Japanese ones.</summary>
-    private ShipPicture Auxiliary(string kind, Facing facing)
-    {
-        string name = $"{(facing == Facing.Right ? "Japanese" : "Allied")} {kind}";
-        return Of(auxiliaries.Single(design => design.Name == name), facing);
-    }
-
-    private ShipPicture Of(ShipDesign design, Facing facing) => drawn.GetOrAdd((design, facing), _ => Draw(design, facing));
 }

@@ -8,7 +8,7 @@ namespace Brasswake.Art.Terrain;
 /// The country in which a place's battles are replayed, in stage units with y down. It never changes once made,
 /// so any thread may paint any part of it, at whatever scale the window asks for.
 /// </summary>
-internal sealed class Backdrop
+internal sealed class Backdrop : IDisposable
 {
     private static readonly SKRect Furnished = new(-9, -7, 9, 4.5f);
 
@@ -25,11 +25,12 @@ internal sealed class Backdrop
 
     public Shoreline Shoreline { get; }
 
-    public SKImage Paint(SKRect area, float pixelsPerUnit)
+    public SKImage Paint(SKRect area, float pixelsPerUnit, CancellationToken cancellation = default)
     {
         var size = new SKSizeI((int)MathF.Ceiling(area.Width * pixelsPerUnit), (int)MathF.Ceiling(area.Height * pixelsPerUnit));
         using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
-        Parallel.For(0, size.Height, row => PaintRow(bitmap, row, area, pixelsPerUnit));
+        var options = new ParallelOptions { CancellationToken = cancellation };
+        Parallel.For(0, size.Height, options, row => PaintRow(bitmap, row, area, pixelsPerUnit));
         using var canvas = new SKCanvas(bitmap);
         using var pen = new Pen(canvas);
         using (pen.At(new SKPoint(-area.Left * pixelsPerUnit, -area.Top * pixelsPerUnit), pixelsPerUnit))
@@ -41,6 +42,8 @@ internal sealed class Backdrop
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
+
+    public void Dispose() => props.Select(prop => prop.Picture).Distinct().DisposeAll();
 
     private unsafe void PaintRow(SKBitmap bitmap, int row, SKRect area, float pixelsPerUnit)
     {
@@ -68,9 +71,6 @@ internal sealed class Backdrop
             canvas.DrawImage(stamps[picture], MathF.Round(x), MathF.Round(y));
         }
 
-        foreach (SKImage stamp in stamps.Values)
-        {
-            stamp.Dispose();
-        }
+        stamps.Values.DisposeAll();
     }
 }

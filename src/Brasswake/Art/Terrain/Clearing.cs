@@ -5,7 +5,7 @@ namespace Brasswake.Art.Terrain;
 /// <summary>An oval of open ground.</summary>
 internal sealed record Clearing(SKPoint Centre, float HalfWidth, float HalfHeight)
 {
-    public static Clearing Battlefield { get; } = new(new(0, -1.45f), 2.6f, 0.95f);
+    public static Clearing Battlefield { get; } = new(new(0, -1.45f), 2.9f, 1.1f);
 
     public static Clearing Village { get; } = new(new(-1.55f, -2.9f), 0.85f, 0.48f);
 

@@ -55,6 +55,7 @@ internal sealed class Ground(Biome biome, Shoreline shoreline)
             LandUse.Snowbound => Vector3.Lerp(land, Snow, SnowCover(dryness + grit, inland)),
             _ => Vector3.Lerp(land, Dirt, Ramp(0.45f, 0.65f, dryness + grit) * 0.55f),
         };
+        land = Vector3.Lerp(land, Vector3.Lerp(biome.Dry, biome.Sand, 0.55f), Trampled(x, y, tufts + grit));
         if (biome.LandUse == LandUse.Streets)
         {
             return land;
@@ -88,6 +89,10 @@ internal sealed class Ground(Biome biome, Shoreline shoreline)
 
     private static float SnowCover(float dryness, float inland) =>
         0.9f * Ramp(0.2f, -0.4f, dryness + (Ramp(0.9f, 0.1f, inland) * 0.5f));
+
+    /// <summary>The battlefield is worn pale, so that those who fight on it stand out.</summary>
+    private static float Trampled(float x, float y, float patchiness) =>
+        0.72f * Ramp(0.85f, 0.5f, Clearing.Battlefield.Reach(new(x, y)) + (patchiness * 0.2f));
 
     /// <summary>A city's battlefield is its park.</summary>
     private static float OutsidePark(float x, float y) => Ramp(0.66f, 0.7f, Clearing.Battlefield.Reach(new(x, y)));

@@ -7,4 +7,7 @@ internal enum Figure
     Kneeling,
     Tank,
     Gun,
+
+    /// <summary>The nation's flag on a pole.</summary>
+    Standard,
 }

@@ -4,19 +4,9 @@ using SkiaSharp;
 namespace Brasswake.Art.Troops;
 
 /// <summary>The pictures of ground units: framed illustrations, 480 by 320.</summary>
-internal sealed class TroopPictures
+internal static class TroopPictures
 {
-    private readonly Dictionary<int, Picture> drawn = [];
-
-    public Picture Of(int imageIndex)
-    {
-        if (!drawn.TryGetValue(imageIndex, out Picture? picture))
-        {
-            drawn[imageIndex] = picture = Picture.Record(Setting.Frame, canvas => Draw(canvas, imageIndex));
-        }
-
-        return picture;
-    }
+    public static Picture Draw(int imageIndex) => Picture.Record(Setting.Frame, canvas => Draw(canvas, imageIndex));
 
     private static void Draw(SKCanvas canvas, int imageIndex)
     {

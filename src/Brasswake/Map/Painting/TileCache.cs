@@ -5,8 +5,8 @@ namespace Brasswake.Map.Painting;
 /// <summary>Keeps the tiles used lately, and decodes new ones in the background. For one thread at a time.</summary>
 internal sealed class TileCache(MapStyle style, Action tileArrived)
 {
-    /// <summary>At a megabyte each: enough for a 4K window and the level above.</summary>
-    private const int Capacity = 112;
+    /// <summary>Kept beyond the tiles in view, at a megabyte each: the level above, and what was just left.</summary>
+    private const int Spares = 28;
 
     private readonly Dictionary<Tile, Entry> entries = [];
     private long uses;
@@ -19,8 +19,8 @@ internal sealed class TileCache(MapStyle style, Action tileArrived)
     public SKImage? Find(Tile tile) =>
         entries.TryGetValue(tile, out Entry? entry) && entry.Picture.IsCompletedSuccessfully ? entry.Picture.Result : null;
 
-    /// <summary>Drops the tiles that have gone unused for longest, down to the capacity.</summary>
-    public void Trim() => DropAllBut(Capacity);
+    /// <summary>Drops the tiles that have gone unused for longest, down to those in view and the spares.</summary>
+    public void Trim(int inView) => DropAllBut(inView + Spares);
 
     public void Clear() => DropAllBut(0);
 

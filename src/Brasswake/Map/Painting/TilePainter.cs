@@ -30,7 +30,7 @@ internal sealed class TilePainter(MapStyle style, Action tileArrived)
                 Paint(canvas, tile);
             }
 
-            cache.Trim();
+            cache.Trim(tiles.Length);
         }
     }
 

@@ -32,13 +32,12 @@ internal static class Posters
 
     private static SKImage Paint(int nation, Facing facing, Station[] flight)
     {
-        var aircraft = new AircraftPictures();
         using var poster = Picture.Record(Sheet, canvas =>
         {
             PaintFlag(canvas, nation);
             foreach (Station station in flight)
             {
-                Picture fighter = aircraft.Of(station.Type, facing).Picture;
+                using Picture fighter = AircraftPictures.Draw(station.Type, facing).Picture;
                 PaintShadow(canvas, fighter, station);
                 Daylight.DrawBacklit(canvas, fighter, station);
             }
@@ -49,7 +48,8 @@ internal static class Posters
     private static void PaintFlag(SKCanvas canvas, int nation)
     {
         using var pen = new Pen(canvas);
-        Cloth.Draw(canvas, new FlagPictures().Of(nation), new Station(nation, 0, 0, Sheet.Width / FlagShapes.Width));
+        using Picture flag = FlagPictures.Draw(nation);
+        Cloth.Draw(canvas, flag, new Station(nation, 0, 0, Sheet.Width / FlagShapes.Width));
         using (pen.At(new SKPoint(Sheet.MidX, Sheet.MidY), degrees: FoldSlant))
         {
             foreach (float fold in Folds)

@@ -52,16 +52,16 @@ internal static class Sunrise
         using SKBitmap sea = SKBitmap.Decode(AssetFolder.PathOf("Menu/sunrise.webp"));
         using var canvas = new SKCanvas(sea);
         canvas.Scale(sea.Width / SheetWidth);
-        var ships = new ShipPictures();
         foreach (Station station in Fleet)
         {
-            PaintShip(canvas, ships.Of(station.Type, Facing.Left), station);
+            using ShipPicture ship = ShipPictures.Draw(station.Type, Facing.Left);
+            PaintShip(canvas, ship, station);
         }
 
-        var aircraft = new AircraftPictures();
         foreach (Station station in Patrol)
         {
-            Backlight.Draw(canvas, aircraft.Of(station.Type, Facing.Left).Picture, station);
+            using AircraftPicture aircraft = AircraftPictures.Draw(station.Type, Facing.Left);
+            Backlight.Draw(canvas, aircraft.Picture, station);
         }
 
         return SKImage.FromBitmap(sea);

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Brasswake.Art;
 using Brasswake.Art.Aircraft;
 using SkiaSharp;
@@ -7,49 +6,55 @@ namespace Brasswake.Replay.Drawing;
 
 /// <summary>The cutouts of one replay, each baked once, as large as the closest viewpoint shows it.</summary>
 /// <param name="closest">The pixels to the stage unit from that viewpoint.</param>
-internal sealed class Cutouts(Cast cast, float closest) : IDisposable
+internal sealed class Cutouts(float closest) : IDisposable
 {
     /// <summary>Patrols are twice the size of other aircraft, but are seen from nearly twice as far.</summary>
     private const float LargestAircraft = 0.45f;
 
-    private readonly ConcurrentDictionary<Picture, Cutout> baked = new();
+    /// <summary>The width of an aircraft's sunlit edge, in stage units.</summary>
+    private const float Edge = 0.004f;
+
+    private readonly Stock<(Picture Picture, float Scale), Cutout> surface = new(key => new(key.Picture, key.Scale * closest));
+    private readonly Stock<AircraftPicture, Cutout> flying = new(aircraft => Bake(aircraft, closest));
 
     /// <summary>Bakes, side by side, what would otherwise stall the frame in which it first appears.</summary>
     public void Prepare(Stage stage)
     {
-        ActionDisplay display = stage.Display;
-        Action[] jobs =
+        Cast cast = stage.Cast;
+        IEnumerable<Func<Cutout>> jobs =
         [
-            .. display.DisplayShSh.DistinctBy(ship => (ship.Type, ship.Team)).Select(ship => (Action)(() => Bake(cast.Of(ship)))),
-            .. display.DisplaySqn.DistinctBy(squadron => (squadron.Type, squadron.Team))
-                .Select(squadron => (Action)(() => Of(cast.Of(squadron.Type, squadron.Team)))),
+            .. Each(stage.Vessels, HullOf),
+            .. Each(stage.Vessels, WakeOf),
+            .. Each(stage.Troops, combatant => Of(cast.Of(combatant), combatant.Scale)),
+            .. Each(stage.Display.DisplaySqn, squadron => Of(cast.Of(squadron.Type, squadron.Team))),
         ];
-        Parallel.Invoke(jobs);
+        Parallel.ForEach(jobs, bake => bake());
 
-        void Bake(Vessel vessel)
-        {
-            HullOf(vessel);
-            WakeOf(vessel);
-        }
+        static IEnumerable<Func<Cutout>> Each<T>(IEnumerable<T> subjects, Func<T, Cutout> bake) =>
+            subjects.Select<T, Func<Cutout>>(subject => () => bake(subject));
     }
 
     public Cutout HullOf(Vessel vessel) => Of(vessel.Picture.Picture, vessel.Scale);
 
     public Cutout WakeOf(Vessel vessel) => Of(vessel.Picture.Wake, vessel.Scale);
 
-    public Cutout Of(Combatant combatant) =>
-        Of(cast.Troops.Of(combatant.ImageIndex, combatant.Figure, Cast.FacingOf(combatant.Team)), Combatant.Scale);
+    /// <param name="scale">Stage units to each of the picture's own.</param>
+    public Cutout Of(Picture picture, float scale) => surface.Of((picture, scale));
 
-    public Cutout Of(AircraftPicture aircraft) => baked.GetOrAdd(aircraft.Picture, picture =>
+    public Cutout Of(AircraftPicture aircraft) => flying.Of(aircraft);
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        flying.Dispose();
+    }
+
+    private static Cutout Bake(AircraftPicture aircraft, float pixelsPerUnit)
     {
         float scale = Cast.ScaleOf(aircraft) * LargestAircraft;
-        using Picture lifted = Lifted(picture, 0.004f / scale);
-        return new Cutout(lifted, scale * closest);
-    });
-
-    public void Dispose() => baked.Values.DisposeAll();
-
-    private Cutout Of(Picture picture, float scale) => baked.GetOrAdd(picture, _ => new Cutout(picture, scale * closest));
+        using Picture lifted = Lifted(aircraft.Picture, Edge / scale);
+        return new Cutout(lifted, scale * pixelsPerUnit);
+    }
 
     /// <summary>Camouflage works: without a sunlit edge and a soft shade beneath, an aircraft is lost against the land.</summary>
     private static Picture Lifted(Picture aircraft, float edge) =>

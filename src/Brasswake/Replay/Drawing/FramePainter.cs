@@ -21,7 +21,7 @@ internal sealed class FramePainter : IDisposable
     {
         this.stage = stage;
         Pixels = pixels;
-        cutouts = new Cutouts(stage.Cast, StageLayout.CameraPosition.Max(viewpoint => Project(viewpoint).PixelsPerUnit));
+        cutouts = new Cutouts(StageLayout.CameraPosition.Max(viewpoint => Project(viewpoint).PixelsPerUnit));
         cutouts.Prepare(stage);
         IEnumerable<Viewpoint> shown = StageLayout.CameraPosition.Where((_, scene) => stage.Display.ShowScene[scene]);
         plates = new Plates(stage.Backdrop, [.. shown.DefaultIfEmpty(stage.Display.ActionCamera).Select(Project)]);
@@ -53,7 +53,7 @@ internal sealed class FramePainter : IDisposable
         particles.Draw(canvas, view, stage.Particles.Visible(Layer.Surface));
         foreach (Combatant combatant in stage.Troops)
         {
-            sprites.Draw(combatant);
+            sprites.Draw(combatant, stage.Cast.Of(combatant));
         }
 
         vessels.ForEach(sprites.Draw);

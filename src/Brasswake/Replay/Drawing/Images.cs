@@ -24,12 +24,4 @@ internal static class Images
             opaque == SKColors.White ? null : SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
         return new SKPaint { Color = tint, ColorFilter = filter };
     }
-
-    public static void DisposeAll(this IEnumerable<IDisposable> images)
-    {
-        foreach (IDisposable image in images)
-        {
-            image.Dispose();
-        }
-    }
 }

@@ -11,7 +11,9 @@ internal sealed class ParticlePainter : IDisposable
 {
     private const int TintsPerLife = 12;
 
-    private readonly Dictionary<(ParticleShape, int, SKColor), SKImage> tinted = [];
+    private readonly Stock<(SKImage Grey, SKColor Tint), SKImage> tinted =
+        new(key => key.Grey.Copy(key.Grey.Info.Size, key.Tint));
+
     private readonly SKPaint fade = new();
 
     public void Draw(SKCanvas canvas, Projection view, IEnumerable<Particle> particles)
@@ -28,7 +30,7 @@ internal sealed class ParticlePainter : IDisposable
 
     public void Dispose()
     {
-        tinted.Values.DisposeAll();
+        tinted.Dispose();
         fade.Dispose();
     }
 
@@ -51,15 +53,8 @@ internal sealed class ParticlePainter : IDisposable
 
     private SKImage ImageOf(Particle particle)
     {
-        ParticleShape shape = particle.Style.Shape;
         float moment = MathF.Round(particle.Progress * TintsPerLife) / TintsPerLife;
         SKColor tint = particle.Style.ColourAt(moment).WithAlpha(byte.MaxValue);
-        if (!tinted.TryGetValue((shape, particle.Variant, tint), out SKImage? image))
-        {
-            SKImage grey = ParticleShapes.ImageOf(shape, particle.Variant);
-            tinted[(shape, particle.Variant, tint)] = image = grey.Copy(grey.Info.Size, tint);
-        }
-
-        return image;
+        return tinted.Of((ParticleShapes.ImageOf(particle.Style.Shape, particle.Variant), tint));
     }
 }

@@ -1,3 +1,4 @@
+using Brasswake.Art;
 using Brasswake.Art.Terrain;
 using SkiaSharp;
 
@@ -10,6 +11,7 @@ namespace Brasswake.Replay.Drawing;
 internal sealed class Plates : IDisposable
 {
     private readonly List<(SKRect Area, Task<SKImage> Image)> plates = [];
+    private readonly CancellationTokenSource closing = new();
 
     public Plates(Backdrop backdrop, IReadOnlyList<Projection> views)
     {
@@ -39,10 +41,21 @@ internal sealed class Plates : IDisposable
         canvas.DrawImage(whole.Result, SKRect.Create(corner, size), Images.Smooth);
     }
 
-    public void Dispose() =>
-        plates.ForEach(plate => plate.Image.ContinueWith(image => image.Result.Dispose(), TaskScheduler.Default));
+    /// <summary>Abandons the plates that are still to be painted: a player may skip a replay every half second.</summary>
+    public void Dispose()
+    {
+        closing.Cancel();
+        Task.WaitAny(Task.WhenAll(plates.Select(plate => plate.Image)));
+        plates.Where(plate => plate.Image.IsCompletedSuccessfully).Select(plate => plate.Image.Result).DisposeAll();
+        closing.Dispose();
+    }
 
     /// <summary>One plate at a time, so that painting leaves the replay some of the processor.</summary>
-    private void Queue(Backdrop backdrop, SKRect area, float pixelsPerUnit) =>
-        plates.Add((area, plates[^1].Image.ContinueWith(_ => backdrop.Paint(area, pixelsPerUnit), TaskScheduler.Default)));
+    private void Queue(Backdrop backdrop, SKRect area, float pixelsPerUnit)
+    {
+        CancellationToken cancellation = closing.Token;
+        Task<SKImage> image = plates[^1].Image.ContinueWith(
+            _ => backdrop.Paint(area, pixelsPerUnit, cancellation), cancellation, default, TaskScheduler.Default);
+        plates.Add((area, image));
+    }
 }

@@ -1,6 +1,9 @@
 using Brasswake.Art;
+using Brasswake.Art.Aircraft;
+using Brasswake.Art.Ships;
 using Brasswake.Art.Terrain;
 using Brasswake.Art.Troops;
+using Brasswake.Core.Forces;
 using Brasswake.Replay.Effects;
 using SkiaSharp;
 using static Brasswake.Core.Map.TerrainDictionary;
@@ -21,16 +24,23 @@ internal static class Rehearsal
 
     private static async Task RehearseAsync()
     {
-        var cast = new Cast();
-        using var cutouts = new Cutouts(cast, closest: 40);
         ParticleShapes.ImageOf(ParticleShape.Puff, 0);
         foreach ((int round, TerrainID terrain) in Enum.GetValues<TerrainID>().Index())
         {
-            cutouts.Of(cast.Aircraft.Of(round, Facing.Right));
-            cutouts.HullOf(new Vessel(cast.Ships.Of(round, Facing.Right), default, default));
-            cast.Troops.Of(round, Figure.Charging, Facing.Right);
-            new Backdrop(terrain, coastal: true).Paint(Shore, pixelsPerUnit: 20).Dispose();
+            Rehearse(round, terrain);
             await Task.Delay(TimeToCompile);
         }
+    }
+
+    private static void Rehearse(int round, TerrainID terrain)
+    {
+        using var cutouts = new Cutouts(closest: 40);
+        using AircraftPicture aircraft = AircraftPictures.Draw(round, Facing.Right);
+        using ShipPicture ship = ShipPictures.Draw(round, Facing.Right);
+        using Picture soldier = TroopFigures.Draw(round, Nations.JAPAN, Figure.Charging, Facing.Right);
+        using var backdrop = new Backdrop(terrain, coastal: true);
+        using SKImage scenery = backdrop.Paint(Shore, pixelsPerUnit: 20);
+        cutouts.Of(aircraft);
+        cutouts.HullOf(new Vessel(ship, Teams.AXIS, default));
     }
 }

@@ -32,10 +32,10 @@ internal sealed class SpritePainter(SKCanvas canvas, Projection view, Cutouts cu
         cutouts.HullOf(vessel).Draw(canvas, SKColors.White.Mix(Charred, vessel.Submergence * 4), cameraAtRest);
     }
 
-    public void Draw(Combatant combatant)
+    public void Draw(Combatant combatant, Picture picture)
     {
-        using SKAutoCanvasRestore frame = Enter(combatant.Position, Combatant.Scale);
-        cutouts.Of(combatant).Draw(canvas, SKColors.White, cameraAtRest);
+        using SKAutoCanvasRestore frame = Enter(combatant.Position, combatant.Scale);
+        cutouts.Of(picture, combatant.Scale).Draw(canvas, SKColors.White, cameraAtRest);
     }
 
     public void DrawShadow(ActionDisplayAircraft aircraft, AircraftPicture picture)

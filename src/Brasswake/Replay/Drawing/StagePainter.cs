@@ -22,5 +22,10 @@ internal sealed class StagePainter(Stage stage) : IDisposable
         return Picture.Record(SKRect.Create(pixels), frames.Draw);
     }
 
-    public void Dispose() => frames?.Dispose();
+    /// <summary>Strikes the stage as well.</summary>
+    public void Dispose()
+    {
+        frames?.Dispose();
+        stage.Dispose();
+    }
 }

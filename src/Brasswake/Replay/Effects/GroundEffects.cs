@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brasswake.Art.Troops;
 using Brasswake.Core;
 using static Brasswake.Replay.Effects.ParticleStyles;
 
@@ -7,7 +8,7 @@ namespace Brasswake.Replay.Effects;
 /// <summary>Shows the fighting on land, and the flak over it.</summary>
 internal sealed class GroundEffects(Stage stage)
 {
-    private const float RifleShotsPerSecond = 1.1f;
+    private const float RifleShotsPerSecond = 1.6f;
     private const float ShellsPerSecond = 0.75f;
     private const float MortarBombsPerSecond = 2.2f;
 
@@ -29,7 +30,7 @@ internal sealed class GroundEffects(Stage stage)
 
     private void Fight(float frameTime)
     {
-        foreach (Combatant combatant in stage.Troops)
+        foreach (Combatant combatant in stage.Troops.Where(combatant => combatant.Figure != Figure.Standard))
         {
             if (stage.Display.CurrentScene == Scenes.SCENE_GROUND)
             {
@@ -56,12 +57,12 @@ internal sealed class GroundEffects(Stage stage)
         var target = new Vector2(forwards.X * range, combatant.Position.Y + random.NextFloat(-0.25f, 0.25f));
         if (combatant.IsHeavy)
         {
-            particles.FireGun(muzzle.Scaled(0.6f), forwards);
+            particles.FireGun(muzzle.Scaled(0.75f), forwards);
             stage.Impact(particles.Throw(Shell(combatant.Team), muzzle.Scaled(0.7f), target, 0.42f));
         }
         else
         {
-            particles.Add(MuzzleFlame, muzzle.Scaled(0.24f), forwards * 0.1f);
+            particles.Add(MuzzleFlame, muzzle.Scaled(0.38f), forwards * 0.1f);
             particles.Add(Dust, particles.Throw(Tracer(combatant.Team), muzzle.Scaled(0.55f), target, 0.3f).Scaled(0.35f));
         }
     }

@@ -13,7 +13,8 @@ internal sealed class ShipEffects(Stage stage)
     private const float ShareOfHits = 0.14f;
     private const float SmallestTarget = 0.4f;
 
-    private static readonly Vector2 Beachhead = new(0, 1.5f);
+    /// <summary>Where Japanese shells fall on the Allied lines. The Allies' target is its mirror image.</summary>
+    private static readonly Vector2 ShoreTarget = new(1.05f, 1.7f);
 
     private readonly Particles particles = stage.Particles;
     private readonly GameRandom random = stage.Particles.Random;
@@ -40,7 +41,8 @@ internal sealed class ShipEffects(Stage stage)
                 Engage(vessel, ship.Type);
                 break;
             case EffectKind.Bombard when IsSalvoDue(ship, effect, 100 - ship.RandomSeed):
-                FireSalvo(vessel, ship.Type, Beachhead + particles.Within(new(1.7f, 0.8f)), stage.Impact);
+                Vector2 enemyLines = ShoreTarget * new Vector2(ship.Direction, 1);
+                FireSalvo(vessel, ship.Type, enemyLines + particles.Within(new(0.85f, 0.8f)), stage.Impact);
                 break;
             case EffectKind.Explosion:
                 BlowUp(vessel, effect);

@@ -8,11 +8,9 @@ public sealed class AircraftPicturesTests
 {
     private const int Warhawk = 3;
 
-    private readonly AircraftPictures pictures = new();
-
     [Fact]
     public void The_designs_follow_the_catalogue_row_for_row() =>
-        Assert.Equal(AircraftDictionary.AcType.Select(type => type.Name), pictures.Designs.Select(design => design.Name));
+        Assert.Equal(AircraftDictionary.AcType.Select(type => type.Name), AircraftPictures.Designs.Select(design => design.Name));
 
     [Theory]
     [InlineData(nameof(Facing.Right))]
@@ -20,7 +18,7 @@ public sealed class AircraftPicturesTests
     public void Every_aircraft_is_drawn_at_its_size_and_fills_its_bounds(string facing) =>
         Assert.All(AircraftDictionary.AcType, type =>
         {
-            AircraftPicture aircraft = pictures.Of(type.DictionaryIndex, Enum.Parse<Facing>(facing));
+            AircraftPicture aircraft = AircraftPictures.Draw(type.DictionaryIndex, Enum.Parse<Facing>(facing));
 
             Assert.InRange(aircraft.Picture.Bounds.Width / aircraft.Span, 0.6f, 1.2f);
             Assert.InRange(aircraft.Picture.Coverage(), 0.15f, 0.6f);
@@ -31,7 +29,7 @@ public sealed class AircraftPicturesTests
     [InlineData(nameof(Facing.Left), -150)]
     public void An_aircraft_points_along_the_line_that_it_flies_in_the_replay(string facing, float degrees)
     {
-        AircraftPicture aircraft = pictures.Of(Warhawk, Enum.Parse<Facing>(facing));
+        AircraftPicture aircraft = AircraftPictures.Draw(Warhawk, Enum.Parse<Facing>(facing));
 
         Assert.Equal(degrees, float.RadiansToDegrees(MathF.Atan2(aircraft.Nose.Y, aircraft.Nose.X)), tolerance: 2);
     }

@@ -6,12 +6,10 @@ namespace Brasswake.Tests.Art.Ships;
 
 public sealed class ShipPicturesTests
 {
-    private readonly ShipPictures pictures = new();
-
     [Fact]
     public void The_designs_follow_the_catalogue_row_for_row() => Assert.Equal(
         ShipDictionary.ShType.Select(type => (type.Name, type.SquadronCapacity > 0, type.Submarine)),
-        pictures.Designs.Select(design => (design.Name, design.Plan.FlightDeck is not null, design.Plan.Form.IsAwash)));
+        ShipPictures.Designs.Select(design => (design.Name, design.Plan.FlightDeck is not null, design.Plan.Form.IsAwash)));
 
     [Theory]
     [InlineData(nameof(Facing.Right), 1)]
@@ -21,10 +19,10 @@ public sealed class ShipPicturesTests
         Facing facing = Enum.Parse<Facing>(way);
         ShipPicture[] vessels =
         [
-            .. ShipDictionary.ShType.Select(type => pictures.Of(type.DictionaryIndex, facing)),
-            pictures.LandingCraft(facing),
-            pictures.Merchant(facing),
-            pictures.Transport(facing),
+            .. ShipDictionary.ShType.Select(type => ShipPictures.Draw(type.DictionaryIndex, facing)),
+            ShipPictures.Draw(Auxiliary.LandingCraft, facing),
+            ShipPictures.Draw(Auxiliary.Merchant, facing),
+            ShipPictures.Draw(Auxiliary.Transport, facing),
         ];
 
         Assert.All(vessels, vessel =>
@@ -39,7 +37,7 @@ public sealed class ShipPicturesTests
     [Fact]
     public void Every_warship_has_a_gun_to_fire_from() => Assert.All(ShipDictionary.ShType, type =>
     {
-        ShipPicture ship = pictures.Of(type.DictionaryIndex, Facing.Right);
+        ShipPicture ship = ShipPictures.Draw(type.DictionaryIndex, Facing.Right);
 
         Assert.NotEmpty(ship.Guns);
         Assert.All(ship.Guns, muzzle => Assert.True(ship.Picture.Bounds.Contains(muzzle)));

@@ -1,0 +1,24 @@
+using System.Collections.Concurrent;
+
+namespace Brasswake.Replay;
+
+/// <summary>Makes each picture once, on whichever thread first asks for it, and disposes of them all together.</summary>
+internal sealed class Stock<TKey, TPicture>(Func<TKey, TPicture> make) : IDisposable
+    where TKey : notnull
+    where TPicture : IDisposable
+{
+    private readonly ConcurrentDictionary<TKey, Lazy<TPicture>> made = new();
+
+    public TPicture Of(TKey key) =>
+        made.GetOrAdd(key, static (wanted, maker) => new Lazy<TPicture>(() => maker(wanted)), make).Value;
+
+    public void Dispose()
+    {
+        foreach (Lazy<TPicture> picture in made.Values.Where(picture => picture.IsValueCreated))
+        {
+            picture.Value.Dispose();
+        }
+
+        made.Clear();
+    }
+}
