@@ -6,7 +6,7 @@ internal static class Volumes
     public const float MenuMusic = 0.9f;
     public const float GameMusic = 0.6f;
     public const float Interface = 0.8f;
-    public const float Engine = 0.8f;
-    public const float Effect = 0.7f;
-    public const float Battlefield = 0.9f;
+    public const float Engine = 0.55f;
+    public const float Effect = 0.45f;
+    public const float Battlefield = 0.6f;
 }
