@@ -63,7 +63,7 @@ internal sealed class MapManager
     public bool IsMoving => Camera.IsGliding || Highlight.Location is not null || arrows.Exists(arrow => arrow.IsGrowing);
 
     /// <summary>Shows every place's present owner and size, and the forces that each side has there.</summary>
-    public void UpdateMarkers()
+    public void UpdateUnitIcons()
     {
         Markers = MarkLocations();
         OnChanged();

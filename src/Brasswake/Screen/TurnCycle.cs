@@ -85,7 +85,7 @@ internal sealed class TurnCycle(
         state.Page = null;
         state.IsPlanning = true;
         orders.Resume();
-        map.UpdateMarkers();
+        map.UpdateUnitIcons();
         if ((lastSave.Saved ? "Game saved." : lastSave.Error) is string notice)
         {
             alert.PostAlert(notice);

@@ -64,7 +64,7 @@ public sealed class MapPictureTests
         table.LookAt("Midway", 1.5f);
         Assert.Equal(SideColours.White, table.Window.ColourAt(table.Middle));
 
-        table.Map.UpdateMarkers();
+        table.Map.UpdateUnitIcons();
         table.Window.Step();
         Assert.Equal(SideColours.Of(Teams.AXIS).Emblem, table.Window.ColourAt(table.Middle));
     }

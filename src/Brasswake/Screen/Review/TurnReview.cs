@@ -75,7 +75,7 @@ internal sealed class TurnReview(GameLogic game, ScreenState state, MapManager m
         game.ClearOrders();
         var text = new Report(new ReinforcementsPage(game).Write());
         state.Page = new ReviewPage(UIManager.REVIEW_REINFORCEMENTS, "Reinforcements", text);
-        map.UpdateMarkers();
+        map.UpdateUnitIcons();
     }
 
     private void ShowIntelligence()
