@@ -32,7 +32,18 @@ internal sealed class ScreenState(GameLogic game, Gallery gallery) : ObservableO
     public bool IsPlanning { get; set => Change(ref field, value); }
 
     /// <summary>None outside the review.</summary>
-    public ReviewPage? Page { get; set => Change(ref field, value); }
+    public ReviewPage? Page
+    {
+        get;
+        set
+        {
+            ReviewIndex = value?.ReviewIndex ?? ReviewIndex;
+            Change(ref field, value);
+        }
+    }
+
+    /// <summary>Of the page that is open or, once the review is over, of its last.</summary>
+    public int ReviewIndex { get; private set; }
 
     public bool GameOver { get; set => Change(ref field, value); }
 

@@ -34,8 +34,8 @@ internal sealed class Guide(GameLogic game, ScreenState state)
         TutorialStep.EndTurn when Fleet.Any() && Fleet.All(taskForce => taskForce.Order is null) =>
             WayTo(TAB_SEA) ?? WayToOrder(Landmark.SelectAll, least: Fleet.Count(), Landmark.Bombard),
 
-        // A player who has hurried past a page of the review gets to it again by way of another turn.
-        TutorialStep.EndTurn or TutorialStep.Battles or TutorialStep.Reinforcements => Landmark.EndTurn,
+        // A player who has hurried past the reinforcements gets to them again by way of another turn.
+        TutorialStep.EndTurn or TutorialStep.Battles => Landmark.EndTurn,
         _ => Landmark.Page,
     };
 

@@ -33,8 +33,8 @@ internal sealed class LiveTutorialManager(ScreenState state)
         TutorialStep.CloseDetails => IsOn(TAB_AIR) && state.InfoWindow is null,
         TutorialStep.OpenSea => IsOn(TAB_SEA),
         TutorialStep.EndTurn => state.mode == MODE_REVIEW,
-        TutorialStep.Battles => state.Page?.ReviewIndex == REVIEW_REINFORCEMENTS,
-        TutorialStep.Reinforcements => state.Page?.ReviewIndex == REVIEW_INTELLIGENCE,
+        TutorialStep.Battles => state.ReviewIndex == REVIEW_REINFORCEMENTS,
+        TutorialStep.Reinforcements => state.ReviewIndex == REVIEW_INTELLIGENCE,
         TutorialStep.Intelligence => state.mode == MODE_DEFAULT,
         _ => false,
     };

@@ -82,6 +82,20 @@ public sealed class TutorialTests
     }
 
     [AvaloniaFact]
+    public void A_player_who_hurries_past_the_intelligence_page_need_not_play_another_turn()
+    {
+        using var player = new Player("Philippines");
+        var pupil = new Pupil(player.Window);
+        pupil.FollowUntil(TutorialStep.Reinforcements);
+
+        player.FinishReview();
+        pupil.Read();
+        pupil.Read();
+
+        Assert.Equal(TutorialStep.Farewell, pupil.Step);
+    }
+
+    [AvaloniaFact]
     public void Neither_a_continued_game_nor_another_campaign_has_a_tutorial()
     {
         using var driver = new MenuDriver();
