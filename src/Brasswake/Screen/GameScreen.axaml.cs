@@ -16,8 +16,8 @@ internal sealed partial class GameScreen : UserControl, IDisposable
     {
         UI = new UIManager(game, host, returnToMenu);
         UI.InitialiseScreen();
-        DataContext = UI;
         InitializeComponent();
+        DataContext = UI;
         var map = new MapView(UI.Map, host.Clock);
         MapArea.Child = map;
         if (game.HasTutorial)
