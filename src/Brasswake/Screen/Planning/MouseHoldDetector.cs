@@ -23,7 +23,7 @@ internal sealed class MouseHoldDetector(FrameClock clock, Action<Unit> showInfo)
 
     public bool Advance(float frameTime)
     {
-        // A release ends the row's pressed state, and so does a finger that starts to scroll the list.
+        // A release ends the row's pressed state, and so does a drag that starts to scroll the list.
         if (hold is not { Row.IsPressed: true })
         {
             hold = null;

@@ -28,11 +28,21 @@ internal sealed class UnitList(GameLogic game, ScreenState state, Gallery galler
         TicksChanged?.Invoke();
     }
 
-    public void SelectAll() => Tick(item => item.IsSelectable || item.IsTicked);
+    public void SelectAll() => SelectOnly(_ => true);
 
     public void DeselectAll() => SelectOnly(_ => false);
 
-    public void SelectOnly(Func<Unit, bool> wanted) => Tick(item => item.IsSelectable ? wanted(item.Unit) : item.IsTicked);
+    public void SelectOnly(Func<Unit, bool> wanted)
+    {
+        isTickingMany = true;
+        foreach (UnitMenuItem item in Items.Where(item => item.IsSelectable))
+        {
+            item.IsTicked = wanted(item.Unit);
+        }
+
+        isTickingMany = false;
+        Announce(switchedOn: Ticked.Count > 0);
+    }
 
     // Dive and torpedo bombers are listed together.
     private static int Role(Squadron squadron) =>
@@ -55,18 +65,6 @@ internal sealed class UnitList(GameLogic game, ScreenState state, Gallery galler
         var item = new UnitMenuItem(unit, intel, game.PlayerTeam, gallery);
         item.PropertyChanged += OnToggled;
         return item;
-    }
-
-    private void Tick(Func<UnitMenuItem, bool> ticked)
-    {
-        isTickingMany = true;
-        foreach (UnitMenuItem item in Items)
-        {
-            item.IsTicked = ticked(item);
-        }
-
-        isTickingMany = false;
-        Announce(switchedOn: Ticked.Count > 0);
     }
 
     private void OnToggled(object? sender, PropertyChangedEventArgs e)

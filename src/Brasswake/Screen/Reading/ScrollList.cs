@@ -12,7 +12,8 @@ internal sealed class ScrollList : ItemsControl
     protected override void OnApplyTemplate(TemplateAppliedEventArgs e)
     {
         base.OnApplyTemplate(e);
-        scroller = e.NameScope.Find<ScrollViewer>("PART_ScrollViewer");
+        scroller = e.NameScope.Get<ScrollViewer>("PART_ScrollViewer");
+        new DragScroller(scroller, e.NameScope.Get<Control>("PART_ItemsPresenter")).Watch();
     }
 
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)

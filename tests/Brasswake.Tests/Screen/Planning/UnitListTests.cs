@@ -95,6 +95,46 @@ public sealed class UnitListTests
         Assert.Equal(UIManager.MODE_ORDER, player.State.mode);
     }
 
+    [AvaloniaTheory]
+    [InlineData(PointerType.Mouse)]
+    [InlineData(PointerType.Touch)]
+    public void A_slow_drag_scrolls_the_list_and_neither_ticks_nor_opens_its_row(PointerType device)
+    {
+        using var player = new Player();
+        Theatre theatre = player.Theatre;
+        Division[] divisions = [.. Enumerable.Range(0, 30).Select(_ => theatre.AddDivision(theatre.Lae, Nations.US))];
+        player.Open("Lae", "Ground");
+        MainWindow window = player.Window.Window;
+        Point start = player.Window.CentreOf(player.RowOf(divisions[6]));
+        Point[] path = [.. Enumerable.Range(1, 15).Select(step => start - new Point(0, step * 20))];
+
+        if (device == PointerType.Touch)
+        {
+            IHeadlessTouchPointer finger = window.TouchBegin(start);
+            Follow(point => window.TouchMove(finger, point));
+            window.TouchEnd(finger, path[^1]);
+        }
+        else
+        {
+            window.MouseDown(start, MouseButton.Left);
+            Follow(point => window.MouseMove(point, RawInputModifiers.LeftMouseButton));
+            window.MouseUp(path[^1], MouseButton.Left);
+        }
+
+        Assert.DoesNotContain("Division 1", player.Texts);
+        Assert.Empty(player.UI.Units.Ticked);
+        Assert.False(player.Sees("Close"));
+
+        void Follow(Action<Point> move)
+        {
+            foreach (Point point in path)
+            {
+                move(point);
+                player.Window.Step();
+            }
+        }
+    }
+
     [AvaloniaFact]
     public void A_long_list_builds_only_the_rows_in_view_takes_the_wheel_and_reopens_at_its_top()
     {
