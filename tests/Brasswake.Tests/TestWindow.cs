@@ -87,6 +87,13 @@ internal sealed class TestWindow : IDisposable
         Settle();
     }
 
+    /// <summary>For long runs, whose time would go into filling pixels. Everything is still laid out, drawn and hit.</summary>
+    public void DrawCoarsely()
+    {
+        Window.UseLayoutRounding = false;
+        Window.SetRenderScaling(1.0 / 8);
+    }
+
     public void Step(int frames = 1)
     {
         for (int frame = 0; frame < frames; frame++)

@@ -27,6 +27,7 @@ public sealed class RandomInputTests
     public void Thousands_of_random_inputs_neither_crash_the_screen_nor_leave_it_stuck()
     {
         using var player = new Player("CoralSea");
+        player.Window.DrawCoarsely();
         bool gaveAnOrder = false;
         player.Game.order.Added += _ => gaveAnOrder |= player.State.mode == UIManager.MODE_ORDER;
 
@@ -40,6 +41,7 @@ public sealed class RandomInputTests
     public void No_input_ends_another_turn_once_the_war_is_over()
     {
         using var player = new Player("CoralSea", new StartOptions { SkipReview = true });
+        player.Window.DrawCoarsely();
         for (int turn = 0; turn < 30 && !player.State.GameOver; turn++)
         {
             player.EndTurn();
@@ -55,7 +57,6 @@ public sealed class RandomInputTests
     private HashSet<int> PlayAtRandom(Player player, int inputs)
     {
         player.Window.Resize(640, 600);
-        DrawCoarsely(player.Window);
         HashSet<int> modes = [];
         for (int input = 0; input < inputs; input++)
         {
@@ -69,13 +70,6 @@ public sealed class RandomInputTests
         }
 
         return modes;
-    }
-
-    /// <summary>Filling pixels would take most of the run's time. Everything is still laid out, drawn and hit as usual.</summary>
-    private static void DrawCoarsely(TestWindow window)
-    {
-        window.Window.UseLayoutRounding = false;
-        window.Window.SetRenderScaling(1.0 / 8);
     }
 
     private static bool HasWayOn(Player player)
