@@ -37,13 +37,6 @@ internal sealed class Picture : IDisposable
     public void Draw(SKCanvas canvas, SKPoint at, float scale) =>
         canvas.DrawPicture(drawing, SKMatrix.CreateScaleTranslation(scale, scale, at.X, at.Y));
 
-    /// <summary>Draws the picture as large as fits, in the middle of a frame.</summary>
-    public void DrawFitted(SKCanvas canvas, SKRect frame)
-    {
-        float scale = Math.Min(frame.Width / Bounds.Width, frame.Height / Bounds.Height);
-        Draw(canvas, new SKPoint(frame.MidX - (Bounds.MidX * scale), frame.MidY - (Bounds.MidY * scale)), scale);
-    }
-
     /// <summary>The picture's shape in one colour, for a shadow.</summary>
     public Picture Silhouette(SKColor colour) => Record(Bounds, canvas =>
     {

@@ -1,5 +1,6 @@
 namespace Brasswake.Replay;
 
+/// <summary>What a sprite can be seen doing. The zoomed kinds are for the close viewpoints, where aircraft are small.</summary>
 internal enum EffectKind
 {
     Bombs,

@@ -12,6 +12,8 @@ internal sealed record Vessel(ShipPicture Picture, int Team, Vector2 Position, f
     /// <summary>How many degrees down the screen the pictures of ships head.</summary>
     public const float Slant = 11;
 
+    private const float SmallestTarget = 0.4f;
+
     public float Scale => Cast.ScaleOf(Picture);
 
     public float Length => Picture.Length * Scale;
@@ -26,6 +28,13 @@ internal sealed record Vessel(ShipPicture Picture, int Team, Vector2 Position, f
 
     /// <summary>Somewhere on its deck, for a bomb or a shell to strike.</summary>
     public Vector2 Amidships(GameRandom random) => Along(random.NextFloat(-0.7f, 0.7f)) + new Vector2(0, 0.05f);
+
+    /// <summary>Somewhere just short of it or just over.</summary>
+    public Vector2 NearMiss(GameRandom random) =>
+        Position + new Vector2(random.NextFloat(-0.7f, 0.7f), random.Pick([-0.35f, 0.42f]));
+
+    /// <summary>Landing craft are too small to aim at.</summary>
+    public bool IsTargetFor(int attacker) => Team != attacker && Length > SmallestTarget;
 
     public Vector2 NearestTo(Vector2 point) =>
         Along(Math.Clamp(Vector2.Dot(point - Position, Heading) / (Length / 2), -0.8f, 0.8f));

@@ -56,7 +56,7 @@ internal sealed class AircraftModel
     /// <summary>The fin on one side (1 is port), or the only one.</summary>
     public Aerofoil Fin(int side, int sideInView)
     {
-        bool endPlate = frame.FinSpread > 0.9f || frame.Has(Fitting.Booms);
+        bool endPlate = frame.HasEndPlates || frame.Has(Fitting.Booms);
         float rudder = frame.X(1) + Math.Max(frame.Fin.Chord, frame.Fin.Setback(0.7f, 1));
         float foot = frame.FinSpread > 0 ? Tailplane.Point(frame.FinSpread, 1).Z : Fuselage[0.97f].Top.Z - (0.06f * frame.Depth);
         return Aerofoil.Fin(frame.Fin, new Vector3(rudder, side * BoomOffset, foot), sideInView, endPlate);

@@ -114,8 +114,7 @@ internal sealed class AircraftPainter
 
     private void PaintTail(Body[] bodies)
     {
-        bool endPlates = frame.FinSpread > 0.9f;
-        if (endPlates)
+        if (frame.HasEndPlates)
         {
             wings.PaintFin(model.Fin(-Near, Near));
         }
@@ -125,7 +124,7 @@ internal sealed class AircraftPainter
             wings.PaintTailplane(model.Tailplane, bodies);
         }
 
-        if (frame.FinSpread > 0 && !endPlates)
+        if (frame.FinSpread > 0 && !frame.HasEndPlates)
         {
             wings.PaintFin(model.Fin(-Near, Near));
         }

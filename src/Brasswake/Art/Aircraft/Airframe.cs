@@ -29,6 +29,9 @@ internal sealed class Airframe(DataRecord record, Func<string, BodyProfile?> pro
     /// <summary>How far out along the tailplane twin fins stand; 0 for a single fin.</summary>
     public float FinSpread { get; } = record.Real("FinSpread", 0);
 
+    /// <summary>Its twin fins stand at the tips of the tailplane.</summary>
+    public bool HasEndPlates => FinSpread > 0.9f;
+
     public EngineKind Engine { get; } = record.Choice<EngineKind>("Engine");
 
     /// <summary>Metres from the centre line to each pair of nacelles; none when the engine is in the fuselage.</summary>

@@ -7,8 +7,6 @@ namespace Brasswake.Art.Aircraft;
 /// <summary>Paints what is fixed to an aircraft: wheels, floats, scoops, weapons, tanks, struts and aerials.</summary>
 internal sealed class FittingsPainter(Easel easel, AircraftDesign design, AircraftModel model, Paintwork paintwork)
 {
-    private static readonly int[] Sides = [-1, 1];
-
     private readonly Airframe frame = design.Airframe;
 
     /// <summary>Paints what hangs below the wing and the fuselage, and so is partly hidden by them.</summary>
@@ -79,10 +77,10 @@ internal sealed class FittingsPainter(Easel easel, AircraftDesign design, Aircra
         switch (fitting)
         {
             case Fitting.Spats:
-                Array.ForEach(Sides, side => PaintOnLeg(side * 0.26f, drop: 1.25f, new Vector3(1.5f, 0.4f, 0.72f)));
+                Sides.OnBoth(side => PaintOnLeg(side * 0.26f, drop: 1.25f, new Vector3(1.5f, 0.4f, 0.72f)));
                 break;
             case Fitting.Floats:
-                Array.ForEach(Sides, side => PaintOnLeg(side * 0.76f, drop: 2.9f, new Vector3(3.8f, 0.8f, 0.8f)));
+                Sides.OnBoth(side => PaintOnLeg(side * 0.76f, drop: 2.9f, new Vector3(3.8f, 0.8f, 0.8f)));
                 break;
             case Fitting.Torpedo:
                 PaintOnBelly(0.08f, new Vector3(5.2f, 0.5f, 0.5f), Paintwork.Gunmetal.Lit(0.35f), drop: 0.4f);
@@ -100,7 +98,7 @@ internal sealed class FittingsPainter(Easel easel, AircraftDesign design, Aircra
                 Array.ForEach([-0.42f, -0.36f, 0.36f, 0.42f], place => PaintGun(model.Wing.Point(place, 0)));
                 break;
             case Fitting.NoseGuns:
-                Array.ForEach(Sides, side => PaintGun(model.Fuselage[0.01f].Centre + (side * 0.12f * Vector3.UnitY)));
+                Sides.OnBoth(side => PaintGun(model.Fuselage[0.01f].Centre + (side * 0.12f * Vector3.UnitY)));
                 break;
         }
     }

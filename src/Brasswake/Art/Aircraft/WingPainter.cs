@@ -9,15 +9,13 @@ internal sealed class WingPainter(Easel easel, AircraftDesign design, Paintwork 
 {
     private const float RibSpacing = 0.14f;
 
-    private static readonly int[] Sides = [-1, 1];
-
     private readonly Livery livery = design.Livery;
 
     public void PaintWing(Aerofoil wing, IReadOnlyList<Body> bodies, bool marked) =>
         PaintThrough(bodies, wing, livery.Wings, skin =>
         {
             paintwork.Disguise(skin);
-            foreach (int side in Sides)
+            foreach (int side in Sides.Both)
             {
                 PaintPanels(wing, skin, side);
                 PaintControl(wing, skin, side * 0.1f, side * 0.52f, hinge: 0.8f, ribs: 2);
@@ -33,7 +31,7 @@ internal sealed class WingPainter(Easel easel, AircraftDesign design, Paintwork 
         PaintThrough(bodies, tailplane, livery.Tail ?? livery.Upper, skin =>
         {
             DisguiseTail(skin);
-            foreach (int side in Sides)
+            foreach (int side in Sides.Both)
             {
                 PaintControl(tailplane, skin, side * 0.12f, side * 0.97f, hinge: 0.6f, ribs: 6);
             }
@@ -86,7 +84,7 @@ internal sealed class WingPainter(Easel easel, AircraftDesign design, Paintwork 
     private void PaintSheen(Aerofoil foil)
     {
         Skin skin = foil.Skin(easel);
-        foreach (int side in Sides)
+        foreach (int side in Sides.Both)
         {
             foreach (float spread in Steps.Between(0.03f, 0.18f, 4))
             {

@@ -20,7 +20,7 @@ internal sealed class Battery(ShipModel ship)
 
         foreach (float place in plan.Secondaries)
         {
-            foreach (int side in (int[])[-1, 1])
+            foreach (int side in Sides.Both)
             {
                 var mount = new GunMount(place, Barrels: 2, High: false, Reversed: false);
                 MountTurret(WingPosition(place, side), mount, SecondaryCalibre);

@@ -122,7 +122,7 @@ internal sealed class HullPainter(Easel easel, ShipModel ship, Shadows shadows)
 
     private void PaintCables()
     {
-        foreach (int side in (int[])[-1, 1])
+        foreach (int side in Sides.Both)
         {
             Vector3 capstan = hull.DeckEdge(0.085f, 0.3f * side);
             easel.Line([hull.DeckEdge(0.025f, 0.6f * side), capstan], Colours.Ink.Faded(0.7f), 1.3f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brasswake.Art.Modelling;
 
 namespace Brasswake.Art.Ships;
 
@@ -39,7 +40,7 @@ internal sealed class Masts(ShipModel ship)
 
     private Vector3 StepTripod(Vector3 foot, Vector3 rise)
     {
-        foreach (int side in (int[])[-1, 1])
+        foreach (int side in Sides.Both)
         {
             Vector3 splay = rise.Z * new Vector3(-0.18f, side * 0.12f, 0);
             ship.Rig(foot + splay, rise - splay, 1.1f * thickness);

@@ -7,7 +7,6 @@ namespace Brasswake.Art.Ships;
 /// <summary>Puts a ship's gear aboard.</summary>
 internal sealed class Outfitter(ShipModel ship)
 {
-    private static readonly int[] Sides = [-1, 1];
     private static readonly SKColor Canvas = new(0xD9, 0xD2, 0xBA);
     private static readonly SKColor Tarpaulin = new(0x55, 0x5B, 0x48);
     private static readonly SKColor Coaming = new(0x86, 0x7D, 0x50);
@@ -28,7 +27,7 @@ internal sealed class Outfitter(ShipModel ship)
         }
     }
 
-    private static Action OnBothSides(Action<int> fit) => () => Array.ForEach(Sides, fit);
+    private static Action OnBothSides(Action<int> fit) => () => Sides.OnBoth(fit);
 
     private void Fit(Gear kind, float place)
     {

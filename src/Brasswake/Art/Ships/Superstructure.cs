@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brasswake.Art.Modelling;
 using SkiaSharp;
 
 namespace Brasswake.Art.Ships;
@@ -35,7 +36,7 @@ internal sealed class Superstructure(ShipModel ship)
         float size = 0.9f + (0.095f * plan.Beam);
         Vector3 ring = ship.Raise(Footprints.Disc(0.7f * size), foot, 0.3f * size);
         Vector3 top = ship.Raise(Footprints.Gunhouse(size, size), ring, 0.55f * size, taper: 0.85f);
-        foreach (int side in (int[])[-1, 1])
+        foreach (int side in Sides.Both)
         {
             ship.Rig(top + new Vector3(0, side * size / 2, -0.2f * size), side * 0.55f * size * Vector3.UnitY, 0.2f * size);
         }
@@ -59,18 +60,7 @@ internal sealed class Superstructure(ShipModel ship)
     private void BuildBridge(BridgeStyle bridge)
     {
         Vector3 foot = ship.Footing(plan.BridgeAt);
-        Vector3 top = foot;
-        foreach (BridgeStyle.Tier tier in bridge.Tiers)
-        {
-            (float length, float width) = (tier.Length * plan.Beam, tier.Width * plan.Beam);
-            top = ship.Raise(Footprints.House(length, width), top, tier.Storeys * plan.Storey, 0.97f, tier.Openings);
-            if (bridge.HasPlatforms)
-            {
-                float overhang = 0.05f * plan.Beam;
-                top = ship.Raise(Footprints.House(length + overhang, width + (1.6f * overhang)), top, 0.2f * plan.Storey);
-            }
-        }
-
+        Vector3 top = bridge.Tiers.Aggregate(foot, (floor, tier) => BuildTier(floor, tier, bridge.HasPlatforms));
         if (bridge.HasDirector)
         {
             top = BuildDirector(top);
@@ -85,6 +75,17 @@ internal sealed class Superstructure(ShipModel ship)
             Vector3 behind = foot - (((0.5f * plan.Beam * bridge.Tiers[0].Length) + 0.4f) * Vector3.UnitX);
             new Masts(ship).Step(mast, behind, top.Z - foot.Z + (2.6f * plan.Storey));
         }
+    }
+
+    /// <summary>Adds one level of a bridge, and returns its top.</summary>
+    private Vector3 BuildTier(Vector3 floor, BridgeStyle.Tier tier, bool withPlatform)
+    {
+        (float length, float width) = (tier.Length * plan.Beam, tier.Width * plan.Beam);
+        Vector3 roof = ship.Raise(Footprints.House(length, width), floor, tier.Storeys * plan.Storey, 0.97f, tier.Openings);
+        float overhang = 0.05f * plan.Beam;
+        return withPlatform
+            ? ship.Raise(Footprints.House(length + overhang, width + (1.6f * overhang)), roof, 0.2f * plan.Storey)
+            : roof;
     }
 
     private void BuildFunnel(Vector3 foot, float length)

@@ -20,7 +20,7 @@ internal sealed class WakePainter(Easel easel, ShipModel ship)
     {
         PaintShadow();
         PaintTrail();
-        foreach (int side in (int[])[-1, 1])
+        foreach (int side in Sides.Both)
         {
             PaintBowWave(side);
         }

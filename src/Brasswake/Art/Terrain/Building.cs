@@ -1,5 +1,6 @@
 namespace Brasswake.Art.Terrain;
 
+/// <summary>The buildings that a <see cref="Builder"/> can draw.</summary>
 internal enum Building
 {
     Hut,

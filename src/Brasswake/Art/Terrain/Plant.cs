@@ -1,5 +1,6 @@
 namespace Brasswake.Art.Terrain;
 
+/// <summary>The trees and shrubs that a <see cref="Botanist"/> can draw.</summary>
 internal enum Plant
 {
     Palm,

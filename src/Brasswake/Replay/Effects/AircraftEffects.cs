@@ -14,8 +14,8 @@ internal sealed class AircraftEffects(Stage stage)
     private const float PatrolScale = 1.9f;
     private const float BulletSpeed = 4.2f;
 
-    /// <summary>How far from a ship a bomb may be aimed and still be shown to hit it.</summary>
-    private const float HitReach = 1.1f;
+    /// <summary>How far from a ship a bomb may be aimed and still be shown to fall on it or beside it.</summary>
+    private const float HitReach = 2.2f;
     private const float RammingReach = 0.5f;
 
     private static readonly Vector2 GroundZero = new(0.15f, 1.25f);
@@ -92,18 +92,24 @@ internal sealed class AircraftEffects(Stage stage)
         {
             var bay = new Spot(bomber.Position);
             Vector2 aim = AimingPoint(bomber);
-            Vessel? target = bomb % 2 == 0 && bomber.Scene != Scenes.SCENE_GROUND ? ShipNear(aim, bomber.Team) : null;
-            if (target is null)
+            Vessel? target = bomber.Scene == Scenes.SCENE_GROUND ? null : ShipNear(aim, bomber.Team);
+            if (target is not null && bomb % 2 == 0)
             {
-                stage.Impact(particles.Throw(FallingBomb, bay, aim, FallingTime).Scaled(1.15f));
+                Strike(particles.Throw(FallingBomb, bay, target.Amidships(particles.Random), FallingTime));
             }
             else
             {
-                Spot hit = particles.Throw(FallingBomb, bay, target.Amidships(particles.Random), FallingTime);
-                particles.Explode(hit.Scaled(0.85f));
-                particles.Splash(hit.At(hit.Position + new Vector2(0, -0.22f) + particles.Within(new(0.35f, 0.06f))).After(0.1f));
+                Vector2 fall = target is null ? aim : target.NearMiss(particles.Random);
+                stage.Impact(particles.Throw(FallingBomb, bay, fall, FallingTime).Scaled(1.15f));
             }
         }
+    }
+
+    /// <summary>One bomb bursts on the deck, and its fellow in the water alongside.</summary>
+    private void Strike(Spot deck)
+    {
+        particles.Explode(deck.Scaled(0.85f));
+        particles.Splash(deck.At(deck.Position + new Vector2(0, -0.22f) + particles.Within(new(0.35f, 0.06f))).After(0.1f));
     }
 
     /// <summary>Ahead of the bomber and below it, but never so low that the burst would be off the screen.</summary>
@@ -116,7 +122,7 @@ internal sealed class AircraftEffects(Stage stage)
     }
 
     private Vessel? ShipNear(Vector2 aim, int attacker) => stage.Vessels
-        .Where(vessel => vessel.Team != attacker && Vector2.Distance(vessel.Position, aim) < HitReach)
+        .Where(vessel => vessel.IsTargetFor(attacker) && Vector2.Distance(vessel.Position, aim) < HitReach)
         .MinBy(vessel => Vector2.Distance(vessel.Position, aim));
 
     private void ShowKamikazeHit(Effect hit)

@@ -1,5 +1,6 @@
 namespace Brasswake.Replay.Effects;
 
+/// <summary>The grey pictures that particles are tinted from.</summary>
 internal enum ParticleShape
 {
     Puff,

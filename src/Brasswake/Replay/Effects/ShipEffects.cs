@@ -11,7 +11,8 @@ internal sealed class ShipEffects(Stage stage)
 {
     private const float SalvoInterval = 0.8f;
     private const float ShareOfHits = 0.14f;
-    private const float SmallestTarget = 0.4f;
+    private const float ShareOfTorpedoHits = 0.45f;
+    private const float TorpedoRun = 1.4f;
 
     /// <summary>Where Japanese shells fall on the Allied lines. The Allies' target is its mirror image.</summary>
     private static readonly Vector2 ShoreTarget = new(1.05f, 1.7f);
@@ -74,22 +75,33 @@ internal sealed class ShipEffects(Stage stage)
 
     private void Engage(Vessel vessel, WarshipType type)
     {
-        Vessel[] enemies = [.. stage.Vessels.Where(other => other.Team != vessel.Team && other.Length > SmallestTarget)];
+        Vessel[] enemies = [.. stage.Vessels.Where(other => other.IsTargetFor(vessel.Team))];
         Vessel enemy = enemies.Length > 0
             ? random.Pick(enemies)
             : vessel with { Position = vessel.Position * new Vector2(-1, 1) };
+        bool hits = enemies.Length > 0 && random.NextFloat(0, 1) < (type.Submarine ? ShareOfTorpedoHits : ShareOfHits);
         if (type.Submarine)
         {
-            particles.Splash(particles.Throw(TorpedoTrack, new Spot(vessel.Along(1)), enemy.Along(0.8f), 1.6f));
+            FireTorpedo(vessel, enemy, hits);
         }
-        else if (enemies.Length > 0 && random.NextFloat(0, 1) < ShareOfHits)
+        else if (hits)
         {
             FireSalvo(vessel, type, enemy.Position, hit => particles.Explode(hit.At(enemy.Amidships(random)).Scaled(0.7f)));
         }
         else
         {
-            var shortOrOver = new Vector2(random.NextFloat(-0.7f, 0.7f), random.Pick([-0.35f, 0.42f]));
-            FireSalvo(vessel, type, enemy.Position + shortOrOver, stage.Impact);
+            FireSalvo(vessel, type, enemy.NearMiss(random), stage.Impact);
+        }
+    }
+
+    private void FireTorpedo(Vessel submarine, Vessel enemy, bool hits)
+    {
+        Vector2 target = hits ? enemy.Along(random.NextFloat(-0.5f, 0.6f)) : enemy.NearMiss(random);
+        Spot end = particles.Throw(TorpedoTrack, new Spot(submarine.Along(1)), target, TorpedoRun);
+        particles.Splash(end.Scaled(hits ? 1.6f : 0.7f));
+        if (hits)
+        {
+            particles.Explode(end.Scaled(1.1f).After(0.1f));
         }
     }
 
