@@ -98,7 +98,7 @@ internal sealed class AirDefencePlanner(Planning planning)
     private void ConsiderBetterBase(Squadron squadron, Assessment home)
     {
         if (squadron is { Order: null, Carrier: null }
-            && planning.ShopAround(planning.Places.All, RebaseDraws, home.Value, Appeals) is { } better)
+            && planning.ShopAround(planning.Places.All, RebaseDraws, home.LocationValue, Appeals) is { } better)
         {
             Rebase(squadron, better);
         }

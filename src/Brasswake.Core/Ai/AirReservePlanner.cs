@@ -39,7 +39,7 @@ internal sealed class AirReservePlanner(Planning planning)
             return;
         }
 
-        if (planning.ShopAround(planning.Places.Friendly, RebaseDraws, home.Value, _ => true) is { } better)
+        if (planning.ShopAround(planning.Places.Friendly, RebaseDraws, home.LocationValue, _ => true) is { } better)
         {
             home.ExcessAA -= squadron.IsFighter ? squadron.AAStrength() : 0;
             planning.Give(squadron, better, Order.ORDER_REBASE);

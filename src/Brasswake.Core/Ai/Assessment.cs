@@ -12,7 +12,7 @@ internal sealed class Assessment(Location location, bool friendly)
     public bool Friendly { get; } = friendly;
 
     /// <summary>What it is worth to keep, or to take.</summary>
-    public float Value { get; set; }
+    public float LocationValue { get; set; }
 
     /// <summary>It is friendly, and an enemy coast lies near enough to invade it from.</summary>
     public bool InNavalRange { get; set; }

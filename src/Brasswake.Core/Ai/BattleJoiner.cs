@@ -27,5 +27,5 @@ internal sealed class BattleJoiner(Planning planning)
     private Assessment? NeighbouringBattle(Troops troops) => troops.Home.Location.LandRoute
         .Select(next => planning.Places[next])
         .Where(next => next.IsBeingInvaded && planning.CanMove(troops, next))
-        .MaxBy(next => next.Value);
+        .MaxBy(next => next.LocationValue);
 }

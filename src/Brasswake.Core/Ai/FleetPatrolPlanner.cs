@@ -64,7 +64,7 @@ internal sealed class FleetPatrolPlanner(Planning planning)
         }
 
         Assessment home = planning.HomeOf(group);
-        float worthOfStaying = home.InNavalRange ? home.Value : 0;
+        float worthOfStaying = home.InNavalRange ? home.LocationValue : 0;
         if (planning.ShopAround(planning.Places.All, RepositionDraws, worthOfStaying, Suits) is { } better && better != home)
         {
             planning.Give(group, better, Order.ORDER_MOVE_SEA);

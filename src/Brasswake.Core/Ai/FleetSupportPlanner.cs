@@ -72,7 +72,7 @@ internal sealed class FleetSupportPlanner(Planning planning)
 
     // A force already off an enemy shore leaves it only for something more valued.
     private static bool WouldLeaveFor(Assessment station, Assessment target) =>
-        station != target && (station.Friendly || station.Value < target.Value);
+        station != target && (station.Friendly || station.LocationValue < target.LocationValue);
 
     private void JoinSupport(TaskForce group)
     {

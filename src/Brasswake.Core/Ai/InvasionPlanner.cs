@@ -19,15 +19,16 @@ internal sealed class InvasionPlanner(Planning planning)
     private static readonly string[] OutOfReachIn1941 = ["Rangoon", "Chittagong", "Calcutta"];
 
     private readonly int team = planning.Side.team;
-    private readonly int capacity = planning.Game.IndustryScore[planning.Side.team] / IndustryPerInvasion;
     private readonly GameLog log = planning.Log;
     private int planned;
 
+    private int InvasionCapacity => planning.Game.IndustryScore[team] / IndustryPerInvasion;
+
     public void Plan()
     {
-        log.Info($"AI: Industrial capacity can support {capacity} invasions");
+        log.Info($"AI: Industrial capacity can support {InvasionCapacity} invasions");
         log.Info("AI: Planning invasions...");
-        foreach (Assessment target in planning.Places.Enemy.Where(place => place.Value > 0))
+        foreach (Assessment target in planning.Places.Enemy.Where(place => place.LocationValue > 0))
         {
             // An invasion that needs no troops leaves its target open, to be taken up and counted again.
             while (!target.IsBeingInvaded && TryInvade(target))
@@ -66,7 +67,7 @@ internal sealed class InvasionPlanner(Planning planning)
 
     private string? Objection(Assessment target, Assessment? stagingBase) => target.Location switch
     {
-        _ when planned >= capacity => "AI: Aborting... already at invasion capacity this turn!",
+        _ when planned >= InvasionCapacity => "AI: Aborting... already at invasion capacity this turn!",
         var place when planning.IsJapansOpening && OutOfReachIn1941.Contains(place.Name) =>
             "AI: Aborting... ahistorical to invade this turn!",
         var place when place.Size + place.StrategicValue < 1 => "AI: Aborting... target has no strategic value",

@@ -106,7 +106,7 @@ internal sealed class Planning
         for (int draw = 0; draw < draws && among.Length > 0; draw++)
         {
             Assessment place = Random.Pick(among);
-            if (place.Value > (best?.Value ?? valueToBeat) && suits(place))
+            if (place.LocationValue > (best?.LocationValue ?? valueToBeat) && suits(place))
             {
                 best = place;
             }

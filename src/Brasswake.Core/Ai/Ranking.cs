@@ -7,13 +7,13 @@ internal sealed class Ranking
 {
     public Ranking(IEnumerable<Assessment> places, GameLog log)
     {
-        All = [.. places.OrderByDescending(place => place.Value)];
+        All = [.. places.OrderByDescending(place => place.LocationValue)];
         Friendly = [.. All.Where(place => place.Friendly)];
         Enemy = [.. All.Where(place => !place.Friendly)];
         foreach ((int rank, Assessment place) in All.Index())
         {
             place.Location.RankedIndex = rank;
-            log.Info($"Priority {rank}: {place} v{place.Value}");
+            log.Info($"Priority {rank}: {place} v{place.LocationValue}");
         }
     }
 

@@ -10,7 +10,10 @@ internal sealed class RedeploymentPlanner(Planning planning)
         foreach (Troops troops in planning.Army.Where(troops => troops.IsSpare))
         {
             Assessment? better = planning.ShopAround(
-                planning.Places.All, Draws, troops.Home.Value, place => place.Friendly && planning.CanMove(troops, place));
+                planning.Places.All,
+                Draws,
+                troops.Home.LocationValue,
+                place => place.Friendly && planning.CanMove(troops, place));
             if (better is not null)
             {
                 planning.Dispatch(troops, better);

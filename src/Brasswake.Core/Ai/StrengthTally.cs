@@ -24,8 +24,8 @@ internal sealed class StrengthTally(UnitManager units, AI ai)
 
         if (place.Friendly)
         {
-            place.ExcessStrength = place.GroundStrengthByTeam[ai.team] - (GarrisonPerValue * place.Value);
-            place.ExcessAA = AirStrengthAt(place) - (AirDefencePerValue * place.Value * (100 / ai.ScenarioAggression));
+            place.ExcessStrength = place.GroundStrengthByTeam[ai.team] - (GarrisonPerValue * place.LocationValue);
+            place.ExcessAA = AirStrengthAt(place) - (AirDefencePerValue * place.LocationValue * (100 / ai.ScenarioAggression));
         }
     }
 

@@ -25,7 +25,7 @@ internal sealed class Valuation(GameLogic game, AI ai)
         {
             place.Location.RankedIndex = -1;
             place.InNavalRange = place.Friendly && IsAtRisk(place.Location);
-            place.Value = place.Friendly ? DefenceValue(place) : AttackValue(place.Location);
+            place.LocationValue = place.Friendly ? DefenceValue(place) : AttackValue(place.Location);
         }
 
         foreach (Assessment place in places)
@@ -95,13 +95,13 @@ internal sealed class Valuation(GameLogic game, AI ai)
         Assessment[] beyond = place.Friendly
             ? [.. place.Location.LandRoute.Select(next => places[next.LocationManagerIndex]).Where(next => !next.Friendly)]
             : [];
-        float gain = ShareOfPrizesNextDoor * beyond.Aggregate(0f, (sum, next) => sum + next.Value);
-        place.Value += gain;
+        float gain = ShareOfPrizesNextDoor * beyond.Aggregate(0f, (sum, next) => sum + next.LocationValue);
+        place.LocationValue += gain;
         game.Log.Info($"{place} gains {gain} value from connected bases");
         if (place.Friendly && place.Location.LandLocked && beyond.Length == 0)
         {
             game.Log.Info($"{place} is ISOLATED - value *= 0.25");
-            place.Value *= IsolatedShare;
+            place.LocationValue *= IsolatedShare;
         }
     }
 }

@@ -109,8 +109,7 @@ internal sealed class OrderOfBattleBuilder(UnitManager units, IEnumerable<DataRe
 
     private Location PlaceOf(DataRecord record) => record.Reference("place", units.lman.GetLocation);
 
-    private static TaskForceType CompositionOf(DataRecord record) =>
-        record.Reference("type", TaskForceType.GetTaskForceTypeByName);
+    private TaskForceType CompositionOf(DataRecord record) => record.Reference("type", units.GetTaskForceType);
 
     private static float? Optional(DataRecord record, string column) => record.Has(column) ? record.Real(column) : null;
 

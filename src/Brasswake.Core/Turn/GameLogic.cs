@@ -40,6 +40,7 @@ public sealed class GameLogic
         IndustryScore = [Terms.AxisIndustry, Terms.AlliedIndustry];
         lman = new LocationManager(locations, Log);
         VehicleDictionary.Initialise(Log);
+        DivisionDictionary.Initialise(Log);
         uman = new UnitManager(lman, Calendar, new ForceRules(Campaign, victory.Naval, victory.AltHistory), Random, Log);
         ai = new AI(Utilities.OtherTeam(PlayerTeam)) { ScenarioAggression = Terms.Aggression };
         ai.SetDifficulty(Difficulty);

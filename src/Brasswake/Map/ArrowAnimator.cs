@@ -23,26 +23,31 @@ internal sealed class ArrowAnimator(Location from, Location to, int team, Action
             if (field != value)
             {
                 field = value;
-                Grown = 0;
-                changed();
+                RestartGrowth();
             }
         }
     }
 
     /// <summary>The share of its length that the arrow has reached.</summary>
-    public float Grown { get; private set; }
+    public float Lerp { get; private set; }
 
-    public bool IsGrowing => IsVisible && Grown < 1;
+    public bool IsGrowing => IsVisible && Lerp < 1;
 
     /// <summary>The arrow as far as it has grown.</summary>
-    public LineRendererArrow Line => new(from.Position, Vector2.Lerp(from.Position, to.Position, Grown));
+    public LineRendererArrow Line => new(from.Position, Vector2.Lerp(from.Position, to.Position, Lerp));
 
     public void GrowArrow(float frameTime)
     {
         if (IsGrowing)
         {
-            Grown = Math.Min(Grown + (LerpSpeed * frameTime), 1);
+            Lerp = Math.Min(Lerp + (LerpSpeed * frameTime), 1);
             changed();
         }
+    }
+
+    private void RestartGrowth()
+    {
+        Lerp = 0;
+        changed();
     }
 }

@@ -57,8 +57,9 @@ internal sealed class MapCameraController
 
     private bool TakesInput => Enabled && glide is null;
 
-    /// <summary>The zoom level at which the whole theatre is in view.</summary>
-    private float FurthestZoom => Math.Max(MapViewport.MapSize.Y, MapViewport.MapSize.X * viewSize.Height / viewSize.Width);
+    /// <summary>At the furthest, the whole theatre is in view.</summary>
+    private (float Closest, float Furthest) ZoomBounds =>
+        (ClosestZoom, Math.Max(MapViewport.MapSize.Y, MapViewport.MapSize.X * viewSize.Height / viewSize.Width));
 
     /// <summary>Takes a campaign's overview as the default view, and starts there.</summary>
     public void SetDefaultView(Vector2 position, float zoomLevel)
@@ -97,7 +98,7 @@ internal sealed class MapCameraController
     {
         if (TakesInput && offset != 0)
         {
-            Show(Position, Math.Clamp(ZoomLevel - (offset * speed), ClosestZoom, FurthestZoom));
+            Show(Position, Math.Clamp(ZoomLevel - (offset * speed), ZoomBounds.Closest, ZoomBounds.Furthest));
         }
     }
 
@@ -108,17 +109,19 @@ internal sealed class MapCameraController
             return;
         }
 
-        running.TimeLeft -= frameTime;
-        if (running.TimeLeft > 0)
+        running.CameraLerpTimer -= frameTime;
+        if (running.CameraLerpTimer > 0)
         {
-            float share = 1 - (running.TimeLeft / CameraLerpPeriod);
+            float share = 1 - (running.CameraLerpTimer / CameraLerpPeriod);
             float eased = share * share * (3 - (2 * share));
-            Show(Vector2.Lerp(running.From, running.To, eased), float.Lerp(running.FromZoom, running.ToZoom, eased));
+            Show(
+                Vector2.Lerp(running.CameraOldPosition, running.CameraNewPosition, eased),
+                float.Lerp(running.OldZoomLevel, running.NewZoomLevel, eased));
         }
         else
         {
             glide = null;
-            Show(running.To, running.ToZoom);
+            Show(running.CameraNewPosition, running.NewZoomLevel);
         }
     }
 
@@ -136,8 +139,8 @@ internal sealed class MapCameraController
         return Vector2.Clamp(position, -slack, slack);
     }
 
-    private sealed record Glide(Vector2 From, float FromZoom, Vector2 To, float ToZoom)
+    private sealed record Glide(Vector2 CameraOldPosition, float OldZoomLevel, Vector2 CameraNewPosition, float NewZoomLevel)
     {
-        public float TimeLeft { get; set; } = CameraLerpPeriod;
+        public float CameraLerpTimer { get; set; } = CameraLerpPeriod;
     }
 }

@@ -9,7 +9,7 @@ internal sealed class MapGestures(MapCameraController camera)
     private const float ClickSlack = 7;
 
     private readonly Dictionary<int, SKPoint> pointers = [];
-    private int panPointer;
+    private int panFingerId;
     private SKPoint lastPanPosition;
     private bool isClick;
 
@@ -19,7 +19,7 @@ internal sealed class MapGestures(MapCameraController camera)
         isClick = pointers.Count == 1;
         if (isClick)
         {
-            panPointer = pointer;
+            panFingerId = pointer;
             lastPanPosition = position;
         }
     }
@@ -37,7 +37,7 @@ internal sealed class MapGestures(MapCameraController camera)
             Pinch(previous, position, pointers.First(other => other.Key != pointer).Value);
         }
 
-        if (pointer == panPointer)
+        if (pointer == panFingerId)
         {
             Pan(position);
         }

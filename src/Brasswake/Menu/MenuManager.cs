@@ -59,7 +59,7 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
 
     public SiblingProduct Sibling { get; init; } = TextFiles.Read<SiblingProduct>("sibling.json");
 
-    public IReadOnlyList<SlotSummary> Slots { get; private set; } = [];
+    public IReadOnlyList<SlotSummary> SaveSlotLabel { get; private set; } = [];
 
     public string SaveSlotHeading { get; private set; } = "";
 
@@ -78,7 +78,7 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
         Options.LoadOrCreateFile();
         FollowMusicOption();
         var reader = new SlotReader(host, names);
-        Slots = [.. Enumerable.Range(0, GameHost.SlotCount).Select(reader.GetSaveFileDetails)];
+        SaveSlotLabel = [.. Enumerable.Range(0, GameHost.SlotCount).Select(reader.GetSaveFileDetails)];
     }
 
     public void ShowMenu() => Show(MenuPage.MenuPanel);
@@ -126,7 +126,7 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
             GameSetup setup = host.CreateSetup(saveSlot, newGame.Difficulty) with { Sandbox = newGame.Sandbox };
             GameReady?.Invoke(GameStarter.NewGame(newGame.Campaign, setup));
         }
-        else if (Slots[saveSlot].ValidSave && Load(saveSlot) is { } game)
+        else if (SaveSlotLabel[saveSlot].ValidSave && Load(saveSlot) is { } game)
         {
             GameReady?.Invoke(game);
         }

@@ -18,7 +18,7 @@ public sealed class ValuationTests
         Location prize = Theatre.Place("Prize", kilometres, Nations.US, size: 30);
         prize.LandRoute = road ? [home] : [];
 
-        Assert.Equal(value, Rank(home, prize)[prize].Value, 0.01);
+        Assert.Equal(value, Rank(home, prize)[prize].LocationValue, 0.01);
     }
 
     [Theory]
@@ -31,7 +31,7 @@ public sealed class ValuationTests
         Location home = Theatre.Place("Home", 0, Nations.JAPAN, size: 15, inland);
         Location enemy = Theatre.Place("Enemy", kilometres, Nations.US, size: 10, enemyInland);
 
-        Assert.Equal(value, Rank(home, enemy)[home].Value, 0.001);
+        Assert.Equal(value, Rank(home, enemy)[home].LocationValue, 0.001);
     }
 
     [Fact]

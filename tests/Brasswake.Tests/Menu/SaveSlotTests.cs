@@ -17,7 +17,7 @@ public sealed class SaveSlotTests
 
         player.Open();
 
-        Assert.Equal(["Empty", summary, "Empty", "Empty", "Empty", "Empty"], player.Menu.Slots.Select(slot => slot.Text));
+        Assert.Equal(["Empty", summary, "Empty", "Empty", "Empty", "Empty"], player.Menu.SaveSlotLabel.Select(slot => slot.Text));
     }
 
     [AvaloniaFact]
@@ -51,7 +51,7 @@ public sealed class SaveSlotTests
         player.Game.EndTurn();
         player.Open();
 
-        Assert.Equal("Philippines (Tutorial)", player.Menu.Slots[3].Title);
+        Assert.Equal("Philippines (Tutorial)", player.Menu.SaveSlotLabel[3].Title);
     }
 
     [AvaloniaFact]

@@ -9,7 +9,19 @@ public static class DivisionDictionary
         record => record.Text("plan"),
         record => new VehicleUsage(record.Reference("vehicle", VehicleDictionary.Find), record.FirstMonth(), record.EndMonth()));
 
+    private static readonly DivisionEquipment[] DefaultEquipment =
+        [new(1f, WeaponDictionary.Find(DefaultWeapon) ?? throw new InvalidDataException($"No weapon is named {DefaultWeapon}."))];
+
     public static IReadOnlyList<DivisionType> DvnType { get; } = [.. DataFile.Read("catalogues/divisions.csv").Select(Read)];
+
+    /// <summary>Has the catalogue loaded as a campaign is set up, and logs the types that have nothing but rifles.</summary>
+    public static void Initialise(GameLog log)
+    {
+        foreach (DivisionType type in DvnType.Where(type => type.Equipment == DefaultEquipment))
+        {
+            log.Info($"Setting default equipment for division type {type.Name}");
+        }
+    }
 
     private static DivisionType Read(DataRecord record, int position) => new()
     {
@@ -23,13 +35,9 @@ public static class DivisionDictionary
         ImageIndex = record.Whole("picture"),
         StartDate = record.FirstMonth(),
         EndDate = record.EndMonth(),
-        Equipment = ReadEquipment(record),
+        Equipment = record.Has("equipment") ? record.Reference("equipment", DivisionEquipmentDictionary.Find) : DefaultEquipment,
         Vehicle = record.Has("vehicles") ? record.Reference("vehicles", FindVehiclePlan) : [],
     };
-
-    private static IReadOnlyList<DivisionEquipment> ReadEquipment(DataRecord record) => record.Has("equipment")
-        ? record.Reference("equipment", DivisionEquipmentDictionary.Find)
-        : [new(1f, WeaponDictionary.Find(DefaultWeapon) ?? throw record.Unknown("weapon", DefaultWeapon))];
 
     private static VehicleUsage[]? FindVehiclePlan(string plan) => VehiclePlans.Contains(plan) ? [.. VehiclePlans[plan]] : null;
 }

@@ -7,6 +7,7 @@ internal sealed class IntelligenceReport
 
     private readonly GameLogic game;
     private readonly Func<string?>[] kinds;
+    private readonly List<string> lines = [];
 
     public IntelligenceReport(GameLogic game)
     {
@@ -33,14 +34,10 @@ internal sealed class IntelligenceReport
     /// <summary>Always the full number of lines: those that could not be found are empty.</summary>
     public IReadOnlyList<string> Compile()
     {
-        List<string> lines = [];
         for (int attempt = 0; attempt < MaxAttempts && lines.Count < GameLogic.INTEL_LINE_COUNT; attempt++)
         {
             game.Log.Info($"Intel lines generated: {lines.Count}");
-            if (game.Random.Pick(kinds)() is string line && !lines.Contains(line))
-            {
-                lines.Add(line);
-            }
+            AddIntelLine(game.Random.Pick(kinds)());
         }
 
         int missing = GameLogic.INTEL_LINE_COUNT - lines.Count;
@@ -50,5 +47,13 @@ internal sealed class IntelligenceReport
         }
 
         return [.. lines, .. Enumerable.Repeat("", missing)];
+    }
+
+    private void AddIntelLine(string? line)
+    {
+        if (line is not null && !lines.Contains(line))
+        {
+            lines.Add(line);
+        }
     }
 }

@@ -17,7 +17,7 @@ internal readonly record struct PlacedArrow(SKPoint Tail, SKPoint Tip, float Per
         SKPoint tail = layout[arrow.From].Centre;
         PlacedMarker target = layout[arrow.To];
         SKPoint way = target.Centre - tail;
-        float share = way.IsEmpty ? 0 : arrow.Grown * (1 - (target.Radius / way.Length));
+        float share = way.IsEmpty ? 0 : arrow.Lerp * (1 - (target.Radius / way.Length));
         SKPoint tip = tail + new SKPoint(way.X * share, way.Y * share);
         return new PlacedArrow(tail, tip, arrow.Line.PercentHead, layout.Metrics.ArrowHeadWidth, arrow.Team);
     }
