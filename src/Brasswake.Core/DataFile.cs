@@ -8,14 +8,6 @@ public static class DataFile
     /// <summary>Reads a table embedded from the Data folder, such as "terrains.csv".</summary>
     public static IReadOnlyList<DataRecord> Read(string file) => Parse(file, ReadText(file));
 
-    public static string ReadText(string file)
-    {
-        using Stream stream = typeof(DataFile).Assembly.GetManifestResourceStream(file)
-            ?? throw new InvalidDataException($"{file}: there is no such data file.");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
-
     public static IReadOnlyList<DataRecord> Parse(string file, string text)
     {
         using SepReader reader = Sep.New(',')
@@ -42,6 +34,14 @@ public static class DataFile
         }
 
         return records;
+    }
+
+    private static string ReadText(string file)
+    {
+        using Stream stream = typeof(DataFile).Assembly.GetManifestResourceStream(file)
+            ?? throw new InvalidDataException($"{file}: there is no such data file.");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
     }
 
     // Left to the reader, a quotation mark in a comment would swallow the records below it. Blanks keep the line numbers.

@@ -1,3 +1,6 @@
+using Brasswake.Core.Ai.Air;
+using Brasswake.Core.Ai.Land;
+using Brasswake.Core.Ai.Sea;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Turn;
 

@@ -1,7 +1,7 @@
 namespace Brasswake.Core.Forces;
 
 /// <summary>The formulas of the Quantified Judgment Model, by which ground battles are fought.</summary>
-public static class QJM
+internal static class QJM
 {
     private const float VulnerabilityKnee = 0.3f;
     private const float LeastVulnerabilityFactor = 0.6f;

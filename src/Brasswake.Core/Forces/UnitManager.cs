@@ -1,4 +1,5 @@
 using Brasswake.Core.Forces.Catalogues;
+using Brasswake.Core.Forces.Generation;
 using Brasswake.Core.Map;
 
 namespace Brasswake.Core.Forces;

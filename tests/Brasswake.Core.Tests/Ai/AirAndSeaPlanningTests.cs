@@ -1,4 +1,6 @@
 using Brasswake.Core.Ai;
+using Brasswake.Core.Ai.Air;
+using Brasswake.Core.Ai.Sea;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Tests.Fixtures;

@@ -1,4 +1,5 @@
 using Brasswake.Core.Ai;
+using Brasswake.Core.Ai.Land;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Map;
 using Brasswake.Core.Tests.Fixtures;

@@ -1,6 +1,7 @@
 using Brasswake.Core.Campaigns;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Map;
+using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
 
 namespace Brasswake.Core.Tests.Campaigns;

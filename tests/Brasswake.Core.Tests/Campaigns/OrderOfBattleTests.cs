@@ -1,6 +1,7 @@
 using Brasswake.Core.Campaigns;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
+using Brasswake.Core.Tests.Fixtures;
 
 namespace Brasswake.Core.Tests.Campaigns;
 

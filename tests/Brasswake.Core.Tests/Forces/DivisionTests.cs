@@ -1,4 +1,6 @@
 using Brasswake.Core.Forces;
+using Brasswake.Core.Forces.Generation;
+using Brasswake.Core.Tests.Fixtures;
 
 namespace Brasswake.Core.Tests.Forces;
 

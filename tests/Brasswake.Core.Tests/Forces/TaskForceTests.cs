@@ -1,5 +1,7 @@
 using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
+using Brasswake.Core.Forces.Generation;
+using Brasswake.Core.Tests.Fixtures;
 
 namespace Brasswake.Core.Tests.Forces;
 

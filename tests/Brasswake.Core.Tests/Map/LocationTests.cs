@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brasswake.Core.Map;
+using Brasswake.Core.Tests.Fixtures;
 
 namespace Brasswake.Core.Tests.Map;
 

@@ -1,3 +1,4 @@
+using Brasswake.Core.Combat.Air.Strikes;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Turn;

@@ -3,7 +3,7 @@ using Brasswake.Core.Turn;
 namespace Brasswake.Core.Combat.Air;
 
 /// <summary>The way into the war in the air.</summary>
-public static class AirResolution
+internal static class AirResolution
 {
     extension(GameLogic game)
     {
@@ -11,7 +11,7 @@ public static class AirResolution
         public void ResolveAir() => new AirPhase(game).Resolve();
 
         /// <summary>Fights a duel. The losses are left on the two duellists, and not taken from their squadrons.</summary>
-        internal void AirCombat(Duellist attacker, Duellist defender, int category) =>
+        public void AirCombat(Duellist attacker, Duellist defender, int category) =>
             new AirDuel(game, attacker, defender, category).Fight();
     }
 }

@@ -5,7 +5,7 @@ using Brasswake.Core.Turn;
 namespace Brasswake.Core.Combat.Land;
 
 /// <summary>The way into the war on land.</summary>
-public static class LandResolution
+internal static class LandResolution
 {
     extension(GameLogic game)
     {
@@ -16,7 +16,7 @@ public static class LandResolution
         /// Works out a day's losses, by slot, for those of the divisions that are still at the place, and applies none of
         /// them. True means that there was no fighting, because a side has no men or no combat power left.
         /// </summary>
-        internal bool Simulate1DayGroundCombat(IEnumerable<Division> divisions, Location location, TroopLosses[] losses) =>
+        public bool Simulate1DayGroundCombat(IEnumerable<Division> divisions, Location location, TroopLosses[] losses) =>
             !new CombatDay(game, location, [.. divisions.Where(division => division.Location == location)]).TryFight(losses);
     }
 }

@@ -3,7 +3,7 @@ using Brasswake.Core.Turn;
 namespace Brasswake.Core.Combat.Sea;
 
 /// <summary>The way into the war at sea.</summary>
-public static class SeaResolution
+internal static class SeaResolution
 {
     extension(GameLogic game)
     {

@@ -1,7 +1,7 @@
 namespace Brasswake.Core.Forces.Catalogues;
 
 /// <summary>The sets of infantry weapons that division types share.</summary>
-public static class DivisionEquipmentDictionary
+internal static class DivisionEquipmentDictionary
 {
     private static readonly ILookup<string, DivisionEquipment> Sets = DataFile.Read("catalogues/equipment.csv").ToLookup(
         record => record.Text("set"),
@@ -9,5 +9,5 @@ public static class DivisionEquipmentDictionary
 
     public static IReadOnlyList<IReadOnlyList<DivisionEquipment>> Equipment { get; } = [.. Sets.Select(set => set.ToArray())];
 
-    internal static IReadOnlyList<DivisionEquipment>? Find(string set) => Sets.Contains(set) ? [.. Sets[set]] : null;
+    public static IReadOnlyList<DivisionEquipment>? Find(string set) => Sets.Contains(set) ? [.. Sets[set]] : null;
 }

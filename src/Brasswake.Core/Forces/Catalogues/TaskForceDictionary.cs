@@ -1,7 +1,7 @@
 namespace Brasswake.Core.Forces.Catalogues;
 
 /// <summary>The catalogue of task-force compositions. Row 0 serves nations that have none.</summary>
-public static class TaskForceDictionary
+internal static class TaskForceDictionary
 {
     public static IReadOnlyList<TaskForceType> TFType { get; } = [.. DataFile.Read("catalogues/task-forces.csv").Select(Read)];
 

@@ -1,7 +1,7 @@
 namespace Brasswake.Core.Forces.Catalogues;
 
 /// <summary>The catalogue of armoured vehicles.</summary>
-public static class VehicleDictionary
+internal static class VehicleDictionary
 {
     private const string File = "catalogues/vehicles.csv";
 

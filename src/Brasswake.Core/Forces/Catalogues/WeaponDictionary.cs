@@ -1,7 +1,7 @@
 namespace Brasswake.Core.Forces.Catalogues;
 
 /// <summary>The catalogue of ground weapons.</summary>
-public static class WeaponDictionary
+internal static class WeaponDictionary
 {
     public static IReadOnlyList<WeaponType> Type { get; } = [.. DataFile.Read("catalogues/weapons.csv").Select(Read)];
 

@@ -1,4 +1,5 @@
 using Brasswake.Core.Forces;
+using Brasswake.Core.Forces.Generation;
 using Brasswake.Core.Turn;
 
 namespace Brasswake.Screen.Planning;

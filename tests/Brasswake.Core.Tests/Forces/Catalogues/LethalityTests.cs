@@ -1,5 +1,6 @@
 using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
+using Brasswake.Core.Tests.Fixtures;
 
 namespace Brasswake.Core.Tests.Forces.Catalogues;
 
