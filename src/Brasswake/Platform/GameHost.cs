@@ -18,6 +18,9 @@ internal sealed class GameHost(StartOptions start)
 
     public SoundDevice Sound { get; } = new();
 
+    /// <summary>Shared by the screens, so that the button that leaves one is still heard.</summary>
+    public UIAudio Audio => field ??= new UIAudio(Sound);
+
     public GameLog Log { get; } = start.Log ? new GameLog(new StandardErrorLogger()) : GameLog.Off;
 
     public SaveSlot SaveSlot(int number) => new(start.DataFolder.Location, number);

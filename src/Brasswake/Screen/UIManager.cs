@@ -45,7 +45,6 @@ internal sealed class UIManager : IDisposable
         State = new ScreenState(game, gallery);
         Map = new MapManager(game.uman, host.Options, host.Log);
         Alert = new AlertLine(host.Clock, host.Log);
-        UA = new UIAudio(host.Sound);
         Units = new UnitList(game, State, gallery, UA);
         music = new MusicManager(host.Sound) { MusicEnabled = host.Options.MusicEnabled };
         orders = new OrderGiving(game, State, Units, Map, Alert, UA);
@@ -66,7 +65,7 @@ internal sealed class UIManager : IDisposable
 
     public AlertLine Alert { get; }
 
-    public UIAudio UA { get; }
+    public UIAudio UA => host.Audio;
 
     public UnitList Units { get; }
 
@@ -150,6 +149,5 @@ internal sealed class UIManager : IDisposable
         host.Clock.Stop(turns);
         Replay.Dispose();
         music.Dispose();
-        UA.Dispose();
     }
 }

@@ -153,7 +153,7 @@ public sealed class TurnCycleTests
     }
 
     [AvaloniaFact]
-    public void Each_control_has_its_sound_and_the_music_ends_with_the_game()
+    public void Each_control_has_a_sound_that_outlasts_the_screen_as_the_music_does_not()
     {
         using var player = new Player();
         Division division = player.Theatre.AddDivision(player.Theatre.Moresby, Nations.US);
@@ -162,7 +162,7 @@ public sealed class TurnCycleTests
         Assert.Contains(Clip.Button, HeardAfter(() => player.Click("Ground")));
         Assert.Contains(Clip.Select, HeardAfter(() => player.Tick(division)));
         Assert.Equal([Clip.End, Clip.TaskForce], HeardAfter(() => player.Click("End turn")));
-        Assert.Empty(HeardAfter(() => player.Window.Window.CurrentScreen = null));
+        Assert.Equal([Clip.End], HeardAfter(() => player.Window.Window.CurrentScreen = null));
 
         IEnumerable<Clip?> HeardAfter(Action act)
         {

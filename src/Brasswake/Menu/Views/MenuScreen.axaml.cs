@@ -4,33 +4,25 @@ using Avalonia.Controls;
 using Avalonia.Controls.Templates;
 using Brasswake.Map;
 using Brasswake.Platform;
-using Brasswake.Platform.Sound;
 
 namespace Brasswake.Menu.Views;
 
 /// <summary>The title picture, with the menu's current panel over it.</summary>
 internal sealed partial class MenuScreen : UserControl, IDisposable
 {
-    private readonly UIAudio audio;
-
     public MenuScreen(MenuManager menu, GameHost host)
     {
         InitializeComponent();
         DataContext = Menu = menu;
-        audio = new UIAudio(host.Sound);
         DataTemplates.Add(new FuncDataTemplate<MapManager>((map, _) => new MapView(map, host.Clock)));
-        AddHandler(Button.ClickEvent, (_, _) => audio.PlayButtonSound());
+        AddHandler(Button.ClickEvent, (_, _) => host.Audio.PlayButtonSound());
         menu.PropertyChanged += OnMenuChanged;
         PageArea.Child = ViewOf(menu.Page);
     }
 
     public MenuManager Menu { get; }
 
-    public void Dispose()
-    {
-        audio.Dispose();
-        Menu.Dispose();
-    }
+    public void Dispose() => Menu.Dispose();
 
     private static Control ViewOf(MenuPage page) => page switch
     {

@@ -1,7 +1,7 @@
 namespace Brasswake.Platform.Sound;
 
 /// <summary>The short sounds of the interface. They share one source, so each cuts off the one before.</summary>
-internal sealed class UIAudio(SoundDevice device) : IDisposable
+internal sealed class UIAudio(SoundDevice device)
 {
     private readonly SoundSource source = device.CreateSource(Volumes.Interface);
 
@@ -12,6 +12,4 @@ internal sealed class UIAudio(SoundDevice device) : IDisposable
     public void PlaySelectSound() => source.Play(Clip.Select);
 
     public void PlayEndSound() => source.Play(Clip.End);
-
-    public void Dispose() => source.Dispose();
 }

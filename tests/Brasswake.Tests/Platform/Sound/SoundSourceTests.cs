@@ -10,7 +10,7 @@ public sealed class SoundSourceTests : IDisposable
     [Fact]
     public void The_late_end_of_a_replaced_sound_does_not_stop_its_successor()
     {
-        using UIAudio audio = new(device);
+        UIAudio audio = new(device);
         SoundSource source = Assert.Single(device.Sources);
         audio.PlayClickSound();
         Playback click = Assert.IsType<Playback>(source.Current);
