@@ -1,6 +1,7 @@
 using Avalonia.Layout;
 using Avalonia.Media;
 using Brasswake.Art;
+using Brasswake.Map.Layout;
 using Brasswake.Platform;
 using SkiaSharp;
 
@@ -18,7 +19,7 @@ internal sealed class SelectionRing : SkiaControl
 
     private readonly MapManager map;
     private readonly TranslateTransform position = new();
-    private float radius;
+    private PlacedMarker? place;
 
     public SelectionRing(MapManager map)
     {
@@ -36,25 +37,36 @@ internal sealed class SelectionRing : SkiaControl
         IsVisible = map.Highlight.Location is not null;
         if (map.Highlight.Location is { } location)
         {
-            SKPoint centre = map.Camera.Viewport.Origin + map.Layout[location].Centre;
+            place = map.Layout[location];
+            SKPoint centre = map.Camera.Viewport.Origin + place.Centre;
             position.X = centre.X - (Side / 2);
             position.Y = centre.Y - (Side / 2);
-            radius = (map.Layout[location].Radius * IconClearance) + Gap;
             InvalidateVisual();
         }
     }
 
     protected override Action<SKCanvas> Snapshot(SKSize size)
     {
-        (float ringRadius, float opacity) = (radius, map.Highlight.Opacity);
+        (PlacedMarker? ringed, float opacity) = (place, map.Highlight.Opacity);
         return canvas =>
         {
-            canvas.Translate(size.Width / 2, size.Height / 2);
-            using SKPath sight = Gunsight(ringRadius);
-            canvas.Fill(sight, SKColors.White.Faded(opacity * GlassOpacity));
-            canvas.Stroke(sight, Colours.Ink.Faded(opacity), 2 * LineWidth);
-            canvas.Stroke(sight, SKColors.White.Faded(opacity), LineWidth);
+            if (ringed is not null)
+            {
+                canvas.Translate(new SKPoint(size.Width / 2, size.Height / 2) - ringed.Centre);
+                Paint(canvas, ringed, opacity);
+            }
         };
+    }
+
+    private static void Paint(SKCanvas canvas, PlacedMarker place, float opacity)
+    {
+        // The ring breaks off for the place's name, whose white letters would be lost on it.
+        canvas.ClipRect(place.Label ?? SKRect.Empty, SKClipOperation.Difference, antialias: true);
+        canvas.Translate(place.Centre);
+        using SKPath sight = Gunsight((place.Radius * IconClearance) + Gap);
+        canvas.Fill(sight, SKColors.White.Faded(opacity * GlassOpacity));
+        canvas.Stroke(sight, Colours.Ink.Faded(opacity), 2 * LineWidth);
+        canvas.Stroke(sight, SKColors.White.Faded(opacity), LineWidth);
     }
 
     private static SKPath Gunsight(float radius)

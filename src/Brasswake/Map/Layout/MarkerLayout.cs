@@ -30,11 +30,11 @@ internal sealed class MarkerLayout
 
     public PlacedMarker this[Location location] => places[location.LocationManagerIndex];
 
-    /// <summary>The place that a click on the sheet means: its icon, else its label or badges, else an icon close by.</summary>
+    /// <summary>The place that a click on the sheet means: its icon, else its label or badges, else the room around them.</summary>
     public Location? LocationAt(SKPoint point)
     {
         PlacedMarker? nearest = places.MinBy(DistanceToIcon);
-        PlacedMarker? hit = Within(0) ?? Array.Find(places, IsOnCaption) ?? Within(ClickMargin);
+        PlacedMarker? hit = Within(0) ?? Array.Find(places, IsOnCaption) ?? Within(ClickMargin) ?? Array.Find(places, IsAmidst);
         return hit?.Marker.Location;
 
         float DistanceToIcon(PlacedMarker place) => SKPoint.Distance(place.Centre, point) - place.Radius;
@@ -42,6 +42,8 @@ internal sealed class MarkerLayout
         PlacedMarker? Within(float margin) => nearest is not null && DistanceToIcon(nearest) <= margin ? nearest : null;
 
         bool IsOnCaption(PlacedMarker place) => place.Label?.Contains(point) == true || place.Badges?.Contains(point) == true;
+
+        bool IsAmidst(PlacedMarker place) => place.Leader is null && place.Extent.Contains(point);
     }
 
     private void PlaceCaptions(SKRect theatre, bool withLabels)

@@ -15,4 +15,7 @@ internal sealed record PlacedMarker(LocationMarker Marker, SKPoint Centre, float
 
     /// <summary>None where the label lies right beside the icon.</summary>
     public Leader? Leader { get; init; }
+
+    /// <summary>The box around the icon, the badges and the label.</summary>
+    public SKRect Extent => SKRect.Union(Icon, SKRect.Union(Badges ?? Icon, Label ?? Icon));
 }

@@ -21,7 +21,7 @@ internal sealed class MarkerPainter(MarkerLayout layout, MapViewport viewport, M
     {
         canvas.Translate(viewport.Origin);
         SKRect visible = SKRect.Inflate(canvas.LocalClipBounds, OutlineRoom, OutlineRoom);
-        PlacedMarker[] places = [.. layout.Places.Where(place => Extent(place).IntersectsWith(visible))];
+        PlacedMarker[] places = [.. layout.Places.Where(place => place.Extent.IntersectsWith(visible))];
         using SKFont font = layout.Metrics.CreateLabelFont();
         using var halo = new SKPaint { Color = style.Halo, IsAntialias = true, IsStroke = true, StrokeWidth = HaloWidth };
         halo.StrokeJoin = SKStrokeJoin.Round;
@@ -34,9 +34,6 @@ internal sealed class MarkerPainter(MarkerLayout layout, MapViewport viewport, M
         Array.ForEach(places, place => Insignia.PaintIcon(canvas, place.Marker.Team, place.Centre, place.Radius));
         Array.ForEach(places, place => PaintLabel(canvas, place, font, ink));
     }
-
-    private static SKRect Extent(PlacedMarker place) =>
-        SKRect.Union(place.Icon, SKRect.Union(place.Badges ?? place.Icon, place.Label ?? place.Icon));
 
     private static void PaintLeader(SKCanvas canvas, PlacedMarker place, SKPaint paint)
     {

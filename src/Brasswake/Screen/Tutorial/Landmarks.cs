@@ -29,8 +29,8 @@ internal sealed class Landmarks(Control screen, MapView view, MapManager map)
     public Rect? Find(Landmark landmark) => landmark switch
     {
         Landmark.None => null,
-        Landmark.Home => IconOf(LiveTutorialManager.HomeBase),
-        Landmark.Target => IconOf(LiveTutorialManager.TargetBase),
+        Landmark.Home => BoundsOfBase(LiveTutorialManager.HomeBase),
+        Landmark.Target => BoundsOfBase(LiveTutorialManager.TargetBase),
         _ => FindBelow(screen, landmark) is { } control ? BoundsOf(control) : null,
     };
 
@@ -43,14 +43,12 @@ internal sealed class Landmarks(Control screen, MapView view, MapManager map)
 
     private Rect BoundsOf(Visual control) => new(control.TranslatePoint(default, screen) ?? default, control.Bounds.Size);
 
-    private Rect IconOf(string name) => OnScreen(map.Layout.Places.First(place => place.Marker.Location.Name == name).Icon);
+    private Rect BoundsOfBase(string name) => BoundsOf(map.Layout.Places.First(place => place.Marker.Location.Name == name));
 
-    private Rect BoundsOf(PlacedMarker place) =>
-        OnScreen(SKRect.Union(SKRect.Union(place.Icon, place.Badges ?? place.Icon), place.Label ?? place.Icon));
-
-    private Rect OnScreen(SKRect onSheet)
+    private Rect BoundsOf(PlacedMarker place)
     {
-        onSheet.Offset(map.Camera.Viewport.Origin);
-        return onSheet.ToAvaloniaRect().Translate(Map.Position);
+        SKRect extent = place.Extent;
+        extent.Offset(map.Camera.Viewport.Origin);
+        return extent.ToAvaloniaRect().Translate(Map.Position);
     }
 }

@@ -12,7 +12,6 @@ internal sealed partial class TutorialCanvas : UserControl, IAnimation
 {
     private const double EdgeMargin = 10;
     private const double RingMargin = 6;
-    private const double BadgeHeight = 16;
 
     private readonly Landmarks landmarks;
     private readonly FrameClock clock;
@@ -82,18 +81,12 @@ internal sealed partial class TutorialCanvas : UserControl, IAnimation
         bool isInView = !isBase || landmarks.Map.Contains(ring.Center);
         Tutorial.UpdatePrompt(isInView);
         Move(Ring, ring.Position);
-        Ring.Classes.Set("round", isBase);
         (Ring.Width, Ring.Height, Ring.IsVisible) = (ring.Width, ring.Height, isInView);
         PlaceBox(isInView ? SubjectAround(ring) : NearestPointIn(landmarks.Map, ring.Center));
     }
 
-    /// <summary>A box speaks of a base with its badges, and of the report rather than the button beneath it.</summary>
-    private Rect SubjectAround(Rect ring) => Tutorial.Landmark switch
-    {
-        Landmark.Home or Landmark.Target => ring.Inflate(new Thickness(0, 0, 0, BadgeHeight)),
-        Landmark.Next => landmarks.Find(Landmark.Page) ?? ring,
-        _ => ring,
-    };
+    /// <summary>A box speaks of the report rather than the button beneath it.</summary>
+    private Rect SubjectAround(Rect ring) => Tutorial.Landmark == Landmark.Next ? landmarks.Find(Landmark.Page) ?? ring : ring;
 
     private void PlaceBox(Rect subject)
     {
