@@ -9,8 +9,14 @@ internal sealed class Report(string text)
 
     public IReadOnlyList<ReportRow> Rows { get; } = [.. Arrange(ParagraphsOf(text))];
 
+    /// <summary>A heading with nothing under it gets no card.</summary>
     private static Paragraph[] ParagraphsOf(string text) =>
-        [.. text.Split("\n\n").Where(part => !string.IsNullOrWhiteSpace(part)).Select(part => new Paragraph(part))];
+    [
+        .. text.Split("\n\n")
+            .Where(part => !string.IsNullOrWhiteSpace(part))
+            .Select(part => new Paragraph(part))
+            .Where(paragraph => paragraph.Lines.Count > 0),
+    ];
 
     private static IEnumerable<ReportRow> Arrange(Paragraph[] paragraphs)
     {

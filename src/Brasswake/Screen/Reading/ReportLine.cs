@@ -6,6 +6,9 @@ namespace Brasswake.Screen.Reading;
 /// <param name="Lead">The label or the count that opens the line, if it has one.</param>
 internal sealed partial record ReportLine(LineLayout Layout, string Lead, string Text)
 {
+    /// <summary>Counts are set in a column about this many letters wide.</summary>
+    private const int TallyColumn = 7;
+
     public bool IsFact => Layout == LineLayout.Fact;
 
     public bool IsFigure => Layout == LineLayout.Figure;
@@ -14,7 +17,8 @@ internal sealed partial record ReportLine(LineLayout Layout, string Lead, string
 
     public bool IsTally => Layout == LineLayout.Tally;
 
-    public int Length => Lead.Length + Text.Length;
+    /// <summary>The room that the line takes, in letters.</summary>
+    public int Length => (IsTally ? Math.Max(Lead.Length, TallyColumn) : Lead.Length) + Text.Length;
 
     [GeneratedRegex("^(?<lead>.*)<indent=14em>(?<text>.*)</indent>$")]
     private static partial Regex Figure { get; }

@@ -18,6 +18,14 @@ public sealed class ReportTests
         Assert.Equal(new ReportLine(layout, lead, text), ReportLine.Parse(line));
 
     [Fact]
+    public void A_heading_with_nothing_under_it_is_not_shown()
+    {
+        var report = new Report("New units available:\n\nSuva:\n\n\nNoumea:\n\t120 men\n\n\n");
+
+        Assert.Equal(["Noumea:"], report.Rows.SelectMany(row => row.Paragraphs).Select(paragraph => paragraph.Heading));
+    }
+
+    [Fact]
     public void The_statistics_are_two_totals_and_the_sides_losses_side_by_side()
     {
         GameLogic game = new Theatre().Game;
