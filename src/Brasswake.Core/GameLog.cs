@@ -39,7 +39,7 @@ public sealed class GameLog
         }
     }
 
-    private void Write(LogLevel level, string line) => logger?.Log(level, default, line, null, static (text, _) => text);
+    private void Write(LogLevel level, string line) => logger?.Log(level, default, line, null, (text, _) => text);
 
     [InterpolatedStringHandler]
     public ref struct Line

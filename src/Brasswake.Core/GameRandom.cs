@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Security.Cryptography;
 
 namespace Brasswake.Core;
 
@@ -15,7 +16,7 @@ public sealed class GameRandom
     private ulong d;
 
     public GameRandom()
-        : this(Random.Shared.Next())
+        : this(RandomNumberGenerator.GetInt32(int.MaxValue))
     {
     }
 

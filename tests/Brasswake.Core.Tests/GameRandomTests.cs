@@ -1,3 +1,5 @@
+using static Brasswake.Core.Tests.Fixtures.Repetition;
+
 namespace Brasswake.Core.Tests;
 
 public sealed class GameRandomTests
@@ -9,7 +11,7 @@ public sealed class GameRandomTests
     [InlineData(3, 0, new[] { 1, 2, 3 })]
     public void An_integer_draw_never_reaches_its_second_bound(int from, int to, int[] possible)
     {
-        var random = new GameRandom(1);
+        var random = new GameRandom(seed: 1);
 
         Assert.Equal(possible, Enumerable.Range(0, 200).Select(_ => random.Next(from, to)).Distinct().Order());
     }
@@ -25,7 +27,7 @@ public sealed class GameRandomTests
         static float[] Draw(int seed)
         {
             var random = new GameRandom(seed);
-            return [.. Enumerable.Range(0, 5000).Select(_ => random.NextFloat(-1, 3))];
+            return Repeat(5000, () => random.NextFloat(-1, 3));
         }
     }
 }

@@ -1,34 +1,52 @@
-using BakeSound.Audio;
-using BakeSound.Effects;
-using BakeSound.Music;
+using Brasswake.BakeSound.Audio;
+using Brasswake.BakeSound.Effects;
+using Brasswake.BakeSound.Music;
 
-if (args is not [string soundFont, string folder, .. string[] only])
-{
-    Console.Error.WriteLine("Usage: BakeSound SOUNDFONT OUTPUT-FOLDER [CLIP...]");
-    return 2;
-}
+namespace Brasswake.BakeSound;
 
-try
+/// <summary>Records, masters and encodes the music and the effects.</summary>
+internal static class Program
 {
-    Recipe[] recipes = [.. Repertoire.Recipes(soundFont), .. EffectCatalogue.Recipes];
-    if (only.Except(recipes.Select(recipe => recipe.Name)).FirstOrDefault() is { } unknown)
+    private const int BadInputStatus = 2;
+
+    private static int Main(string[] arguments)
     {
-        Console.Error.WriteLine($"There is no clip '{unknown}'.");
-        return 2;
+        if (arguments is not [string soundFont, string output, .. string[] chosen])
+        {
+            return Refuse("Usage: BakeSound SOUNDFONT OUTPUT-FOLDER [CLIP...]");
+        }
+
+        try
+        {
+            Recipe[] recipes = [.. Repertoire.Recipes(soundFont), .. EffectCatalogue.Recipes];
+            if (chosen.Except(recipes.Select(recipe => recipe.Name)).FirstOrDefault() is { } unknown)
+            {
+                return Refuse($"There is no clip '{unknown}'.");
+            }
+
+            Bake(recipes.Where(recipe => chosen.Length == 0 || chosen.Contains(recipe.Name)), output);
+            return 0;
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException)
+        {
+            return Refuse(error.Message);
+        }
     }
 
-    Directory.CreateDirectory(folder);
-    foreach (Recipe recipe in recipes.Where(recipe => only.Length == 0 || only.Contains(recipe.Name)))
+    private static void Bake(IEnumerable<Recipe> recipes, string output)
     {
-        Recording master = Mastering.Master(recipe.Record(), recipe.Loudness);
-        OggFile.Write(master, Path.Combine(folder, $"{recipe.Name}.ogg"));
-        Console.WriteLine($"{recipe.Name,-18} {master.Seconds,6:F1} s {Loudness.Of(master),6:F1} LUFS");
+        Directory.CreateDirectory(output);
+        foreach (Recipe recipe in recipes)
+        {
+            Recording master = Mastering.Master(recipe.Record(), recipe.Loudness);
+            OggFile.Write(master, Path.Combine(output, $"{recipe.Name}.ogg"));
+            Console.WriteLine($"{recipe.Name,-18} {master.Seconds,6:F1} s {Loudness.Of(master),6:F1} LUFS");
+        }
     }
 
-    return 0;
-}
-catch (Exception error) when (error is IOException or InvalidDataException)
-{
-    Console.Error.WriteLine(error.Message);
-    return 2;
+    private static int Refuse(string problem)
+    {
+        Console.Error.WriteLine(problem);
+        return BadInputStatus;
+    }
 }

@@ -6,6 +6,7 @@ namespace Brasswake.BakeTitle;
 /// <summary>Paints the sunrise behind the menu, a ray at a time.</summary>
 internal static class Program
 {
+    private const int BadInputStatus = 2;
     private const int Width = 2560;
     private const int Height = 1440;
     private const int Quality = 88;
@@ -22,7 +23,7 @@ internal static class Program
         if (arguments is not [string output])
         {
             Console.Error.WriteLine("Usage: BakeTitle OUTPUT.webp");
-            return 2;
+            return BadInputStatus;
         }
 
         var sea = new Sea();

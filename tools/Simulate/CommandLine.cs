@@ -2,7 +2,7 @@ using System.CommandLine;
 using Brasswake.Core.Campaigns;
 using Brasswake.Core.Turn;
 
-namespace Simulate;
+namespace Brasswake.Simulate;
 
 /// <summary>Reads the program's arguments into <see cref="SimulationOptions"/>.</summary>
 internal sealed class CommandLine
@@ -48,7 +48,7 @@ internal sealed class CommandLine
         {
             campaign, difficulty, sandbox, resume, slot, dataDir, games, seed, turns, player, json,
         };
-        command.SetAction(parsed => Objection(parsed) is string problem ? Refuse(problem) : play(Read(parsed)));
+        command.SetAction(parsed => Objection(parsed) is { } problem ? Refuse(problem) : play(Read(parsed)));
 
         ParseResult result = command.Parse(arguments);
         return result.Errors.Count > 0

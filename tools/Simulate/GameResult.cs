@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Simulate;
+namespace Brasswake.Simulate;
 
 /// <summary>How one game went. The victor is -1 when it was stopped undecided.</summary>
 internal sealed record GameResult(

@@ -1,6 +1,6 @@
 using Brasswake.Core.Turn.Saves;
 
-namespace Simulate;
+namespace Brasswake.Simulate;
 
 /// <summary>Plays whole games without a window, for testing, tuning and timing.</summary>
 internal static class Program
@@ -47,7 +47,7 @@ internal static class Program
             SummaryTable.Write(results, Console.Out);
         }
 
-        if (results.Find(result => result.SaveError is not null) is GameResult failed)
+        if (results.Find(result => result.SaveError is not null) is { } failed)
         {
             Console.Error.WriteLine(failed.SaveError);
             return SaveFailedStatus;

@@ -4,7 +4,7 @@ using Brasswake.Core.Campaigns;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
 
-namespace Simulate;
+namespace Brasswake.Simulate;
 
 /// <summary>Plays the games that the options ask for, one after another, saving each to the same slot.</summary>
 internal sealed class Simulation(SimulationOptions options, SaveSlot slot)
@@ -24,20 +24,10 @@ internal sealed class Simulation(SimulationOptions options, SaveSlot slot)
         Seed = seed,
         SaveSlot = slot,
         Difficulty = options.Difficulty,
-        Sandbox = options.SandboxLevel is int level ? SandboxAt(level) : new SandboxManager(),
+        Sandbox = options.SandboxLevel is { } level ? SandboxAt(level) : new SandboxManager(),
     };
 
-    private SandboxManager SandboxAt(int level) => new()
-    {
-        SandboxEnabled = true,
-        Difficulty = options.Difficulty,
-        AxisArmy = level,
-        AlliedArmy = level,
-        AxisAir = level,
-        AlliedAir = level,
-        AxisSea = level,
-        AlliedSea = level,
-    };
+    private SandboxManager SandboxAt(int level) => SandboxManager.AtLevel(level) with { Difficulty = options.Difficulty };
 
     private GameResult PlayOut(GameLogic game)
     {

@@ -1,4 +1,4 @@
-namespace Simulate;
+namespace Brasswake.Simulate;
 
 /// <summary>What the command line asks to be played.</summary>
 internal sealed record SimulationOptions

@@ -2,7 +2,7 @@ using System.Globalization;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Turn;
 
-namespace Simulate;
+namespace Brasswake.Simulate;
 
 /// <summary>A row for each campaign: who won how often, how long the games lasted and how long their turns took.</summary>
 internal static class SummaryTable

@@ -9,18 +9,21 @@ namespace Brasswake.Core.Ai;
 /// <summary>The computer's turn: value the map, then let each stage order the units that earlier ones left idle.</summary>
 public static class GeneralStaff
 {
-    /// <summary>Replaces all of the side's orders.</summary>
-    public static void CalculateAIOrders(this AI ai, GameLogic game)
+    extension(AI ai)
     {
-        game.Log.Info("Calculating AI orders");
-        foreach (Order order in game.order.Where(order => order.Unit.Team == ai.team))
+        /// <summary>Replaces all of the side's orders.</summary>
+        public void CalculateAIOrders(GameLogic game)
         {
-            game.DeleteOrder(order);
-        }
+            game.Log.Info("Calculating AI orders");
+            foreach (Order order in game.order.Where(order => order.Unit.Team == ai.team))
+            {
+                game.DeleteOrder(order);
+            }
 
-        if (new Valuation(game, ai).UpdateRankings() is { } ranking)
-        {
-            RunStages(new Planning(game, ai, ranking));
+            if (new Valuation(game, ai).UpdateRankings() is { } ranking)
+            {
+                RunStages(new Planning(game, ai, ranking));
+            }
         }
     }
 

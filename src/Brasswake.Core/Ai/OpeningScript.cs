@@ -51,7 +51,7 @@ internal sealed class OpeningScript(Planning planning)
         }
 
         bool mayBombAirfields = target.Name == "Luzon" && squadron.Type.Class != AircraftType.TORPEDO_BOMBER;
-        return mayBombAirfields && !planning.Random.Chance(50) ? Order.ORDER_STRIKE : Order.ORDER_NAVALSTRIKE;
+        return mayBombAirfields && !planning.Random.OneIn(2) ? Order.ORDER_STRIKE : Order.ORDER_NAVALSTRIKE;
     }
 
     private Location? Find(string name) => planning.Game.lman.GetLocation(name);

@@ -16,13 +16,13 @@ internal sealed class Planning
         Game = game;
         Side = ai;
         Places = places;
-        Army = [.. Own(game.uman.dvn).Select(division => new Troops(division, places[division.Location]))];
-        squadrons = [.. Own(game.uman.sqn)];
-        taskForces = [.. Own(game.uman.tf)];
+        Army = [.. game.uman.dvn.Of(ai.team).Select(division => new Troops(division, places[division.Location]))];
+        squadrons = [.. game.uman.sqn.Of(ai.team)];
+        taskForces = [.. game.uman.tf.Of(ai.team)];
 
         var tally = new StrengthTally(game.uman, ai);
-        Array.ForEach(places.All, tally.Count);
-        TotalExcessStrength = places.Friendly.Aggregate(0f, (sum, place) => sum + place.ExcessStrength);
+        places.All.Each(tally.Count);
+        TotalExcessStrength = places.Friendly.Total(place => place.ExcessStrength);
     }
 
     public GameLogic Game { get; }
@@ -40,12 +40,12 @@ internal sealed class Planning
     public IEnumerable<Squadron> Squadrons => squadrons;
 
     /// <summary>Those without an order at the moment when their turn comes.</summary>
-    public IEnumerable<Squadron> IdleSquadrons => squadrons.Where(static squadron => squadron.Order is null);
+    public IEnumerable<Squadron> IdleSquadrons => squadrons.Where(squadron => squadron.Order is null);
 
     public IEnumerable<TaskForce> TaskForces => taskForces;
 
     /// <inheritdoc cref="IdleSquadrons"/>
-    public IEnumerable<TaskForce> IdleTaskForces => taskForces.Where(static taskForce => taskForce.Order is null);
+    public IEnumerable<TaskForce> IdleTaskForces => taskForces.Where(taskForce => taskForce.Order is null);
 
     /// <summary>The ground strength that the side as a whole has left for invasions.</summary>
     public float TotalExcessStrength { get; set; }
@@ -114,7 +114,4 @@ internal sealed class Planning
 
         return best;
     }
-
-    private IEnumerable<T> Own<T>(UnitTable<T> table)
-        where T : Unit => table.Where(unit => unit.Team == Side.team);
 }

@@ -16,7 +16,7 @@ internal sealed class StrengthTally(UnitManager units, AI ai)
             place.GroundStrengthByTeam[division.Team] += division.GetEffectiveStrength();
         }
 
-        foreach (TaskForce enemy in units.tf.At(place.Location).Where(taskForce => taskForce.Team != ai.team))
+        foreach (TaskForce enemy in units.tf.At(place.Location, ai.OtherTeam))
         {
             place.EnemyNavalPower += enemy.TotalGunPower();
             place.EnemySurfacePower += enemy.SubmarineGroup() ? 0 : enemy.TotalGunPower();
@@ -29,7 +29,6 @@ internal sealed class StrengthTally(UnitManager units, AI ai)
         }
     }
 
-    private float AirStrengthAt(Assessment place) => units.sqn.At(place.Location)
-        .Where(squadron => squadron.Team == ai.team)
-        .Aggregate(0f, (sum, squadron) => sum + squadron.AAStrength());
+    private float AirStrengthAt(Assessment place) =>
+        units.sqn.At(place.Location, ai.team).Total(squadron => squadron.AAStrength());
 }

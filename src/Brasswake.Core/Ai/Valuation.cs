@@ -15,6 +15,18 @@ internal sealed class Valuation(GameLogic game, AI ai)
     private const float IsolatedShare = 0.25f;
     private const float ShareOfPrizesNextDoor = 0.02f;
 
+    // A prize fades with the square of its distance; the softening keeps a near one from outweighing all the rest.
+    private const int WorthOfAnyPrize = 20;
+    private const float PrizeScale = 4_000_000;
+    private const float PrizeSofteningKm = 1000;
+
+    // A threat fades with the distance itself, and hardly depends on the size of the base that it comes from.
+    private const int ThreatOfAnyBase = 2500;
+    private const float ThreatSofteningKm = 1000;
+    private const float SizePerDefenceValue = 15;
+
+    private readonly Location[] ownBases = [.. game.lman.HeldBy(ai.team)];
+    private readonly Location[] enemyBases = [.. game.lman.HeldBy(ai.OtherTeam)];
     private readonly Assessment[] places =
         [.. game.lman.location.Select(location => new Assessment(location, location.Team == ai.team))];
 
@@ -23,7 +35,7 @@ internal sealed class Valuation(GameLogic game, AI ai)
     {
         foreach (Assessment place in places)
         {
-            place.Location.RankedIndex = -1;
+            place.Location.RankedIndex = Location.Unranked;
             place.InNavalRange = place.Friendly && IsAtRisk(place.Location);
             place.LocationValue = place.Friendly ? DefenceValue(place) : AttackValue(place.Location);
         }
@@ -34,9 +46,9 @@ internal sealed class Valuation(GameLogic game, AI ai)
         }
 
         // A side that has lost its last base goes on fighting by its previous count.
-        if (places.Any(place => place.Friendly))
+        if (ownBases.Length > 0)
         {
-            ai.HostileBaseCount = places.Count(place => !place.Friendly);
+            ai.HostileBaseCount = enemyBases.Length;
         }
 
         Ranking? ranking = ai.HostileBaseCount == 0 ? null : new Ranking(places, game.Log);
@@ -44,15 +56,12 @@ internal sealed class Valuation(GameLogic game, AI ai)
         return ranking;
     }
 
-    private IEnumerable<Location> Held(bool friendly) => game.lman.location.Where(place => (place.Team == ai.team) == friendly);
-
     private bool IsAtRisk(Location own) =>
-        Held(friendly: false).Any(enemy => !enemy.LandLocked && Utilities.DistanceBetween(own, enemy) < InvasionRangeKm);
+        enemyBases.Any(enemy => !enemy.LandLocked && Utilities.DistanceBetween(own, enemy) < InvasionRangeKm);
 
-    // Beyond next door, a prize fades with the square of its distance from the nearest base.
     private float AttackValue(Location target)
     {
-        Location? nearest = Held(friendly: true).MinBy(own => Utilities.DistanceBetween(target, own));
+        Location? nearest = ownBases.MinBy(own => Utilities.DistanceBetween(target, own));
         float distance = NoBaseKm;
         if (nearest is not null)
         {
@@ -60,13 +69,15 @@ internal sealed class Valuation(GameLogic game, AI ai)
             distance -= Utilities.LandRouteExists(target, nearest) ? LandRouteSavingKm : 0;
         }
 
-        return (target.Size + target.StrategicValue + 20) * 4_000_000f / ((distance * distance) + 1_000_000);
+        int worth = target.Size + target.StrategicValue + WorthOfAnyPrize;
+        return worth * PrizeScale / ((distance * distance) + (PrizeSofteningKm * PrizeSofteningKm));
     }
 
     private float DefenceValue(Assessment place)
     {
         Location own = place.Location;
-        float value = (MeanThreatTo(own) + (own.Size / 15f)) * (100 / (AI.AggressionFactor * ai.ScenarioAggression));
+        float caution = 100 / (AI.AggressionFactor * ai.ScenarioAggression);
+        float value = (MeanThreatTo(own) + (own.Size / SizePerDefenceValue)) * caution;
         if (place.InNavalRange)
         {
             return value;
@@ -76,18 +87,11 @@ internal sealed class Valuation(GameLogic game, AI ai)
         return value * SafeShare;
     }
 
-    private float MeanThreatTo(Location own)
-    {
-        float threat = 0;
-        int enemies = 0;
-        foreach (Location enemy in Held(friendly: false))
-        {
-            threat += (enemy.Size + 2500 + own.StrategicValue) / (Utilities.DistanceBetween(own, enemy) + 1000);
-            enemies++;
-        }
+    private float MeanThreatTo(Location own) =>
+        enemyBases.Length == 0 ? 0 : enemyBases.Total(enemy => Threat(enemy, own)) / enemyBases.Length;
 
-        return enemies == 0 ? 0 : threat / enemies;
-    }
+    private static float Threat(Location enemy, Location own) =>
+        (enemy.Size + ThreatOfAnyBase + own.StrategicValue) / (Utilities.DistanceBetween(own, enemy) + ThreatSofteningKm);
 
     // The front line is worth a share of what lies beyond it, and the deep interior very little.
     private void WeighNeighbours(Assessment place)
@@ -95,7 +99,7 @@ internal sealed class Valuation(GameLogic game, AI ai)
         Assessment[] beyond = place.Friendly
             ? [.. place.Location.LandRoute.Select(next => places[next.LocationManagerIndex]).Where(next => !next.Friendly)]
             : [];
-        float gain = ShareOfPrizesNextDoor * beyond.Aggregate(0f, (sum, next) => sum + next.LocationValue);
+        float gain = ShareOfPrizesNextDoor * beyond.Total(next => next.LocationValue);
         place.LocationValue += gain;
         game.Log.Info($"{place} gains {gain} value from connected bases");
         if (place.Friendly && place.Location.LandLocked && beyond.Length == 0)

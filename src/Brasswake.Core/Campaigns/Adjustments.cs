@@ -25,18 +25,18 @@ internal sealed class Adjustments(UnitManager units)
                 BriefJapan();
                 break;
             case "Ketsugo" or "Downfall":
-                Entrench(DivisionsOf(Teams.AXIS));
+                Entrench(units.dvn.Of(Teams.AXIS));
                 TrainPilots(Teams.ALLIED, ashore: 20, afloat: 20);
                 break;
             case "IndianInvasion":
-                Train(DivisionsOf(Teams.AXIS), experience: 5);
+                Train(units.dvn.Of(Teams.AXIS), experience: 5);
                 break;
             case "Brasswake1942" or "CoralSea" or "Yamamoto":
                 TrainPilots(Teams.ALLIED, ashore: 5, afloat: 5);
                 TrainPilots(Teams.AXIS, ashore: 10, afloat: 30);
                 break;
             case "LiberationDEI":
-                Entrench(DivisionsOf(Teams.AXIS));
+                Entrench(units.dvn.Of(Teams.AXIS));
                 TrainLateWarPilots();
                 break;
             case "Philippines" or "CentralPacific":
@@ -88,15 +88,13 @@ internal sealed class Adjustments(UnitManager units)
 
     private void TrainPilots(int team, float ashore, float afloat)
     {
-        foreach (Squadron squadron in units.sqn.Where(squadron => squadron.Team == team))
+        foreach (Squadron squadron in units.sqn.Of(team))
         {
             squadron.Experience += squadron.Carrier is null ? ashore : afloat;
         }
     }
 
     private IEnumerable<Division> DivisionsAt(string place) => units.dvn.Where(division => division.Location.Name == place);
-
-    private IEnumerable<Division> DivisionsOf(int team) => units.dvn.Where(division => division.Team == team);
 
     private static void Train(IEnumerable<Division> divisions, float experience)
     {

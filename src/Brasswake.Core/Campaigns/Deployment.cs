@@ -27,9 +27,9 @@ internal static class Deployment
 
         private void Enter(OrderOfBattle forces)
         {
-            forces.StartDivision.ForEach(division => units.AddDivision(division));
-            forces.StartSquadron.ForEach(squadron => units.AddSquadron(squadron));
-            forces.StartTaskForce.ForEach(taskForce => units.AddTaskForce(taskForce));
+            forces.StartDivision.Each(division => units.AddDivision(division));
+            forces.StartSquadron.Each(squadron => units.AddSquadron(squadron));
+            forces.StartTaskForce.Each(taskForce => units.AddTaskForce(taskForce));
         }
     }
 }

@@ -76,7 +76,7 @@ internal sealed class OrderOfBattleBuilder(UnitManager units, IEnumerable<DataRe
             Name = record.Text("name"),
             Strength = record.Whole("strength"),
         };
-        return record.Has("experience") ? squadron.Muster(record.Real("experience")) : squadron.Muster();
+        return squadron.Muster(Optional(record, "experience"));
     }
 
     private TaskForce RaiseTaskForce(DataRecord record)

@@ -11,15 +11,12 @@ internal static class Allegiance
         public string Side => Teams.GetDescriptor(unit.Team);
 
         public string EnemySide => Teams.GetDescriptor(Utilities.OtherTeam(unit.Team));
-
-        /// <summary>Its side holds the place where it is.</summary>
-        public bool OnHomeGround => unit.Location.Team == unit.Team;
     }
 
     extension<T>(UnitTable<T> table)
         where T : Unit
     {
         /// <summary>The other side's units at the unit's place, in slot order.</summary>
-        public IEnumerable<T> Facing(Unit unit) => table.At(unit.Location).Where(other => other.Team != unit.Team);
+        public IEnumerable<T> Facing(Unit unit) => table.At(unit.Location, Utilities.OtherTeam(unit.Team));
     }
 }

@@ -16,6 +16,8 @@ public sealed class Division(ForceContext context, Location location, int nation
     private const float UnshakeableExperience = 125;
     private const int MenPerTank = 100;
     private const int MenPerGun = 20;
+    private const int LeastMonthlyDigging = 10;
+    private const int MostMonthlyDigging = 19;
 
     private static readonly QualityScale ExperienceWords = new("Green", "Militia", "Regular", "Hardened", "Veteran", "Elite");
     private static readonly QualityScale MoraleWords = new("Terrible", "Very low", "Low", "Average", "High", "Excellent");
@@ -79,7 +81,7 @@ public sealed class Division(ForceContext context, Location location, int nation
     {
         for (int i = 0; i < timeIncrements; i++)
         {
-            Entrenchment += Context.Random.Next(10, 20);
+            Entrenchment += Context.Random.Next(LeastMonthlyDigging, MostMonthlyDigging + 1);
         }
 
         Entrenchment = Math.Min(Entrenchment, 100);

@@ -27,6 +27,10 @@ public static class Nations
 
     public const int Count = 16;
 
+    private const int PilotExperience = 22;
+    private const int BetterPilotExperience = 27;
+    private const int BetterPilotsPercent = 30;
+
     private static readonly Nation Nameless = new("", "", Teams.ALLIED, 1, 1, [Location.REGION_ANY]);
     private static readonly Nation[] Table = [.. DataFile.Read("nations.csv").Select(Read)];
 
@@ -50,11 +54,11 @@ public static class Nations
         return regions.Contains(Location.REGION_ANY) || regions.Contains(location.Region);
     }
 
-    /// <summary>The same for every nation and date: three intakes in ten are a little better trained.</summary>
+    /// <summary>The same for every nation and date: some intakes are a little better trained.</summary>
     public static int GetPilotStartingExperience(GameRandom random)
     {
         int spread = random.Next(-2, 3);
-        return (random.Chance(30) ? 27 : 22) + spread;
+        return (random.Chance(BetterPilotsPercent) ? BetterPilotExperience : PilotExperience) + spread;
     }
 
     /// <summary>The nation that a data file's cell names by its country.</summary>

@@ -44,7 +44,7 @@ internal static class QJM
     /// <summary>The share of a division lost in one day of combat. It can exceed 1.</summary>
     public static float CalculateCasualtyRate(Division division, float menOnItsSide, float powerRatio)
     {
-        float baseRate = division.Team == division.Location.Team ? DefenderCasualtyRate : AttackerCasualtyRate;
+        float baseRate = division.OnHomeGround ? DefenderCasualtyRate : AttackerCasualtyRate;
         float rate = CasualtySizeStrengthFactor(menOnItsSide) * baseRate * CasualtyOppositionFactor(powerRatio);
         return rate * NationalCasualtyFactor(division.Nationality) * CombatIntensity;
     }

@@ -5,7 +5,11 @@ namespace Brasswake.Core.Forces;
 /// <summary>One warship. Making it enters it nowhere: <see cref="TaskForce.AddShip"/> does both.</summary>
 public sealed class Ship(WarshipType type, TaskForce? taskForce, string name)
 {
-    private readonly float hitPoints = 12 * MathF.Pow(type.Tonnage, 0.7f);
+    // Toughness grows more slowly than size.
+    private const float HitPointScale = 12;
+    private const float TonnageExponent = 0.7f;
+
+    private readonly float hitPoints = HitPointScale * MathF.Pow(type.Tonnage, TonnageExponent);
 
     public WarshipType Type { get; } = type;
 

@@ -17,6 +17,7 @@ public sealed class Squadron(ForceContext context, Location location, int nation
     private const float ReplacementPilotExperience = 22;
     private const float ReplacementRate = 0.15f;
     private const float NominalIndustry = 1000;
+    private const float ManeuverabilityPerArmament = 10;
 
     private static readonly QualityScale ExperienceWords =
         new("Green", "Inexperienced", "Trained", "Hardened", "Veteran", "Elite");
@@ -46,7 +47,7 @@ public sealed class Squadron(ForceContext context, Location location, int nation
     public void AddExperience(int gain) => Experience = Math.Clamp(Experience + gain, 0, 100);
 
     /// <summary>The weight that the computer gives the squadron in a fight for the air.</summary>
-    public float AAStrength() => (Type.Maneuverability + (Type.Armament * 10)) * Strength;
+    public float AAStrength() => (Type.Maneuverability + (Type.Armament * ManeuverabilityPerArmament)) * Strength;
 
     public bool InTaskForce(TaskForce taskForce) => Carrier?.TaskForce == taskForce;
 

@@ -17,6 +17,8 @@ public sealed class TaskForce(ForceContext context, Location location, int natio
     /// <summary>The composition that it was made from, if any.</summary>
     public TaskForceType? Type { get; set; }
 
+    public bool HasShips => Ships.Count > 0;
+
     public bool HasCarriers => AirWingCapacity() > 0;
 
     /// <summary>Makes and registers a ship for this task force, drawing its name if none is given.</summary>
@@ -55,45 +57,33 @@ public sealed class TaskForce(ForceContext context, Location location, int natio
 
     public int TotalShipCount() => Ships.Count;
 
-    public float TotalGunPower() => Total(static type => type.GunPower);
+    public float TotalGunPower() => Ships.Total(ship => ship.Type.GunPower);
 
-    public float TotalAAPower() => Total(static type => type.AA);
+    public float TotalAAPower() => Ships.Total(ship => ship.Type.AA);
 
-    public float TotalASWPower() => Total(static type => type.ASW);
+    public float TotalASWPower() => Ships.Total(ship => ship.Type.ASW);
 
-    public float TotalTorpedo() => Total(static type => type.Torpedo);
+    public float TotalTorpedo() => Ships.Total(ship => ship.Type.Torpedo);
 
-    public float TotalTonnage() => Total(static type => type.Tonnage);
+    public float TotalTonnage() => Ships.Total(ship => ship.Type.Tonnage);
 
     /// <summary>How many squadrons its ships can carry.</summary>
-    public int AirWingCapacity() => (int)Total(static type => type.SquadronCapacity);
+    public int AirWingCapacity() => Ships.Sum(ship => ship.Type.SquadronCapacity);
 
     /// <summary>The speed of the slowest ship.</summary>
-    public float MaxSpeed() => Least(static type => type.Speed, SpeedWithoutShips);
+    public float MaxSpeed() => Least(type => type.Speed, SpeedWithoutShips);
 
     /// <summary>In kilometres.</summary>
-    public float Range() => Least(static type => type.Range, RangeWithoutShips);
+    public float Range() => Least(type => type.Range, RangeWithoutShips);
 
     /// <summary>True also of a task force that has lost all its ships.</summary>
-    public bool SubmarineGroup() => Ships.TrueForAll(static ship => ship.Type.Submarine);
+    public bool SubmarineGroup() => Ships.TrueForAll(ship => ship.Type.Submarine);
 
-    public Ship? GetRandomCarrier() => Context.Random.Search(Ships, ShipDraws, static ship => ship.Type.SquadronCapacity > 0);
+    public Ship? GetRandomCarrier() => Context.Random.Search(Ships, ShipDraws, ship => ship.Type.SquadronCapacity > 0);
 
     /// <summary>The name of one of its ships, or of one that can hunt submarines.</summary>
     public string GetRandomShip(bool asw) =>
         Context.Random.Search(Ships, ShipDraws, ship => !asw || ship.Type.ASW > 0)?.Name ?? "unknown ship";
-
-    // Enumerable.Sum would add in double precision.
-    private float Total(Func<WarshipType, float> value)
-    {
-        float total = 0;
-        foreach (Ship ship in Ships)
-        {
-            total += value(ship.Type);
-        }
-
-        return total;
-    }
 
     private float Least(Func<WarshipType, float> value, float withoutShips)
     {

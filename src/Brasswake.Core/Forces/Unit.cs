@@ -43,6 +43,9 @@ public abstract class Unit
         }
     }
 
+    /// <summary>Its side holds the place where it is.</summary>
+    public bool OnHomeGround => Location.Team == Team;
+
     public Order? Order { get; set; }
 
     /// <summary>The unit's slot in its table.</summary>

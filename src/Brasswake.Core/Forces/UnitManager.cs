@@ -45,6 +45,9 @@ public sealed class UnitManager(LocationManager lman, GameCalendar calendar, For
         _ => tf.Contains((TaskForce)unit),
     };
 
+    /// <summary>The men of one side's divisions at a place.</summary>
+    public int MenAt(Location location, int team) => dvn.At(location, team).Sum(division => division.Strength);
+
     public Division? AddDivision(Division division) => dvn.Add(division);
 
     public Division? AddDivision(Location location, int nationality = Nations.GENERIC)
@@ -97,7 +100,7 @@ public sealed class UnitManager(LocationManager lman, GameCalendar calendar, For
 
         var taskForce = TaskForce.Raise(Context, location, nation, calendar.GetDateInt());
         Context.Log.Info($"Adding new TF {taskForce.Name} at {location.Name} (Nat={nationality}, TFNat={nation})");
-        if (taskForce.Ships.Count == 0)
+        if (!taskForce.HasShips)
         {
             Context.Log.Info($"Aborting creating TF {taskForce.Name} at {location.Name} - not enough ships");
             return null;
@@ -114,7 +117,7 @@ public sealed class UnitManager(LocationManager lman, GameCalendar calendar, For
         int nation = taskForce.Team == Teams.AXIS ? Nations.JAPAN : host.Type.Nationality;
         int places = host.Type.SquadronCapacity;
         int fighters = sqn.Count(aboard => aboard.Carrier == host && aboard.IsFighter);
-        bool wantsFighters = places == 1 ? Context.Random.Chance(50) : fighters < places / 2;
+        bool wantsFighters = places == 1 ? Context.Random.OneIn(2) : fighters < places / 2;
         int kind = wantsFighters ? Squadron.FIGHTER_SQUADRON : Squadron.ATTACKER_SQUADRON;
 
         var squadron = Squadron.RaiseAboard(host, taskForce, nation, calendar.GetDateInt(), kind);

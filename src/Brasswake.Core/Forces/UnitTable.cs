@@ -35,6 +35,12 @@ public sealed class UnitTable<T> : IEnumerable<T>
     /// <summary>The units at a place, in slot order. A snapshot: they may move or be removed while it is walked.</summary>
     public ImmutableArray<T> At(Location location) => byLocation[location.LocationManagerIndex];
 
+    /// <summary>One side's units at a place, in slot order.</summary>
+    public IEnumerable<T> At(Location location, int team) => At(location).Where(unit => unit.Team == team);
+
+    /// <summary>One side's units, in slot order.</summary>
+    public IEnumerable<T> Of(int team) => this.Where(unit => unit.Team == team);
+
     public bool Contains(T unit) => slots[unit.Index] == unit;
 
     /// <summary>Empties the unit's slot, if it still has one.</summary>

@@ -13,6 +13,9 @@ public sealed class Location
     public const int REGION_ASIA = 5;
     public const int REGION_JAPAN = 6;
 
+    /// <summary>The <see cref="RankedIndex"/> of a place that the computer has not ranked.</summary>
+    public const int Unranked = -1;
+
     /// <summary>The regions as the data files spell them, in the order of their ids.</summary>
     private static readonly string[] RegionNames = ["Any", "North America", "Oceania", "Pacific", "Indonesia", "Asia", "Japan"];
 
@@ -58,8 +61,8 @@ public sealed class Location
     /// <summary>The position in the campaign's list: the key of every per-location array, and of the save file.</summary>
     public int LocationManagerIndex { get; internal set; }
 
-    /// <summary>The place in the computer's ranking, or -1 while unranked.</summary>
-    public int RankedIndex { get; set; } = -1;
+    /// <summary>The place in the computer's ranking.</summary>
+    public int RankedIndex { get; internal set; } = Unranked;
 
     public override string ToString() => Name;
 

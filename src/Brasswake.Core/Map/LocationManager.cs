@@ -15,6 +15,11 @@ public sealed class LocationManager
 
     public Location? GetLocation(string name) => location.FirstOrDefault(place => place.Name == name);
 
+    public IEnumerable<Location> HeldBy(int team) => location.Where(place => place.Team == team);
+
+    /// <summary>The sizes of a side's places, added up.</summary>
+    public int SizeHeldBy(int team) => HeldBy(team).Sum(place => place.Size);
+
     private void Initialise(GameLog log)
     {
         foreach ((int index, Location place) in location.Index())

@@ -9,14 +9,13 @@ namespace Brasswake.Core.Map;
 public static class MapProjection
 {
     public const float KilometresPerUnit = 650;
-
-    private const double CentreLatitude = 25;
-    private const double CentreLongitude = 150;
-    private const double EarthRadiusKm = 6371;
+    public const double CentreLatitude = 25;
+    public const double CentreLongitude = 150;
+    public const double EarthRadiusKm = 6371;
 
     // The projection only ever stretches, so shrinking the whole map centres its error on zero.
-    private const double Scale = 0.96;
-    private const double NorthwardShift = 1.4;
+    public const double Scale = 0.96;
+    public const double NorthwardShift = 1.4;
 
     public static Vector2 Project(double latitude, double longitude)
     {

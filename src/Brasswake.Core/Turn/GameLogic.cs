@@ -32,7 +32,7 @@ public sealed class GameLogic
     public GameLogic(VictoryCondition scenario, IEnumerable<Location> locations, GameSetup setup)
     {
         Setup = setup;
-        Random = setup.Seed is int seed ? new GameRandom(seed) : new GameRandom();
+        Random = setup.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
         Log.Info($"Setting campaign to {scenario.Name}");
         victory = Sandbox.SandboxEnabled ? scenario with { NuclearWeapons = true } : scenario;
         Terms = Sandbox.SandboxEnabled ? GameTerms.Of(Sandbox) : GameTerms.Of(scenario, setup.Difficulty);

@@ -13,6 +13,8 @@ internal sealed record GameTerms(
     float Aggression,
     int Difficulty)
 {
+    private const float SandboxAggression = 140;
+
     public static GameTerms Of(VictoryCondition scenario, int difficulty) => new(
         scenario.StartMonth,
         scenario.StartYear,
@@ -34,6 +36,6 @@ internal sealed record GameTerms(
         TimeIncrement: 1,
         DisplayTimeIncrement: 1,
         sandbox.PlayerTeam,
-        Aggression: 140,
+        SandboxAggression,
         sandbox.Difficulty);
 }

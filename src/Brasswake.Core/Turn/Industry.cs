@@ -1,5 +1,4 @@
 using Brasswake.Core.Forces;
-using Brasswake.Core.Map;
 
 namespace Brasswake.Core.Turn;
 
@@ -33,7 +32,7 @@ internal static class Industry
     // Japan lives off its conquests, while the Allies' factories grow whatever happens at the front.
     private static void FollowHistory(GameLogic game)
     {
-        int conquests = HeldBy(game, Teams.AXIS).Sum(location => (int)(location.Size * AxisIndustryPerSize));
+        int conquests = game.lman.HeldBy(Teams.AXIS).Sum(location => (int)(location.Size * AxisIndustryPerSize));
         game.IndustryScore[Teams.AXIS] = game.victory.AxisIndustry + AxisHomeIndustry + conquests;
 
         int growth = game.Random.Next(LeastAlliedGrowth, MostAlliedGrowth + 1) * game.TimeIncrement;
@@ -42,8 +41,8 @@ internal static class Industry
 
     private static void ShareByTerritory(GameLogic game)
     {
-        float axis = HeldBy(game, Teams.AXIS).Sum(location => location.Size);
-        float allied = HeldBy(game, Teams.ALLIED).Sum(location => location.Size);
+        float axis = game.lman.SizeHeldBy(Teams.AXIS);
+        float allied = game.lman.SizeHeldBy(Teams.ALLIED);
         float total = axis + allied;
         if (total <= 0)
         {
@@ -59,7 +58,4 @@ internal static class Industry
     }
 
     private static int Score(float shareOfMap, int setting) => (int)(((shareOfMap * 2) + ShareWithoutLand) * setting);
-
-    private static IEnumerable<Location> HeldBy(GameLogic game, int team) =>
-        game.lman.location.Where(location => location.Team == team);
 }

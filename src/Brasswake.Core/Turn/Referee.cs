@@ -81,5 +81,5 @@ internal sealed class Referee(GameLogic game)
 
     private bool Holds(int team, string place) => game.lman.GetLocation(place)?.Team == team;
 
-    private bool HoldsAnything(int team) => game.lman.location.Any(location => location.Team == team);
+    private bool HoldsAnything(int team) => game.lman.HeldBy(team).Any();
 }

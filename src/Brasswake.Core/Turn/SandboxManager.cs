@@ -38,4 +38,16 @@ public sealed record SandboxManager
 
     /// <summary>One of <see cref="MapOwners"/>, <see cref="RandomOwners"/> and <see cref="RandomOwnersAndNations"/>.</summary>
     public int BaseOwnership { get; init; } = MapOwners;
+
+    /// <summary>A sandbox game in which every arm of both sides has the same force level.</summary>
+    public static SandboxManager AtLevel(int level) => new()
+    {
+        SandboxEnabled = true,
+        AxisArmy = level,
+        AlliedArmy = level,
+        AxisAir = level,
+        AlliedAir = level,
+        AxisSea = level,
+        AlliedSea = level,
+    };
 }

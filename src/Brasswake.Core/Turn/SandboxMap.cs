@@ -14,7 +14,7 @@ internal sealed class SandboxMap(GameLogic game)
     /// <summary>One draw in so many makes an Axis place Japanese, whichever nation came up.</summary>
     private const int JapaneseOdds = 4;
 
-    private readonly IReadOnlyList<Location> locations = game.lman.location;
+    private readonly LocationManager map = game.lman;
     private readonly GameRandom random = game.Random;
     private readonly GameLog log = game.Log;
 
@@ -33,17 +33,17 @@ internal sealed class SandboxMap(GameLogic game)
             DrawNationalities();
         }
 
-        foreach (Location location in locations)
+        foreach (Location location in map.location)
         {
             location.StrategicValue = random.Next(0, StrategicValueLimit);
         }
 
-        log.Info($"Allied base total: {SizeHeldBy(Teams.ALLIED)} Axis base total: {SizeHeldBy(Teams.AXIS)}");
+        log.Info($"Allied base total: {map.SizeHeldBy(Teams.ALLIED)} Axis base total: {map.SizeHeldBy(Teams.AXIS)}");
     }
 
     private void AllocateBases()
     {
-        foreach (Location location in locations)
+        foreach (Location location in map.location)
         {
             location.Team = NoSide;
         }
@@ -53,17 +53,17 @@ internal sealed class SandboxMap(GameLogic game)
         int axis = 0;
         for (int pass = 0; pass < MaxAllocationPasses; pass++)
         {
-            random.Pick(locations).Team = allied > axis ? Teams.AXIS : Teams.ALLIED;
-            allied += SizeHeldBy(Teams.ALLIED);
-            axis += SizeHeldBy(Teams.AXIS);
-            if (locations.All(location => location.Team != NoSide))
+            random.Pick(map.location).Team = allied > axis ? Teams.AXIS : Teams.ALLIED;
+            allied += map.SizeHeldBy(Teams.ALLIED);
+            axis += map.SizeHeldBy(Teams.AXIS);
+            if (!map.HeldBy(NoSide).Any())
             {
                 return;
             }
         }
 
         log.Error("Failed to complete base allocation!");
-        foreach (Location location in locations.Where(location => location.Team == NoSide))
+        foreach (Location location in map.HeldBy(NoSide))
         {
             location.Team = random.Next(0, Teams.Count);
         }
@@ -71,7 +71,7 @@ internal sealed class SandboxMap(GameLogic game)
 
     private void DrawNationalities()
     {
-        foreach (Location location in locations)
+        foreach (Location location in map.location)
         {
             int draws = 0;
             do
@@ -87,6 +87,4 @@ internal sealed class SandboxMap(GameLogic game)
         int nation = random.Next(0, Nations.Count);
         return team == Teams.AXIS && random.OneIn(JapaneseOdds) ? Nations.JAPAN : nation;
     }
-
-    private int SizeHeldBy(int team) => locations.Where(location => location.Team == team).Sum(location => location.Size);
 }

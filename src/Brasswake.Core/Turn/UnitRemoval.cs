@@ -25,13 +25,13 @@ internal sealed class UnitRemoval(GameLogic game)
             {
                 Destroy(units.sqn, squadron);
             }
-            else if (squadron.Carrier is Ship carrier && carrier.IsSunk())
+            else if (squadron.Carrier is { } carrier && carrier.IsSunk())
             {
                 AbandonCarrier(squadron, carrier, freePlaces);
             }
         }
 
-        foreach (TaskForce taskForce in units.tf.Where(taskForce => taskForce.TotalShipCount() <= 0))
+        foreach (TaskForce taskForce in units.tf.Where(taskForce => !taskForce.HasShips))
         {
             Destroy(units.tf, taskForce);
         }
@@ -43,7 +43,7 @@ internal sealed class UnitRemoval(GameLogic game)
         int[] places = [.. units.Ships.Select(ship => ship.IsSunk() ? 0 : ship.Type.SquadronCapacity)];
         foreach (Squadron squadron in units.sqn)
         {
-            if (squadron is { Carrier: Ship carrier, Strength: > 0 })
+            if (squadron is { Carrier: { } carrier, Strength: > 0 })
             {
                 places[carrier.Index]--;
             }
@@ -69,7 +69,7 @@ internal sealed class UnitRemoval(GameLogic game)
     }
 
     private static bool SailsWith(Ship ship, Squadron squadron) =>
-        ship.TaskForce is TaskForce taskForce && taskForce.Location == squadron.Location && taskForce.Team == squadron.Team;
+        ship.TaskForce is { } taskForce && taskForce.Location == squadron.Location && taskForce.Team == squadron.Team;
 
     private void GoDownWith(Squadron squadron, Ship sunk)
     {

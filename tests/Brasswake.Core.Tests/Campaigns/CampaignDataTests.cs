@@ -2,6 +2,7 @@ using System.Numerics;
 using Brasswake.Core.Campaigns;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Map;
+using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
 
 namespace Brasswake.Core.Tests.Campaigns;
@@ -11,10 +12,8 @@ public sealed class CampaignDataTests
 {
     private const float InvasionRangeKm = 4000;
 
-    public static TheoryData<string> Campaigns => [.. CampaignCatalogue.Identifiers];
-
     [Theory]
-    [MemberData(nameof(Campaigns))]
+    [ClassData(typeof(AllCampaigns))]
     public void Places_are_fit_to_fight_over(string campaign) => Assert.All(CampaignCatalogue.CreateLocations(campaign), place =>
     {
         Assert.NotEqual(Location.REGION_ANY, place.Region);
@@ -28,7 +27,7 @@ public sealed class CampaignDataTests
     });
 
     [Theory]
-    [MemberData(nameof(Campaigns))]
+    [ClassData(typeof(AllCampaigns))]
     public void Each_side_can_win_and_has_not_won_yet(string campaign)
     {
         VictoryCondition scenario = CampaignCatalogue.GetScenario(campaign);
@@ -61,7 +60,7 @@ public sealed class CampaignDataTests
     }
 
     [Theory]
-    [MemberData(nameof(Campaigns))]
+    [ClassData(typeof(AllCampaigns))]
     public void The_calendar_is_sound_and_only_a_Japanese_computer_in_1941_moves_first(string campaign)
     {
         VictoryCondition scenario = CampaignCatalogue.GetScenario(campaign);
@@ -76,7 +75,7 @@ public sealed class CampaignDataTests
     }
 
     [Theory]
-    [MemberData(nameof(Campaigns))]
+    [ClassData(typeof(AllCampaigns))]
     public void The_opening_view_shows_every_place(string campaign)
     {
         VictoryCondition scenario = CampaignCatalogue.GetScenario(campaign);

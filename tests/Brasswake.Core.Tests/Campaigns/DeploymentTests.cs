@@ -9,7 +9,7 @@ namespace Brasswake.Core.Tests.Campaigns;
 public sealed class DeploymentTests
 {
     [Theory]
-    [MemberData(nameof(CampaignDataTests.Campaigns), MemberType = typeof(CampaignDataTests))]
+    [ClassData(typeof(AllCampaigns))]
     public void Forces_start_on_their_own_ground_and_fleets_at_sea(string campaign)
     {
         UnitManager units = Deploy(campaign);
@@ -58,7 +58,7 @@ public sealed class DeploymentTests
         AssertGain(japaneseTroops, units.dvn.Where(division => division.Nationality == Nations.JAPAN));
         AssertGain(axisAshore, units.sqn.Where(squadron => squadron.Team == Teams.AXIS && IsAshore(squadron)));
         AssertGain(axisAfloat, units.sqn.Where(squadron => squadron.Team == Teams.AXIS && !IsAshore(squadron)));
-        AssertGain(alliedPilots, units.sqn.Where(squadron => squadron.Team == Teams.ALLIED));
+        AssertGain(alliedPilots, units.sqn.Of(Teams.ALLIED));
 
         static void AssertGain(int gain, IEnumerable<Unit> trained) =>
             Assert.All(trained, unit => Assert.Equal(100 + gain, unit.Experience));
@@ -84,16 +84,7 @@ public sealed class DeploymentTests
     public void A_sandbox_level_gives_each_place_so_many_units_or_one_more(int level, int divisions, int squadrons, int fleets)
     {
         UnitManager units = EmptyTheatre.Of("CentralPacific");
-        SandboxManager axisOnly = new()
-        {
-            SandboxEnabled = true,
-            AxisArmy = level,
-            AxisAir = level,
-            AxisSea = level,
-            AlliedArmy = 0,
-            AlliedAir = 0,
-            AlliedSea = 0,
-        };
+        SandboxManager axisOnly = SandboxManager.AtLevel(level) with { AlliedArmy = 0, AlliedAir = 0, AlliedSea = 0 };
 
         units.DeployForces("CentralPacific", axisOnly);
 
@@ -111,7 +102,7 @@ public sealed class DeploymentTests
 
         units.DeployForces("SinoJapanese", new SandboxManager { SandboxEnabled = true, AlliedSea = 2 });
 
-        IEnumerable<TaskForce> allied = units.tf.Where(fleet => fleet.Team == Teams.ALLIED);
+        IEnumerable<TaskForce> allied = units.tf.Of(Teams.ALLIED);
         Assert.Equal([Nations.US], allied.Select(fleet => fleet.Nationality).Distinct());
     }
 

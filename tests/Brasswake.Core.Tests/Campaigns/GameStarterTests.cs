@@ -16,7 +16,7 @@ public sealed class GameStarterTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Theory]
-    [MemberData(nameof(CampaignDataTests.Campaigns), MemberType = typeof(CampaignDataTests))]
+    [ClassData(typeof(AllCampaigns))]
     public void A_campaign_continues_with_its_saved_forces_and_no_others(string campaign) =>
         AssertContinues(campaign, new SandboxManager());
 
@@ -24,17 +24,8 @@ public sealed class GameStarterTests : IDisposable
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(6)]
-    public void A_sandbox_game_continues_with_its_saved_forces_and_no_others(int level) => AssertContinues("Brasswake", new()
-    {
-        SandboxEnabled = true,
-        BaseOwnership = SandboxManager.RandomOwnersAndNations,
-        AxisArmy = level,
-        AxisAir = level,
-        AxisSea = level,
-        AlliedArmy = level,
-        AlliedAir = level,
-        AlliedSea = level,
-    });
+    public void A_sandbox_game_continues_with_its_saved_forces_and_no_others(int level) => AssertContinues(
+        "Brasswake", SandboxManager.AtLevel(level) with { BaseOwnership = SandboxManager.RandomOwnersAndNations });
 
     [Fact]
     public void Whatever_the_fighting_leaves_behind_loads_and_is_saved_again_unchanged()

@@ -13,7 +13,8 @@ internal sealed class Depot
     {
         Home = new Location { Name = "Home", Team = team, Nationality = nationality };
         var places = new LocationManager([Home, Away], GameLog.Off);
-        Units = new UnitManager(places, new GameCalendar(1, 1942), new ForceRules(campaign), new GameRandom(1), GameLog.Off);
+        var calendar = new GameCalendar(1, 1942);
+        Units = new UnitManager(places, calendar, new ForceRules(campaign), new GameRandom(seed: 1), GameLog.Off);
     }
 
     public Location Home { get; }

@@ -15,7 +15,7 @@ internal static class EmptyTheatre
             new LocationManager(CampaignCatalogue.CreateLocations(campaign), GameLog.Off),
             new GameCalendar(scenario.StartMonth, scenario.StartYear),
             new ForceRules(campaign, scenario.Naval, scenario.AltHistory),
-            new GameRandom(1),
+            new GameRandom(seed: 1),
             GameLog.Off);
     }
 }

@@ -10,8 +10,10 @@ internal static class ReportReading
     {
         public string[] Lines => report.GetLog().Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
-        public (int Role, int Fate) RecordOf(Squadron squadron) =>
-            report.InvolvedSquadron.Where(record => record.Index == squadron.Index).Select(r => (r.Role, r.Fate)).Single();
+        public (int Role, int Fate) RecordOf(Squadron squadron) => report.InvolvedSquadron
+            .Where(record => record.Index == squadron.Index)
+            .Select(record => (record.Role, record.Fate))
+            .Single();
 
         public int LossesOf(Squadron squadron) => report.AircraftLosses[squadron.Team, squadron.Type.DictionaryIndex];
     }

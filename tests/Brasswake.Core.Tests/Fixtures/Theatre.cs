@@ -74,6 +74,8 @@ internal sealed class Theatre
     public static WarshipType Warship(int nation, int kind) =>
         ShipDictionary.ShType.First(type => type.Nationality == nation && type.Class == kind);
 
+    public Location Find(string name) => Game.lman.location.Single(place => place.Name == name);
+
     public Division AddDivision(Location at, int nation, int men = 10_000, int tanks = 0, int guns = 0)
     {
         DivisionType type = DivisionDictionary.DvnType.First(type => type.Nationality == nation);
@@ -116,6 +118,14 @@ internal sealed class Theatre
 
     /// <summary>Gives an order that must be accepted.</summary>
     public void Order(Unit unit, int type, Location target) => Assert.Equal("", Game.AddOrder(unit, target, type));
+
+    /// <summary>A new squadron with a mission.</summary>
+    public Squadron Send(Location from, string aircraft, int strength, int mission, Location target)
+    {
+        Squadron squadron = AddSquadron(from, aircraft, strength);
+        Order(squadron, mission, target);
+        return squadron;
+    }
 
     private static T Entered<T>(T? unit)
         where T : Unit => unit ?? throw new InvalidOperationException("The unit was refused.");

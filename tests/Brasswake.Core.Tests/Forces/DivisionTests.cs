@@ -19,7 +19,7 @@ public sealed class DivisionTests
 
         Assert.Equal(type, division.Type.Index);
         Assert.EndsWith($" {division.Type.Name}", division.Name);
-        Assert.InRange(division.Strength, division.Type.MaxStrength * 0.3 - 1, division.Type.MaxStrength);
+        Assert.InRange(division.Strength, (division.Type.MaxStrength * 0.3) - 1, division.Type.MaxStrength);
         Assert.InRange(division.Experience - division.Type.StartExperience, -1, 1);
         Assert.InRange(division.Entrenchment, 25, 35);
     }

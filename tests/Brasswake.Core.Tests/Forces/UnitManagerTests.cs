@@ -1,6 +1,6 @@
 using Brasswake.Core.Forces;
-using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Tests.Fixtures;
+using static Brasswake.Core.Tests.Fixtures.Repetition;
 
 namespace Brasswake.Core.Tests.Forces;
 
@@ -13,7 +13,7 @@ public sealed class UnitManagerTests
     [Fact]
     public void A_new_unit_takes_the_lowest_free_slot_and_places_list_their_units_in_slot_order()
     {
-        Division[] divisions = [.. Enumerable.Range(0, 5).Select(_ => Units.AddDivision(depot.NewDivision())!)];
+        Division[] divisions = Repeat(5, () => Units.AddDivision(depot.NewDivision())!);
         Units.dvn.Remove(divisions[2]);
         divisions[2].Location = depot.Away;
         divisions[4].Location = depot.Away;
@@ -72,7 +72,7 @@ public sealed class UnitManagerTests
 
         Assert.Equal(ships.Select(ship => ship.Name), Units.tf.Select(single => single.Name));
         Assert.Equal(2, Units.TfCount);
-        Assert.Equal([true, false, false], Units.sqn.Select(squadron => squadron.Type.Class == AircraftType.FIGHTER));
+        Assert.Equal([true, false, false], Units.sqn.Select(squadron => squadron.IsFighter));
         Assert.All(Units.sqn, squadron => Assert.True(squadron.InTaskForce(Units.tf[1]!) && squadron.Team == Teams.ALLIED));
     }
 

@@ -1,5 +1,6 @@
 using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
+using Brasswake.Core.Map;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
 
@@ -62,7 +63,13 @@ public sealed class GameLogicTests
     [Fact]
     public void A_sandbox_game_takes_its_terms_from_the_player_and_its_industry_from_the_map()
     {
-        SandboxManager sandbox = new() { SandboxEnabled = true, PlayerTeam = Teams.AXIS, Difficulty = 0, AlliedIndustry = 1000 };
+        var sandbox = new SandboxManager
+        {
+            SandboxEnabled = true,
+            PlayerTeam = Teams.AXIS,
+            Difficulty = AI.EASY,
+            AlliedIndustry = 1000,
+        };
 
         GameLogic game = new Theatre(setup: new GameSetup { Sandbox = sandbox }).Game;
 
@@ -78,9 +85,8 @@ public sealed class GameLogicTests
     {
         var sandbox = new SandboxManager { SandboxEnabled = true, BaseOwnership = SandboxManager.RandomOwnersAndNations };
 
-        var places = Enumerable.Range(0, 100)
-            .SelectMany(seed => new Theatre(seed, setup: new GameSetup { Sandbox = sandbox }).Game.lman.location)
-            .ToList();
+        var setup = new GameSetup { Sandbox = sandbox };
+        Location[] places = [.. Enumerable.Range(0, 100).SelectMany(seed => new Theatre(seed, setup: setup).Game.lman.location)];
 
         Assert.Equal([Teams.AXIS, Teams.ALLIED], places.Select(place => place.Team).Distinct().Order());
         Assert.InRange(places.Count(place => place.Team == Teams.AXIS), 150, 350);

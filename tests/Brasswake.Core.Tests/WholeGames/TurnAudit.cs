@@ -65,7 +65,7 @@ internal sealed class TurnAudit(GameLogic game)
     }
 
     private bool IsWithItsCarrier(Squadron squadron) =>
-        squadron.Carrier is not Ship carrier
+        squadron.Carrier is not { } carrier
         || (!carrier.IsSunk() && carrier.TaskForce?.Location == squadron.Location);
 
     private bool ChangedHandsAsReported(Location place)

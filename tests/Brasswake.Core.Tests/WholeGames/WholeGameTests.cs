@@ -1,4 +1,5 @@
 using Brasswake.Core.Campaigns;
+using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
 
@@ -9,10 +10,8 @@ public sealed class WholeGameTests
     private const int Turns = 8;
     private const int Seeds = 2;
 
-    public static TheoryData<string> Campaigns => [.. CampaignCatalogue.Identifiers];
-
     [Theory]
-    [MemberData(nameof(Campaigns))]
+    [ClassData(typeof(AllCampaigns))]
     public void A_campaign_stays_sound_and_repeats_itself_with_the_computer_on_both_sides(string campaign) =>
         AssertComputerGamesRepeat(campaign, new SandboxManager());
 
@@ -21,20 +20,10 @@ public sealed class WholeGameTests
     [InlineData(3, SandboxManager.RandomOwners)]
     [InlineData(6, SandboxManager.RandomOwnersAndNations)]
     public void A_sandbox_game_stays_sound_and_repeats_itself_with_the_computer_on_both_sides(int level, int ownership) =>
-        AssertComputerGamesRepeat("Brasswake", new SandboxManager
-        {
-            SandboxEnabled = true,
-            BaseOwnership = ownership,
-            AxisArmy = level,
-            AlliedArmy = level,
-            AxisAir = level,
-            AlliedAir = level,
-            AxisSea = level,
-            AlliedSea = level,
-        });
+        AssertComputerGamesRepeat("Brasswake", SandboxManager.AtLevel(level) with { BaseOwnership = ownership });
 
     [Theory]
-    [MemberData(nameof(Campaigns))]
+    [ClassData(typeof(AllCampaigns))]
     public void A_campaign_stays_sound_under_random_orders(string campaign)
     {
         for (int seed = 1; seed <= Seeds; seed++)

@@ -18,5 +18,5 @@ internal readonly record struct Colour(Vector3 Channels)
 
     public SKColor ToSkia(float opacity = 1) => new(Byte(Channels.X), Byte(Channels.Y), Byte(Channels.Z), Byte(opacity));
 
-    private static byte Byte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * byte.MaxValue + 0.5f);
+    private static byte Byte(float channel) => (byte)((Math.Clamp(channel, 0, 1) * byte.MaxValue) + 0.5f);
 }

@@ -49,10 +49,10 @@ internal static class DistanceTransform
             }
 
             int vertex = envelope[lowest].Vertex;
-            row[x] = (x - vertex) * (x - vertex) + heights[vertex];
+            row[x] = ((x - vertex) * (x - vertex)) + heights[vertex];
         }
     }
 
     private static double Crossing(float[] heights, int left, int right) =>
-        ((double)heights[right] - heights[left] + right * right - left * left) / (2 * (right - left));
+        ((double)heights[right] - heights[left] + (right * right) - (left * left)) / (2 * (right - left));
 }

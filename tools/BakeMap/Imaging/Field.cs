@@ -9,7 +9,7 @@ internal sealed class Field(int width, int height)
 
     public int Height => height;
 
-    public float this[int x, int y] => values[Math.Clamp(y, 0, height - 1) * width + Math.Clamp(x, 0, width - 1)];
+    public float this[int x, int y] => values[(Math.Clamp(y, 0, height - 1) * width) + Math.Clamp(x, 0, width - 1)];
 
     public static Field Generate(int width, int height, Func<int, int, float> valueAt)
     {
@@ -50,14 +50,14 @@ internal sealed class Field(int width, int height)
 
         float step = Math.Min(2, (float)width / newWidth);
         Field resized = Generate(
-            (int)(width / step), (int)(height / step), (x, y) => Sample((x + 0.5f) * step - 0.5f, (y + 0.5f) * step - 0.5f));
+            (int)(width / step), (int)(height / step), (x, y) => Sample(((x + 0.5f) * step) - 0.5f, ((y + 0.5f) * step) - 0.5f));
         return resized.Resized(newWidth);
     }
 
     /// <summary>Two box blurs in each direction, which is close enough to a Gaussian.</summary>
     public Field Blurred(int radius) => BlurredAlongRows(radius).Transposed().BlurredAlongRows(radius).Transposed();
 
-    public Field Transposed() => Generate(height, width, (x, y) => values[x * width + y]);
+    public Field Transposed() => Generate(height, width, (x, y) => values[(x * width) + y]);
 
     private static void BoxBlur(ReadOnlySpan<float> source, Span<float> target, int radius)
     {
@@ -70,7 +70,7 @@ internal sealed class Field(int width, int height)
 
         for (int x = 0; x <= last; x++)
         {
-            target[x] = (float)sum / (2 * radius + 1);
+            target[x] = (float)sum / ((2 * radius) + 1);
             sum += (double)source[Math.Min(x + radius + 1, last)] - source[Math.Max(x - radius, 0)];
         }
     }

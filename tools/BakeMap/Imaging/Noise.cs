@@ -6,7 +6,7 @@ internal static class Noise
     /// <summary>An unrelated value for each grid point.</summary>
     public static float Grain(int x, int y)
     {
-        uint hash = (uint)x * 0x9E3779B1 + (uint)y * 0x85EBCA77;
+        uint hash = ((uint)x * 0x9E3779B1) + ((uint)y * 0x85EBCA77);
         hash = (hash ^ (hash >> 15)) * 0x2C1B3C6D;
         hash = (hash ^ (hash >> 13)) * 0x297A2D39;
         return (int)(hash ^ (hash >> 16)) / (float)int.MaxValue;
@@ -31,8 +31,8 @@ internal static class Noise
         float weight = 0.55f;
         for (int layer = 0; layer < layers; layer++)
         {
-            sum += weight * Smooth(0.8f * x + 0.6f * y + size, 0.8f * y - 0.6f * x);
-            (x, y) = (1.7f * x + 1.3f * y, 1.7f * y - 1.3f * x);
+            sum += weight * Smooth((0.8f * x) + (0.6f * y) + size, (0.8f * y) - (0.6f * x));
+            (x, y) = ((1.7f * x) + (1.3f * y), (1.7f * y) - (1.3f * x));
             weight *= 0.55f;
         }
 

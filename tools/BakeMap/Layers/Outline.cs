@@ -12,7 +12,7 @@ internal sealed class Outline(IEnumerable<GeoPoint> line)
 
     /// <summary>The area enclosed, in square dots.</summary>
     public double Area =>
-        Math.Abs(Points.Zip(Points.Skip(1), (from, to) => (double)from.X * to.Y - (double)to.X * from.Y).Sum()) / 2;
+        Math.Abs(Points.Zip(Points.Skip(1), (from, to) => ((double)from.X * to.Y) - ((double)to.X * from.Y)).Sum()) / 2;
 
     /// <summary>The line as a path, without the points that lie closer together than <paramref name="step"/>.</summary>
     public SKPath ToPath(float step)

@@ -26,7 +26,7 @@ internal sealed record Sheet(int Level)
 
     /// <summary>The dot at a position in the game's map units, where y points up from the middle of the sheet.</summary>
     public static SKPoint At(double x, double y) =>
-        new((float)(Width / 2 + x * DotsPerUnit), (float)(Height / 2 - y * DotsPerUnit));
+        new((float)((Width / 2) + (x * DotsPerUnit)), (float)((Height / 2) - (y * DotsPerUnit)));
 
     public static float DistanceToEdge(SKPoint dot) => Math.Min(Math.Min(dot.X, Width - dot.X), Math.Min(dot.Y, Height - dot.Y));
 

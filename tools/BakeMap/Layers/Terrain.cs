@@ -73,7 +73,7 @@ internal sealed class Terrain : IDisposable
     private Vector2 LandRise(int x, int y)
     {
         Vector2 fine = Gradient(height, x, y);
-        float step = 1 + StepPerMetre * Math.Min(height[x, y], HighestStep);
-        return fine * Ease.Between(0, 2 * step, fine.Length()) + 0.6f * Gradient(ranges, x, y);
+        float step = 1 + (StepPerMetre * Math.Min(height[x, y], HighestStep));
+        return (fine * Ease.Between(0, 2 * step, fine.Length())) + (0.6f * Gradient(ranges, x, y));
     }
 }

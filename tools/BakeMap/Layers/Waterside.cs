@@ -62,6 +62,6 @@ internal sealed class Waterside : IDisposable
 
         canvas.Stroke(specks, SKColors.White, AtollWidthNibs * sheet.Nib);
         (byte[] cover, int stride) = (picture.Bytes, picture.RowBytes);
-        return Field.Generate(picture.Width, picture.Height, (x, y) => cover[y * stride + x] / (float)byte.MaxValue);
+        return Field.Generate(picture.Width, picture.Height, (x, y) => cover[(y * stride) + x] / (float)byte.MaxValue);
     }
 }

@@ -48,10 +48,10 @@ internal sealed class Cartouche(SKCanvas canvas, Fonts fonts, Colour ink, Colour
         canvas.DrawRect(Left, top, Step * ScaleSteps, Thickness, pen);
         for (int step = 0; step <= ScaleSteps; step++)
         {
-            figures.Across($"{step * MilesPerStep}", new SKPoint(Left + step * Step, top - 26), 30);
+            figures.Across($"{step * MilesPerStep}", new SKPoint(Left + (step * Step), top - 26), 30);
             if (step % 2 == 0)
             {
-                canvas.DrawRect(Left + step * Step, top, Step, Thickness, fill);
+                canvas.DrawRect(Left + (step * Step), top, Step, Thickness, fill);
             }
         }
     }

@@ -42,8 +42,8 @@ internal static class GoldMist
         var bank = new SKPath();
         foreach ((int index, (float left, float right)) in bands.Index())
         {
-            SKPoint from = Sheet.At(left, top - index * BandHeight);
-            SKPoint to = Sheet.At(right, top - (index + 1) * BandHeight);
+            SKPoint from = Sheet.At(left, top - (index * BandHeight));
+            SKPoint to = Sheet.At(right, top - ((index + 1) * BandHeight));
             var box = new SKRect(from.X, from.Y - 0.5f, to.X, to.Y + 0.5f);
             using var band = new SKPath();
             band.AddRoundRect(box, index % 2 == 0 ? Radius : 0, Radius);
@@ -68,9 +68,9 @@ internal static class GoldMist
         SKRect bounds = bank.Bounds;
         for (int index = 0; index < Flakes; index++)
         {
-            float x = bounds.MidX + Noise.Grain(index, 1) * bounds.Width / 2;
-            float y = bounds.MidY + Noise.Grain(index, 2) * bounds.Height / 2;
-            float size = 2 + 9 * MathF.Pow(Noise.Grain(index, 3), 6);
+            float x = bounds.MidX + (Noise.Grain(index, 1) * bounds.Width / 2);
+            float y = bounds.MidY + (Noise.Grain(index, 2) * bounds.Height / 2);
+            float size = 2 + (9 * MathF.Pow(Noise.Grain(index, 3), 6));
             if (bank.Contains(x, y))
             {
                 canvas.DrawRect(x, y, size, size, flake);

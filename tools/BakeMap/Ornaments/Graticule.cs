@@ -81,5 +81,5 @@ internal static class Graticule
     private static bool IsOnNearSide(GeoPoint point) => Sheet.DistanceToEdge(Projection.ToSheet(point)) > -Sheet.Height / 3f;
 
     private static IEnumerable<double> Span(int limit) =>
-        Enumerable.Range(-limit * StepsPerDegree, 2 * limit * StepsPerDegree + 1).Select(step => (double)step / StepsPerDegree);
+        Enumerable.Range(-limit * StepsPerDegree, (2 * limit * StepsPerDegree) + 1).Select(step => (double)step / StepsPerDegree);
 }

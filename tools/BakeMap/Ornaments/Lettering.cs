@@ -24,7 +24,7 @@ internal sealed class Lettering(SKCanvas canvas, SKTypeface face, SKColor colour
     {
         for (int index = 0; index < text.Length; index++)
         {
-            float offset = (index - (text.Length - 1) / 2f) * size * (1 + spacing);
+            float offset = (index - ((text.Length - 1) / 2f)) * size * (1 + spacing);
             Across($"{text[index]}", centre + new SKPoint(0, offset), size);
         }
     }
@@ -34,13 +34,13 @@ internal sealed class Lettering(SKCanvas canvas, SKTypeface face, SKColor colour
         const float BaselineDrop = 0.35f;
         using var font = new SKFont(face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
         using SKPaint ink = Paints.Fill(colour);
-        float[] widths = [.. font.GetGlyphWidths(text).Select(width => width + spacing * size)];
+        float[] widths = [.. font.GetGlyphWidths(text).Select(width => width + (spacing * size))];
         float offset = -widths.Sum() / 2;
         foreach ((char letter, float width) in text.Zip(widths))
         {
             SKPoint heading = pointAt(offset + width) - pointAt(offset);
             canvas.Save();
-            canvas.Translate(pointAt(offset + width / 2));
+            canvas.Translate(pointAt(offset + (width / 2)));
             canvas.RotateRadians(MathF.Atan2(heading.Y, heading.X));
             canvas.DrawText($"{letter}", 0, BaselineDrop * size, SKTextAlign.Center, font, ink);
             canvas.Restore();

@@ -15,7 +15,7 @@ internal static class WavePattern
         for (int row = (int)(dot.Y / rowHeight) + 3; ; row--)
         {
             float shift = (row & 1) * radius;
-            var fan = new SKPoint(MathF.Round((dot.X - shift) / (2 * radius)) * 2 * radius + shift, row * rowHeight);
+            var fan = new SKPoint((MathF.Round((dot.X - shift) / (2 * radius)) * 2 * radius) + shift, row * rowHeight);
             float distance = SKPoint.Distance(dot, fan);
             if (distance <= radius)
             {

@@ -24,7 +24,7 @@ internal static class HeightFiles
         var file = new NetCdfFile(path);
         (int rows, int columns) = (file.Shape(Heights)[0], file.Shape(Heights)[1]);
         double[] metres = file.Reals(Heights);
-        var northUp = Field.Generate(columns, rows, (x, y) => (float)metres[(rows - 1 - y) * columns + x]);
+        var northUp = Field.Generate(columns, rows, (x, y) => (float)metres[((rows - 1 - y) * columns) + x]);
         return new WorldGrid(northUp, westEdge: -180.0 / columns);
     }
 
@@ -34,7 +34,7 @@ internal static class HeightFiles
         float[] metres = [.. Enumerable.Range(0, byte.MaxValue + 1).Select(MetresOf)];
         byte[][] tiles = [.. Enumerable.Range(0, TileRows * TileColumns).Select(index => ReadTile(folder, index))];
         return new WorldGrid(Field.Generate(TileColumns * TileSize, TileRows * TileSize, (x, y) =>
-            metres[tiles[y / TileSize * TileColumns + x / TileSize][y % TileSize * TileSize + x % TileSize]]));
+            metres[tiles[(y / TileSize * TileColumns) + (x / TileSize)][(y % TileSize * TileSize) + (x % TileSize)]]));
     }
 
     private static byte[] ReadTile(string folder, int index)

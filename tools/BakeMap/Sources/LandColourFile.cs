@@ -17,13 +17,13 @@ internal static class LandColourFile
     {
         using var photograph = SKBitmap.Decode(path);
         (SKColor[] pixels, int width) = (photograph.Pixels, photograph.Width);
-        var land = Field.Generate(width, photograph.Height, (x, y) => IsLand(pixels[y * width + x]) ? 1 : 0);
+        var land = Field.Generate(width, photograph.Height, (x, y) => IsLand(pixels[(y * width) + x]) ? 1 : 0);
         Field inland = land.With((x, y) => land[x, y] * land[x - 1, y] * land[x + 1, y] * land[x, y - 1] * land[x, y + 1]);
         Func<SKColor, float>[] channels = [pixel => pixel.Red / 255f, pixel => pixel.Green / 255f, pixel => pixel.Blue / 255f];
         return
         [
             .. channels.Select(channel => new WorldGrid(
-                Spread(inland.With((x, y) => inland[x, y] * channel(pixels[y * width + x])), inland, channel(IslandGreen)))),
+                Spread(inland.With((x, y) => inland[x, y] * channel(pixels[(y * width) + x])), inland, channel(IslandGreen)))),
         ];
     }
 
@@ -36,7 +36,7 @@ internal static class LandColourFile
         foreach (int radius in SpreadRadii)
         {
             (Field sum, Field weight, Field wider) = (masked.Blurred(radius), mask.Blurred(radius), backing);
-            backing = mask.With((x, y) => (sum[x, y] + BackingWeight * wider[x, y]) / (weight[x, y] + BackingWeight));
+            backing = mask.With((x, y) => (sum[x, y] + (BackingWeight * wider[x, y])) / (weight[x, y] + BackingWeight));
         }
 
         return mask.With((x, y) => mask[x, y] > 0 ? masked[x, y] : backing[x, y]);

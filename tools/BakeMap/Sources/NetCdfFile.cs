@@ -36,7 +36,7 @@ internal sealed class NetCdfFile
         Variable variable = variables[name];
         int count = variable.Shape.Aggregate(1, (product, length) => product * length);
         int size = SizeOfType[variable.Type];
-        return [.. Enumerable.Range(0, count).Select(index => ValueAt(variable.Offset + index * size, variable.Type))];
+        return [.. Enumerable.Range(0, count).Select(index => ValueAt(variable.Offset + (index * size), variable.Type))];
     }
 
     private double ValueAt(int offset, int type) => type switch

@@ -43,9 +43,9 @@ internal static class ShorelineFile
     private static GeoPoint Locate(int bin, int east, int north)
     {
         const double DegreesPerStep = (double)BinDegrees / StepsPerBin;
-        int x = (bin % BinsAround * StepsPerBin + east) % (BinsAround * StepsPerBin);
-        int y = (BinsDown - 1 - bin / BinsAround) * StepsPerBin + north;
-        return new GeoPoint(y * DegreesPerStep - 90, x * DegreesPerStep);
+        int x = ((bin % BinsAround * StepsPerBin) + east) % (BinsAround * StepsPerBin);
+        int y = ((BinsDown - 1 - (bin / BinsAround)) * StepsPerBin) + north;
+        return new GeoPoint((y * DegreesPerStep) - 90, x * DegreesPerStep);
     }
 
     // Hierholzer's walk: a shore may touch a bin's edge at the same point twice, so the next segment is not always unique.

@@ -11,7 +11,8 @@ internal sealed class WorldGrid(Field field, double westEdge = -180)
         {
             double across = (point.Longitude - westEdge) / 360;
             double down = (90 - point.Latitude) / 180;
-            return field.Sample((float)((across - Math.Floor(across)) * field.Width - 0.5), (float)(down * field.Height - 0.5));
+            across -= Math.Floor(across);
+            return field.Sample((float)((across * field.Width) - 0.5), (float)((down * field.Height) - 0.5));
         }
     }
 }

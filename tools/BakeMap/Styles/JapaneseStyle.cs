@@ -36,7 +36,7 @@ internal sealed class JapaneseStyle(Fonts fonts) : MapStyle
         float grain = Noise.Clouds(dot.X, dot.Y, 3 * sheet.DotsPerPixel, 2);
         Colour wash = spot.Land < 1 ? Sea(spot, terrain, bloom, grain) : Paper;
         wash = spot.Land > 0 ? wash.Mix(Land(spot, bloom, grain), spot.Land) : wash;
-        return wash.Mix(Ink, CoastStroke(spot, sheet, grain)) * (1 + 0.014f * grain);
+        return wash.Mix(Ink, CoastStroke(spot, sheet, grain)) * (1 + (0.014f * grain));
     }
 
     protected override void Decorate(SKCanvas canvas, Terrain terrain)
@@ -59,13 +59,14 @@ internal sealed class JapaneseStyle(Fonts fonts) : MapStyle
     private static Colour Sea(in Spot spot, Terrain terrain, float bloom, float grain)
     {
         float drift = Noise.Clouds(spot.Dot.X * 0.3f, spot.Dot.Y, 330, 4);
-        float coastal = 0.13f * Ease.Fade(spot.Offshore, 7) + (0.46f + 0.25f * bloom) * MathF.Sqrt(Math.Max(0, spot.Landmass));
-        float shelf = 0.1f * Ease.Between(4200, 200, spot.Depth) - 0.05f * spot.FloorLight;
+        float enclosure = MathF.Sqrt(Math.Max(0, spot.Landmass));
+        float coastal = (0.13f * Ease.Fade(spot.Offshore, 7)) + ((0.46f + (0.25f * bloom)) * enclosure);
+        float shelf = (0.1f * Ease.Between(4200, 200, spot.Depth)) - (0.05f * spot.FloorLight);
 
         // Pigment gathers along the ragged line where a wash dried.
-        float beyondTide = spot.Offshore - 24 - 26 * bloom;
-        float tide = Ease.Between(1.2f, -1.2f, beyondTide) * (0.02f + 0.045f * Ease.Fade(-beyondTide, 4));
-        float pigment = (0.22f + 0.12f * drift + 0.04f * bloom + coastal + shelf + tide) * (1 + 0.09f * grain);
+        float beyondTide = spot.Offshore - 24 - (26 * bloom);
+        float tide = Ease.Between(1.2f, -1.2f, beyondTide) * (0.02f + (0.045f * Ease.Fade(-beyondTide, 4)));
+        float pigment = (0.22f + (0.12f * drift) + (0.04f * bloom) + coastal + shelf + tide) * (1 + (0.09f * grain));
         return Paper.Glaze(Indigo, pigment).Mix(DeepIndigo, 0.17f * Waves(spot, terrain));
     }
 
@@ -87,12 +88,12 @@ internal sealed class JapaneseStyle(Fonts fonts) : MapStyle
     private static Colour Land(in Spot spot, float bloom, float grain)
     {
         float upland = Ease.Between(80, 1300, spot.Height * (1 + bloom));
-        float shadow = Ease.Between(-0.12f, 0.72f, -spot.LandLight) * (0.7f + 0.25f * bloom + 0.2f * grain);
+        float shadow = Ease.Between(-0.12f, 0.72f, -spot.LandLight) * (0.7f + (0.25f * bloom) + (0.2f * grain));
 
         // Inland the ink thins, or whole provinces of mountains would be too busy to carry labels.
-        shadow *= 1 - 0.42f * Ease.Between(0.6f, 1, spot.Landmass);
+        shadow *= 1 - (0.42f * Ease.Between(0.6f, 1, spot.Landmass));
         return Paper
-            .Glaze(Tea, 0.3f + 0.25f * bloom + 0.3f * Ease.Fade(-spot.Offshore, 9))
+            .Glaze(Tea, 0.3f + (0.25f * bloom) + (0.3f * Ease.Fade(-spot.Offshore, 9)))
             .Glaze(Moss, 0.56f * upland * Ease.Between(4600, 2200, spot.Height))
             .Mix(Paper, 0.5f * spot.LandLight)
             .Mix(Ink, 0.82f * shadow)
@@ -110,9 +111,9 @@ internal sealed class JapaneseStyle(Fonts fonts) : MapStyle
 
         float pressure = Ease.Between(-0.5f, 0.6f, Noise.Clouds(spot.Dot.X, spot.Dot.Y, 20 * sheet.Nib, 2));
         float pixelsPerNib = sheet.Nib / sheet.DotsPerPixel;
-        float width = 1.1f + (1.7f * pressure + 0.4f * grain) * Ease.Between(-0.1f, 0.25f, spot.Landmass);
-        float stroke = Ease.Line((spot.Shore - 0.25f * width) * pixelsPerNib, width * pixelsPerNib);
-        return Math.Max(stroke * (0.72f + 0.2f * pressure), 0.26f * pressure * Ease.Fade(MathF.Abs(spot.Shore), 2.4f));
+        float width = 1.1f + (((1.7f * pressure) + (0.4f * grain)) * Ease.Between(-0.1f, 0.25f, spot.Landmass));
+        float stroke = Ease.Line((spot.Shore - (0.25f * width)) * pixelsPerNib, width * pixelsPerNib);
+        return Math.Max(stroke * (0.72f + (0.2f * pressure)), 0.26f * pressure * Ease.Fade(MathF.Abs(spot.Shore), 2.4f));
     }
 
     private static Colour Silk(SKPoint dot, Sheet sheet)

@@ -27,7 +27,7 @@ internal sealed class SatelliteStyle : MapStyle
     protected override Colour ColourAt(in Spot spot, Terrain terrain)
     {
         float grain = Noise.Clouds(spot.Dot.X, spot.Dot.Y, 3 * terrain.Sheet.DotsPerPixel, 2);
-        Colour colour = Sea(spot) * (1 + 0.035f * grain);
+        Colour colour = Sea(spot) * (1 + (0.035f * grain));
         if (spot.Land > 0)
         {
             colour = colour.Mix(Land(spot, terrain.Survey, grain).Mix(Lake, spot.Lake), spot.Land);
@@ -49,14 +49,14 @@ internal sealed class SatelliteStyle : MapStyle
 
     private static Colour Sea(in Spot spot)
     {
-        Colour water = SeaByDepth[spot.Depth] * (1 + 0.3f * spot.FloorLight);
-        float reef = 0.32f * Ease.Fade(spot.Shore, 2.6f) + 0.07f * Ease.Fade(spot.Offshore, 8);
-        return water.Mix(Shallows, reef + 0.12f * spot.Landmass);
+        Colour water = SeaByDepth[spot.Depth] * (1 + (0.3f * spot.FloorLight));
+        float reef = (0.32f * Ease.Fade(spot.Shore, 2.6f)) + (0.07f * Ease.Fade(spot.Offshore, 8));
+        return water.Mix(Shallows, reef + (0.12f * spot.Landmass));
     }
 
     private static Colour Land(in Spot spot, Survey survey, float grain)
     {
-        Colour ground = Brighten(survey.LandColourAt(spot.Dot)) * (1 + 0.09f * grain);
+        Colour ground = Brighten(survey.LandColourAt(spot.Dot)) * (1 + (0.09f * grain));
         float sand = float.Lerp(0.85f, 0.42f, Ease.Between(0.01f, 0.1f, spot.Landmass));
         return ground
             .Glaze(Shadow, -0.95f * spot.LandLight)
@@ -68,7 +68,7 @@ internal sealed class SatelliteStyle : MapStyle
     private static Colour Brighten(Colour colour)
     {
         float brightness = Vector3.Dot(colour.Channels, new Vector3(0.3f, 0.6f, 0.1f)) + 0.01f;
-        Colour lifted = colour * ((0.2f + 0.9f * brightness - 0.36f * brightness * brightness) / brightness);
+        Colour lifted = colour * ((0.2f + (0.9f * brightness) - (0.36f * brightness * brightness)) / brightness);
         return lifted.Mix(Colour.Hex(0x557549), 0.62f * Ease.Between(0.35f, 0.05f, brightness));
     }
 

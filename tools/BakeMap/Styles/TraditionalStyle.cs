@@ -56,14 +56,14 @@ internal sealed class TraditionalStyle(Fonts fonts) : MapStyle
 
     private static Colour Chart(in Spot spot, Sheet sheet)
     {
-        float coast = Ease.Line(spot.Shore * sheet.Nib / sheet.DotsPerPixel - 0.3f, 1 + 0.13f * sheet.Level);
-        return Sea(spot, sheet).Mix(Land(spot), spot.Land).Mix(Ink, (0.68f + 0.07f * sheet.Level) * coast);
+        float coast = Ease.Line((spot.Shore * sheet.Nib / sheet.DotsPerPixel) - 0.3f, 1 + (0.13f * sheet.Level));
+        return Sea(spot, sheet).Mix(Land(spot), spot.Land).Mix(Ink, (0.68f + (0.07f * sheet.Level)) * coast);
     }
 
     private static Colour Sea(in Spot spot, Sheet sheet)
     {
-        float inshore = 0.25f * Ease.Fade(spot.Offshore, 8) + 0.5f * spot.Landmass;
-        Colour sea = OpenSea.Mix(Shelf, inshore) * (1 + 0.035f * spot.FloorLight);
+        float inshore = (0.25f * Ease.Fade(spot.Offshore, 8)) + (0.5f * spot.Landmass);
+        Colour sea = OpenSea.Mix(Shelf, inshore) * (1 + (0.035f * spot.FloorLight));
         float clearOfCoast = Ease.Between(12, 30, spot.Offshore);
         foreach ((float metres, float tint) in DepthContours)
         {
@@ -72,7 +72,7 @@ internal sealed class TraditionalStyle(Fonts fonts) : MapStyle
             sea = sea.Mix(SeaInk, 0.13f * clearOfCoast * Ease.Line(pixelsDeeper, 0.9f));
         }
 
-        return sea.Mix(SeaInk, WaterLining(spot.Offshore, sheet) * (0.6f + 0.55f * Ease.Between(0, 0.08f, spot.Landmass)));
+        return sea.Mix(SeaInk, WaterLining(spot.Offshore, sheet) * (0.6f + (0.55f * Ease.Between(0, 0.08f, spot.Landmass))));
     }
 
     // The coarser levels have room for fewer lines, further apart.
@@ -80,10 +80,10 @@ internal sealed class TraditionalStyle(Fonts fonts) : MapStyle
     {
         float pixels = offshore * sheet.Nib / sheet.DotsPerPixel;
         float opacity = 0;
-        float spread = 0.7f + 0.1f * sheet.Level;
+        float spread = 0.7f + (0.1f * sheet.Level);
         foreach (float line in WaterLines.AsSpan(0, sheet.Level + 1))
         {
-            opacity += 0.5f * Ease.Fade(line, 9 + 2 * sheet.Level) * Ease.Line(pixels - line * spread, 0.9f);
+            opacity += 0.5f * Ease.Fade(line, 9 + (2 * sheet.Level)) * Ease.Line(pixels - (line * spread), 0.9f);
         }
 
         return opacity;
@@ -98,17 +98,17 @@ internal sealed class TraditionalStyle(Fonts fonts) : MapStyle
     private static Colour Age(Colour print, SKPoint dot, Sheet sheet)
     {
         float stain = Noise.Clouds(dot.X, dot.Y, 620, 5);
-        float browning = 0.05f + 0.1f * stain + (0.3f + 0.25f * stain) * Ease.Fade(Sheet.DistanceToEdge(dot), 260);
+        float browning = 0.05f + (0.1f * stain) + ((0.3f + (0.25f * stain)) * Ease.Fade(Sheet.DistanceToEdge(dot), 260));
         float grain = Noise.Clouds(dot.X, dot.Y, 2.6f * sheet.DotsPerPixel, 2);
         float folds = Fold(dot.X, sheet) + Fold(dot.Y, sheet);
-        return print.Glaze(Colour.Hex(0xDDB880), browning) * (1 + 0.024f * grain + (0.035f + 0.03f * stain) * folds);
+        return print.Glaze(Colour.Hex(0xDDB880), browning) * (1 + (0.024f * grain) + ((0.035f + (0.03f * stain)) * folds));
     }
 
     // A crease is lit on one side and shaded on the other.
     private static float Fold(float position, Sheet sheet)
     {
         float distance = MathF.IEEERemainder(position, FoldSpacing);
-        float depth = 0.7f * Ease.Fade(MathF.Abs(distance), 2 * sheet.Nib) + 0.3f * Ease.Fade(MathF.Abs(distance), 70);
+        float depth = (0.7f * Ease.Fade(MathF.Abs(distance), 2 * sheet.Nib)) + (0.3f * Ease.Fade(MathF.Abs(distance), 70));
         return MathF.CopySign(depth, distance);
     }
 

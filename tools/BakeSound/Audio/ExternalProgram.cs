@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 
-namespace BakeSound.Audio;
+namespace Brasswake.BakeSound.Audio;
 
 /// <summary>Runs the programs that render and encode for us.</summary>
 internal static class ExternalProgram

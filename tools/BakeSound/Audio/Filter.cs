@@ -1,4 +1,4 @@
-namespace BakeSound.Audio;
+namespace Brasswake.BakeSound.Audio;
 
 /// <summary>A two-pole state-variable filter, which stays stable while its cut-off sweeps.</summary>
 internal sealed class Filter(double resonance = 0.707)

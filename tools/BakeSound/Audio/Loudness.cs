@@ -1,4 +1,4 @@
-namespace BakeSound.Audio;
+namespace Brasswake.BakeSound.Audio;
 
 /// <summary>Measures loudness as broadcasters do: weighted for the ear, in blocks, leaving out the quiet ones.</summary>
 internal static class Loudness
@@ -29,8 +29,8 @@ internal static class Loudness
         double[] power = new double[recording.Frames];
         for (int channel = 0; channel < recording.Channels; channel++)
         {
-            Filter bass = new(0.5);
-            Filter treble = new();
+            var bass = new Filter(0.5);
+            var treble = new Filter();
             for (int frame = 0; frame < power.Length; frame++)
             {
                 (double low, double band, double high) = treble.Step(recording.Frame(frame)[channel], TrebleCutOff);

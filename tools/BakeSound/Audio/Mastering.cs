@@ -1,4 +1,4 @@
-namespace BakeSound.Audio;
+namespace Brasswake.BakeSound.Audio;
 
 /// <summary>Brings a recording to its loudness, holds its peaks below full scale and ends it cleanly.</summary>
 internal static class Mastering

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace BakeSound.Audio;
+namespace Brasswake.BakeSound.Audio;
 
 /// <summary>Encodes recordings with oggenc.</summary>
 internal static class OggFile
@@ -8,7 +8,7 @@ internal static class OggFile
     public static void Write(Recording recording, string path)
     {
         short[] samples = [.. recording.Samples.Select(sample => (short)Math.Round(sample * short.MaxValue))];
-        using ScratchFile raw = new();
+        using var raw = new ScratchFile();
         File.WriteAllBytes(raw.Name, MemoryMarshal.AsBytes(samples.AsSpan()));
 
         // The serial number is fixed so that baking an unchanged clip gives an unchanged file.

@@ -1,4 +1,4 @@
-namespace BakeSound.Audio;
+namespace Brasswake.BakeSound.Audio;
 
 /// <summary>Interleaved samples, with full scale at 1.</summary>
 internal sealed record Recording(float[] Samples, int Channels)

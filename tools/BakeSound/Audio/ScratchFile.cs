@@ -1,4 +1,4 @@
-namespace BakeSound.Audio;
+namespace Brasswake.BakeSound.Audio;
 
 /// <summary>A temporary file that goes when it is disposed.</summary>
 internal sealed class ScratchFile : IDisposable

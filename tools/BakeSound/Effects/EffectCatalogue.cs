@@ -1,6 +1,6 @@
-using BakeSound.Audio;
+using Brasswake.BakeSound.Audio;
 
-namespace BakeSound.Effects;
+namespace Brasswake.BakeSound.Effects;
 
 /// <summary>Every synthesised clip, with its loudness. Each has a seed of its own, so baking again changes nothing.</summary>
 internal static class EffectCatalogue

@@ -1,4 +1,4 @@
-namespace BakeSound.Effects;
+namespace Brasswake.BakeSound.Effects;
 
 /// <summary>The raw materials that the effects are layered from.</summary>
 internal static class Elements

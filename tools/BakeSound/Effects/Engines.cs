@@ -1,4 +1,4 @@
-namespace BakeSound.Effects;
+namespace Brasswake.BakeSound.Effects;
 
 /// <summary>Aircraft flying past: the sound swells, drops in pitch as it goes by, and dulls with distance.</summary>
 internal static class Engines

@@ -1,6 +1,6 @@
-using static BakeSound.Effects.Elements;
+using static Brasswake.BakeSound.Effects.Elements;
 
-namespace BakeSound.Effects;
+namespace Brasswake.BakeSound.Effects;
 
 /// <summary>Bombs, crashes and the end of a ship.</summary>
 internal static class Explosions

@@ -1,6 +1,6 @@
-using static BakeSound.Effects.Elements;
+using static Brasswake.BakeSound.Effects.Elements;
 
-namespace BakeSound.Effects;
+namespace Brasswake.BakeSound.Effects;
 
 /// <summary>Gunfire in the air, at sea and on land.</summary>
 internal static class Guns

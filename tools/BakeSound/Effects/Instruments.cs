@@ -1,6 +1,6 @@
-using static BakeSound.Effects.Elements;
+using static Brasswake.BakeSound.Effects.Elements;
 
-namespace BakeSound.Effects;
+namespace Brasswake.BakeSound.Effects;
 
 /// <summary>The interface, which sounds like the fittings of a ship's plotting room.</summary>
 internal static class Instruments

@@ -1,4 +1,4 @@
-namespace BakeSound.Effects;
+namespace Brasswake.BakeSound.Effects;
 
 /// <summary>Draws real numbers from a range.</summary>
 internal static class RandomExtensions

@@ -1,6 +1,6 @@
-using BakeSound.Audio;
+using Brasswake.BakeSound.Audio;
 
-namespace BakeSound.Effects;
+namespace Brasswake.BakeSound.Effects;
 
 /// <summary>A mono sound in the making. Times are in seconds, frequencies in hertz; curves are functions of time.</summary>
 internal sealed class Signal(float[] samples)
@@ -26,7 +26,7 @@ internal sealed class Signal(float[] samples)
 
     public Signal LowPass(Func<double, double> cutOff)
     {
-        Filter filter = new();
+        var filter = new Filter();
         return Map((sample, time) => filter.Step(sample, cutOff(time)).Low);
     }
 
@@ -34,13 +34,13 @@ internal sealed class Signal(float[] samples)
 
     public Signal BandPass(Func<double, double> centre, double resonance)
     {
-        Filter filter = new(resonance);
+        var filter = new Filter(resonance);
         return Map((sample, time) => filter.Step(sample, centre(time)).Band);
     }
 
     public Signal HighPass(double cutOff)
     {
-        Filter filter = new();
+        var filter = new Filter();
         return Map((sample, _) => filter.Step(sample, cutOff).High);
     }
 

@@ -1,4 +1,4 @@
-namespace BakeSound.Music;
+namespace Brasswake.BakeSound.Music;
 
 /// <summary>A chord symbol such as Dm, Bbmaj7 or C/E, which holds until a beat of its section.</summary>
 internal sealed record Chord(int Root, int[] Intervals, int Bass, double End)

@@ -1,4 +1,4 @@
-namespace BakeSound.Music;
+namespace Brasswake.BakeSound.Music;
 
 /// <summary>A desk of the orchestra, on a MIDI channel of its own.</summary>
 /// <param name="Floor">The lowest key at which it plays a chord's notes.</param>

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace BakeSound.Music;
+namespace Brasswake.BakeSound.Music;
 
 /// <summary>Writes a performance as a one-track standard MIDI file, a tick to the millisecond.</summary>
 internal static class MidiFile
@@ -23,7 +23,7 @@ internal static class MidiFile
 
     public static void Write(IReadOnlyList<Note> notes, string path)
     {
-        Message endOfTrack = new(notes.Max(note => note.Start + note.Length) + RingOutSeconds, [0xFF, 0x2F, 0]);
+        var endOfTrack = new Message(notes.Max(note => note.Start + note.Length) + RingOutSeconds, [0xFF, 0x2F, 0]);
         Message[] messages =
             [.. Instrument.Orchestra.Values.SelectMany(SetUp), .. notes.SelectMany(Play), .. Swells(notes), endOfTrack];
 

@@ -1,4 +1,4 @@
-namespace BakeSound.Music;
+namespace Brasswake.BakeSound.Music;
 
 /// <summary>Note names as MIDI keys, with middle C, C4, at 60.</summary>
 internal static class Pitch

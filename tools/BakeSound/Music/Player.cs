@@ -1,4 +1,4 @@
-namespace BakeSound.Music;
+namespace Brasswake.BakeSound.Music;
 
 /// <summary>Plays a phrase on one instrument, over and over until the section ends, and not quite like a machine.</summary>
 /// <param name="prominence">What is added to the section's velocity, to bring the line forward or keep it back.</param>

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
-using BakeSound.Audio;
+using Brasswake.BakeSound.Audio;
 
-namespace BakeSound.Music;
+namespace Brasswake.BakeSound.Music;
 
 /// <summary>The music: one clip for each score, played by FluidSynth in a concert hall.</summary>
 internal static class Repertoire
@@ -27,8 +27,8 @@ internal static class Repertoire
             throw new FileNotFoundException($"There is no sound font at {soundFont}.");
         }
 
-        using ScratchFile midi = new();
-        using ScratchFile raw = new();
+        using var midi = new ScratchFile();
+        using var raw = new ScratchFile();
         MidiFile.Write(ScoreReader.Read(score), midi.Name);
         ExternalProgram.Run(
             "fluidsynth",

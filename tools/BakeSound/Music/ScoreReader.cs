@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace BakeSound.Music;
+namespace Brasswake.BakeSound.Music;
 
 /// <summary>Turns a score file into the notes of a performance. The notation is described in the tool's README.</summary>
 internal sealed class ScoreReader
@@ -20,7 +20,7 @@ internal sealed class ScoreReader
 
     public static IReadOnlyList<Note> Read(string path)
     {
-        ScoreReader reader = new();
+        var reader = new ScoreReader();
         foreach ((int index, string line) in File.ReadLines(path).Index())
         {
             try
@@ -64,7 +64,8 @@ internal sealed class ScoreReader
                     Range(tempo, text => Number(text)), Shift(transpose));
                 break;
             case [string instrument, string phrase, string prominence, .. string[] octaves] when section is not null:
-                Player player = new(Instrument.Orchestra[instrument], section, Shift(octaves), Prominences[prominence], random);
+                var player = new Player(
+                    Instrument.Orchestra[instrument], section, Shift(octaves), Prominences[prominence], random);
                 notes.AddRange(player.Play(phrases[phrase]));
                 break;
             default:

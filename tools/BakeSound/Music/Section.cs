@@ -1,4 +1,4 @@
-namespace BakeSound.Music;
+namespace Brasswake.BakeSound.Music;
 
 /// <summary>A run of chords, over which the dynamic and the tempo each move evenly from one value to another.</summary>
 internal sealed record Section(

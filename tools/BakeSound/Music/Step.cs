@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace BakeSound.Music;
+namespace Brasswake.BakeSound.Music;
 
 /// <summary>One written note, rest or group of notes sounded together. Its length is in crotchets.</summary>
 internal sealed record Step(string[] Voices, double Beats, bool Rolled)

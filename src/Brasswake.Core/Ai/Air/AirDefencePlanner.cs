@@ -13,12 +13,14 @@ internal sealed class AirDefencePlanner(Planning planning)
     private const int RebasePercent = 50;
     private const int FalseAlarmPercent = 30;
     private const float LocalPatrolBelow = 30;
+    private const float LeastRestlessness = 50;
+    private const float RestlessnessPerAggression = 0.5f;
 
     private readonly GameRandom random = planning.Random;
 
     public void Plan()
     {
-        foreach (Squadron squadron in planning.Squadrons.Where(squadron => planning.HomeOf(squadron).Friendly))
+        foreach (Squadron squadron in planning.Squadrons.Where(squadron => squadron.OnHomeGround))
         {
             if (!Consider(squadron, planning.HomeOf(squadron)))
             {
@@ -55,7 +57,8 @@ internal sealed class AirDefencePlanner(Planning planning)
     // The more aggressive the side, the fewer fighters it keeps at home.
     private void ConsiderLocalPatrol(Squadron squadron, Assessment home)
     {
-        float restlessness = 50 + (AI.AggressionFactor * planning.Side.ScenarioAggression * 0.5f);
+        float aggression = AI.AggressionFactor * planning.Side.ScenarioAggression;
+        float restlessness = LeastRestlessness + (aggression * RestlessnessPerAggression);
         if (squadron.IsFighter && random.NextFloat(0, restlessness) < LocalPatrolBelow && SeemsThreatened(home))
         {
             planning.Log.Info($"AI: Ordering {squadron} to perform local CAP over {home}");

@@ -45,11 +45,11 @@ internal sealed class AirStrikePlanner(Planning planning)
     }
 
     private Assessment? FindLanding(Squadron squadron) =>
-        enemyBases.FirstOrDefault(place => place.IsBeingInvaded && squadron.Reaches(place) && random.Chance(50));
+        enemyBases.FirstOrDefault(place => place.IsBeingInvaded && squadron.Reaches(place) && random.OneIn(2));
 
     private void StrikeFromCarrier(Squadron bombers)
     {
-        bool armedForShips = bombers.Type.Class == AircraftType.TORPEDO_BOMBER || random.Chance(50);
+        bool armedForShips = bombers.Type.Class == AircraftType.TORPEDO_BOMBER || random.OneIn(2);
         if (!armedForShips || planning.Overlooks(bombers))
         {
             return;
@@ -68,7 +68,7 @@ internal sealed class AirStrikePlanner(Planning planning)
     }
 
     private Assessment? FindFleet(Squadron bombers) =>
-        planning.Places.All.FirstOrDefault(place => random.Chance(50) && place.EnemyNavalPower > 0 && bombers.Reaches(place));
+        planning.Places.All.FirstOrDefault(place => random.OneIn(2) && place.EnemyNavalPower > 0 && bombers.Reaches(place));
 
     private void Reconnoitre(Squadron scouts)
     {

@@ -36,7 +36,7 @@ internal sealed class InvasionForce(Planning planning, Assessment target, Assess
     {
         (Troops Troops, Assessment Destination)? choice = null;
         float bestScore = WorstScore;
-        foreach (Troops troops in planning.Army.Where(static troops => troops.IsSpare && troops.Strength > 0))
+        foreach (Troops troops in planning.Army.Where(troops => troops.IsSpare && troops.Strength > 0))
         {
             float score = Score(troops);
             bool onlyStaging = choice is { } chosen && chosen.Destination != target;

@@ -113,7 +113,7 @@ internal sealed class InvasionPlanner(Planning planning)
             return required;
         }
 
-        bool halved = planning.Random.Chance(50);
+        bool halved = planning.Random.OneIn(2);
         log.Info($"AI makes mistake - required strength {(halved ? "halved" : "doubled")}");
         return halved ? required / 2 : required * 2;
     }

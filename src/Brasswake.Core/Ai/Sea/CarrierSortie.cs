@@ -27,10 +27,10 @@ internal sealed class CarrierSortie(Planning planning, TaskForce lead)
                 place => Utilities.DistanceBetween(place.Location, target.Location) < AircraftType.CARRIER_TRAVEL_RANGE)
             : null;
 
-    private bool IsDrawnAlong(TaskForce group) =>
+    private bool IsDrawnAlong(TaskForce fleet) =>
         random.Chance(DrawnAlongPercent)
-        && (group.HasCarriers || random.Chance(GunshipPercent))
-        && group != lead && group.Team == lead.Team && group.Order is null;
+        && (fleet.HasCarriers || random.Chance(GunshipPercent))
+        && fleet != lead && fleet.Team == lead.Team && fleet.Order is null;
 
     private void Accompany(TaskForce companion, Assessment station)
     {

@@ -16,20 +16,20 @@ internal sealed class FleetPatrolPlanner(Planning planning)
     public void Plan()
     {
         planning.IdleTaskForces.Each(Defend);
-        planning.IdleTaskForces.Where(group => group.SubmarineGroup()).Each(RaidConvoys);
-        planning.IdleTaskForces.Where(group => !planning.HomeOf(group).Friendly).Each(Rearm);
+        planning.IdleTaskForces.Where(fleet => fleet.SubmarineGroup()).Each(RaidConvoys);
+        planning.IdleTaskForces.Where(fleet => !fleet.OnHomeGround).Each(Rearm);
         planning.IdleTaskForces.Where(FacesEnemyTroops).Each(Bombard);
         planning.IdleTaskForces.Each(Reposition);
     }
 
-    private void Defend(TaskForce group)
+    private void Defend(TaskForce fleet)
     {
         if (random.Chance(DefendPercent)
-            && !planning.Overlooks(group)
-            && planning.GetRandomFriendlyBase(place => place.EnemyNavalPower > 0 && group.Reaches(place)) is { } threatened)
+            && !planning.Overlooks(fleet)
+            && planning.GetRandomFriendlyBase(place => place.EnemyNavalPower > 0 && fleet.Reaches(place)) is { } threatened)
         {
-            planning.Give(group, threatened, Order.ORDER_MOVE_SEA);
-            planning.Log.Info($"{group} moving to defend {threatened}");
+            planning.Give(fleet, threatened, Order.ORDER_MOVE_SEA);
+            planning.Log.Info($"{fleet} moving to defend {threatened}");
         }
     }
 
@@ -45,34 +45,34 @@ internal sealed class FleetPatrolPlanner(Planning planning)
         }
     }
 
-    private void Rearm(TaskForce group)
+    private void Rearm(TaskForce fleet)
     {
-        if (random.Chance(RearmPercent) && FacesEnemyTroops(group) && planning.GetRandomFriendlyBase(_ => true) is { } port)
+        if (random.Chance(RearmPercent) && FacesEnemyTroops(fleet) && planning.GetRandomFriendlyBase(_ => true) is { } port)
         {
-            planning.Give(group, port, Order.ORDER_MOVE_SEA);
-            planning.Log.Info($"{group} returning to {port} to rearm");
+            planning.Give(fleet, port, Order.ORDER_MOVE_SEA);
+            planning.Log.Info($"{fleet} returning to {port} to rearm");
         }
     }
 
-    private void Bombard(TaskForce group) => planning.Give(group, planning.HomeOf(group), Order.ORDER_BOMBARD);
+    private void Bombard(TaskForce fleet) => planning.Give(fleet, planning.HomeOf(fleet), Order.ORDER_BOMBARD);
 
-    private void Reposition(TaskForce group)
+    private void Reposition(TaskForce fleet)
     {
-        if (planning.Overlooks(group))
+        if (planning.Overlooks(fleet))
         {
             return;
         }
 
-        Assessment home = planning.HomeOf(group);
+        Assessment home = planning.HomeOf(fleet);
         float worthOfStaying = home.InNavalRange ? home.LocationValue : 0;
         if (planning.ShopAround(planning.Places.All, RepositionDraws, worthOfStaying, Suits) is { } better && better != home)
         {
-            planning.Give(group, better, Order.ORDER_MOVE_SEA);
-            planning.Log.Info($"{group} moving to {better} (more interesting)");
+            planning.Give(fleet, better, Order.ORDER_MOVE_SEA);
+            planning.Log.Info($"{fleet} moving to {better} (more interesting)");
         }
 
-        bool Suits(Assessment place) => place.GroundStrengthByTeam[group.Team] > 0 && group.Reaches(place);
+        bool Suits(Assessment place) => place.GroundStrengthByTeam[fleet.Team] > 0 && fleet.Reaches(place);
     }
 
-    private bool FacesEnemyTroops(TaskForce group) => planning.HomeOf(group).GroundStrengthByTeam[planning.Side.OtherTeam] > 0;
+    private bool FacesEnemyTroops(TaskForce fleet) => planning.HomeOf(fleet).GroundStrengthByTeam[planning.Side.OtherTeam] > 0;
 }

@@ -15,7 +15,7 @@ internal sealed class FleetSupportPlanner(Planning planning)
     public void Plan()
     {
         ILookup<TaskForce?, Squadron> airWings = planning.Game.uman.sqn.ToLookup(squadron => squadron.Carrier?.TaskForce);
-        planning.TaskForces.Where(group => group.HasCarriers).Each(group => Replenish(group, airWings[group]));
+        planning.TaskForces.Where(fleet => fleet.HasCarriers).Each(fleet => Replenish(fleet, airWings[fleet]));
         planning.Places.All.Where(NeedsShips).Each(Support);
         planning.IdleTaskForces.Each(JoinSupport);
     }
@@ -67,21 +67,21 @@ internal sealed class FleetSupportPlanner(Planning planning)
     }
 
     private TaskForce? StrongestAvailable(Assessment target) => planning.IdleTaskForces
-        .Where(group => WouldLeaveFor(planning.HomeOf(group), target) && group.Reaches(target) && group.TotalGunPower() > 0)
-        .MaxBy(group => group.TotalGunPower());
+        .Where(fleet => WouldLeaveFor(planning.HomeOf(fleet), target) && fleet.Reaches(target) && fleet.TotalGunPower() > 0)
+        .MaxBy(fleet => fleet.TotalGunPower());
 
     // A force already off an enemy shore leaves it only for something more valued.
     private static bool WouldLeaveFor(Assessment station, Assessment target) =>
         station != target && (station.Friendly || station.LocationValue < target.LocationValue);
 
-    private void JoinSupport(TaskForce group)
+    private void JoinSupport(TaskForce fleet)
     {
         if (random.Chance(JoinSupportPercent)
-            && !planning.Overlooks(group)
-            && planning.GetRandomEnemyBase(place => place.IsBeingInvaded && group.Reaches(place)) is { } target)
+            && !planning.Overlooks(fleet)
+            && planning.GetRandomEnemyBase(place => place.IsBeingInvaded && fleet.Reaches(place)) is { } target)
         {
-            planning.Give(group, target, Order.ORDER_BOMBARD);
-            planning.Log.Info($"{group} also moving to support invasion of {target}");
+            planning.Give(fleet, target, Order.ORDER_BOMBARD);
+            planning.Log.Info($"{fleet} also moving to support invasion of {target}");
         }
     }
 }

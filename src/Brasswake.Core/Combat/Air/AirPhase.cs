@@ -1,6 +1,5 @@
 using Brasswake.Core.Combat.Air.Strikes;
 using Brasswake.Core.Forces;
-using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Reports;
 
@@ -15,14 +14,14 @@ internal sealed class AirPhase(GameLogic game)
 
     public void Resolve()
     {
-        sorties.ForEach(sortie => TakeOff(sortie.Squadron));
+        sorties.Each(sortie => TakeOff(sortie.Squadron));
         var airspace = new Airspace(sorties, game.lman.location.Length);
-        sorties.ForEach(new CombatAirPatrol(game.Random, airspace).Fly);
-        sorties.ForEach(new Interception(game.Random, airspace).Meet);
+        sorties.Each(new CombatAirPatrol(game.Random, airspace).Fly);
+        sorties.Each(new Interception(game.Random, airspace).Meet);
         var strikeCaps = new LossCaps(game.uman.dvn);
-        sorties.ForEach(sortie => FlyMission(sortie, airspace, strikeCaps));
+        sorties.Each(sortie => FlyMission(sortie, airspace, strikeCaps));
         new Interdiction(game, airspace).Fly();
-        sorties.ForEach(Land);
+        sorties.Each(Land);
         game.RemoveEmptyUnits();
     }
 
@@ -46,11 +45,11 @@ internal sealed class AirPhase(GameLogic game)
 
     private void TakeOff(Squadron squadron)
     {
-        if (squadron.Order is Order order && Order.IsAirMission(order.Type))
+        if (squadron.Order is { } order && Order.IsAirMission(order.Type))
         {
             squadron.Location = order.Location;
         }
-        else if (squadron is { Order: null, Type.Class: AircraftType.FIGHTER })
+        else if (squadron is { Order: null, IsFighter: true })
         {
             game.AddOrder(squadron, squadron.Location, Order.ORDER_CAP);
         }

@@ -1,5 +1,4 @@
 using Brasswake.Core.Forces;
-using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Turn.Reports;
 
 namespace Brasswake.Core.Combat.Air;
@@ -31,13 +30,14 @@ internal sealed class CombatAirPatrol(GameRandom random, Airspace airspace)
 
     // A fighter is without an order only when the order table is full. It defends itself, but starts no fight.
     private static bool IsOnPatrol(Squadron squadron) =>
-        !squadron.Grounded && squadron is { Order.Type: Order.ORDER_CAP } or { Order: null, Type.Class: AircraftType.FIGHTER };
+        !squadron.Grounded && squadron is { Order.Type: Order.ORDER_CAP } or { Order: null, IsFighter: true };
 
     private static bool CanAttack(Sortie patrol) => patrol.Flying > 0 && patrol.Squadron.Order is not null;
 
     private void Attack(Sortie patrol, Sortie enemy)
     {
         patrol.Report.AddLogLine($"{patrol.Name} attacks {enemy.Name}", AAR.CATEGORY_CAP);
+        // The patrol that is attacked holds on longer than the one that picks the fight.
         float retreatThreshold = random.NextFloat(0.5f, 0.7f);
         float enemyRetreatThreshold = random.NextFloat(0.7f, 0.9f);
         patrol.Attack(retreatThreshold, enemy, enemyHandicap: 1, enemyRetreatThreshold, AAR.CATEGORY_CAP);

@@ -1,5 +1,4 @@
 using Brasswake.Core.Forces;
-using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Turn.Reports;
 
 namespace Brasswake.Core.Combat.Air;
@@ -15,14 +14,14 @@ internal sealed class Interception(GameRandom random, Airspace airspace)
     /// <summary>Does nothing unless the squadron is on a mission other than a patrol.</summary>
     public void Meet(Sortie raider)
     {
-        if (raider is { CanFight: true, Squadron.Order.Type: int mission and not (Order.ORDER_CAP or Order.ORDER_REBASE) })
+        if (raider is { CanFight: true, Squadron.Order.Type: { } mission and not (Order.ORDER_CAP or Order.ORDER_REBASE) })
         {
             Approach(raider, mission);
         }
     }
 
     private static bool IsInterceptor(Sortie sortie) =>
-        sortie is { CanFight: true, Type.Class: AircraftType.FIGHTER, Squadron.Order.Type: Order.ORDER_CAP };
+        sortie is { CanFight: true, Type.IsFighter: true, Squadron.Order.Type: Order.ORDER_CAP };
 
     private static void ReportOutcome(Sortie raider, int mission)
     {

@@ -17,15 +17,13 @@ internal sealed class Capture(GameLogic game, Location location)
 
     public void Resolve()
     {
-        int garrison = MenOf(holder);
-        if (garrison <= TokenGarrison && MenOf(attacker) > garrison)
+        int garrison = game.uman.MenAt(location, holder);
+        if (garrison <= TokenGarrison && game.uman.MenAt(location, attacker) > garrison)
         {
             ChangeHands();
             OverrunAirfields();
         }
     }
-
-    private int MenOf(int team) => game.uman.dvn.At(location).Sum(division => division.Team == team ? division.Strength : 0);
 
     private void ChangeHands()
     {
@@ -37,7 +35,7 @@ internal sealed class Capture(GameLogic game, Location location)
 
     private void OverrunAirfields()
     {
-        foreach (Squadron squadron in game.uman.sqn.At(location).Where(squadron => squadron.Team == holder))
+        foreach (Squadron squadron in game.uman.sqn.At(location, holder))
         {
             report.AddLogLine(
                 $"{squadron.Name} destroyed on ground by {Teams.GetDescriptor(attacker)} forces", AAR.CATEGORY_ENDTURN);

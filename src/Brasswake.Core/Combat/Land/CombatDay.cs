@@ -30,7 +30,7 @@ internal sealed class CombatDay(GameLogic game, Location location, Division[] di
 
         float[] power = [CombatPower(axis, allies), CombatPower(allies, axis)];
         game.Log.Info($"Combat power in {location.Name}: Japanese {power[Teams.AXIS]}, Allied {power[Teams.ALLIED]}");
-        if (!power.All(static sidePower => sidePower > 0))
+        if (!power.All(sidePower => sidePower > 0))
         {
             return false;
         }

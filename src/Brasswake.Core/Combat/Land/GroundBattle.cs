@@ -89,7 +89,7 @@ internal sealed class GroundBattle(GameLogic game, Front front, LinesOfRetreat l
 
     private bool TryRetreat(Division division)
     {
-        if (linesOfRetreat.FindRefuge(division) is not Location refuge)
+        if (linesOfRetreat.FindRefuge(division) is not { } refuge)
         {
             return false;
         }

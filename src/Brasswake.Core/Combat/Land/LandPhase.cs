@@ -51,6 +51,7 @@ internal sealed class LandPhase(GameLogic game)
         {
             if (division.Order is null && division.OnHomeGround)
             {
+                // The scenario's turn length holds here even in a sandbox game.
                 division.AddEntrenchment(game.victory.TimeIncrement);
             }
             else

@@ -15,7 +15,7 @@ internal sealed class BattleSide
     {
         Name = Teams.GetDescriptor(team);
         Fleets = [.. present.Where(fleet => fleet.Team == team)];
-        retreatThreshold = Fleets.Aggregate(0f, (tonnage, fleet) => tonnage + fleet.TotalTonnage()) / BearableLossDivisor;
+        retreatThreshold = Fleets.Total(fleet => fleet.TotalTonnage()) / BearableLossDivisor;
         TakeStock();
     }
 
@@ -29,7 +29,7 @@ internal sealed class BattleSide
 
     public bool IsBeaten => sunkDamage > retreatThreshold;
 
-    public bool IsAfloat => Fleets.Any(static fleet => fleet.TotalShipCount() > 0);
+    public bool IsAfloat => Fleets.Any(fleet => fleet.HasShips);
 
     /// <summary>As the round began; true also of a side with no ship left.</summary>
     public bool submarinesOnly { get; private set; }
@@ -39,8 +39,8 @@ internal sealed class BattleSide
 
     public void TakeStock()
     {
-        submarinesOnly = Fleets.All(static fleet => fleet.SubmarineGroup());
-        aswPower = Fleets.Sum(static fleet => fleet.TotalASWPower());
+        submarinesOnly = Fleets.All(fleet => fleet.SubmarineGroup());
+        aswPower = Fleets.Total(fleet => fleet.TotalASWPower());
     }
 
     public override string ToString() => $"{Name}: {sunkDamage:0} sunk, threshold {retreatThreshold:0}";

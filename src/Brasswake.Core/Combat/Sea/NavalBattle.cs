@@ -69,7 +69,7 @@ internal sealed class NavalBattle
         report.AddLogLine($"\nNaval combat in {Utilities.DateIntToText(date)}", AAR.CATEGORY_NAVALCOMBAT);
         report.AddLogLine($"Ships present: {string.Join(", ", ships.Select(ship => ship.Name))}", AAR.CATEGORY_NAVALCOMBAT);
         report.Interesting = true;
-        if (Headline() is string headline)
+        if (Headline() is { } headline)
         {
             report.HistoryString.Add(headline);
         }
@@ -97,7 +97,7 @@ internal sealed class NavalBattle
 
     private void ClearWrecks()
     {
-        if (ships.RemoveAll(static ship => !ship.IsAfloat) > 0)
+        if (ships.RemoveAll(ship => !ship.IsAfloat) > 0)
         {
             sides[Teams.AXIS].TakeStock();
             sides[Teams.ALLIED].TakeStock();
@@ -106,7 +106,7 @@ internal sealed class NavalBattle
 
     private void TakeTurn(Combatant attacker)
     {
-        if (FindTarget(attacker) is not Combatant target)
+        if (FindTarget(attacker) is not { } target)
         {
             failedSearches++;
             return;

@@ -18,8 +18,8 @@ internal sealed class SeaPhase(GameLogic game)
         MoveTaskForces();
         GatherIntelligence();
         FightBattles();
-        FleetsOrderedTo(Order.ORDER_BOMBARD).ForEach(new ShoreBombardment(game).Fire);
-        FleetsOrderedTo(Order.ORDER_CONVOYATTACK).ForEach(raider => new ConvoyAttack(game, raider).Resolve());
+        FleetsOrderedTo(Order.ORDER_BOMBARD).Each(new ShoreBombardment(game).Fire);
+        FleetsOrderedTo(Order.ORDER_CONVOYATTACK).Each(raider => new ConvoyAttack(game, raider).Resolve());
         new TroopMovements(game, withdrawn).Resolve();
     }
 
@@ -27,7 +27,7 @@ internal sealed class SeaPhase(GameLogic game)
     {
         foreach (TaskForce fleet in game.uman.tf)
         {
-            if (fleet.Order is Order order)
+            if (fleet.Order is { } order)
             {
                 Sail(fleet, order);
             }
@@ -61,11 +61,12 @@ internal sealed class SeaPhase(GameLogic game)
     {
         foreach (TaskForce fleet in game.uman.tf)
         {
-            int submarines = fleet.Ships.Count(static ship => ship.Type.Submarine);
+            int submarines = fleet.Ships.Count(ship => ship.Type.Submarine);
             fleet.Location.IntelLevel[fleet.Team] += IntelPerTaskForce + (IntelPerSubmarine * submarines);
         }
     }
 
+    // The scenario's turn length holds here even in a sandbox game.
     private void FightBattles()
     {
         foreach (Location location in game.lman.location)
@@ -77,12 +78,11 @@ internal sealed class SeaPhase(GameLogic game)
         }
     }
 
-    private bool IsContested(Location location) => HasShips(location, Teams.AXIS) && HasShips(location, Teams.ALLIED);
+    private bool IsContested(Location location) => HasFleet(location, Teams.AXIS) && HasFleet(location, Teams.ALLIED);
 
-    private bool HasShips(Location location, int team) =>
-        game.uman.tf.At(location).Any(fleet => fleet.Team == team && fleet.TotalShipCount() > 0);
+    private bool HasFleet(Location location, int team) => game.uman.tf.At(location, team).Any(fleet => fleet.HasShips);
 
     // A task force that withdrew from a battle has lost its order, and so is not among these.
     private List<TaskForce> FleetsOrderedTo(int type) =>
-        [.. game.uman.tf.Where(fleet => fleet.Order?.Type == type && fleet.TotalShipCount() > 0)];
+        [.. game.uman.tf.Where(fleet => fleet.Order?.Type == type && fleet.HasShips)];
 }

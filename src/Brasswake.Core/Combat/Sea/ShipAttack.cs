@@ -88,7 +88,7 @@ internal sealed class ShipAttack(GameLogic game, Combatant attacker, Combatant t
         Write($"{attacker.Name} fires {(salvo.Size > 1 ? $"salvo of {salvo.Size} torpedoes" : "torpedo")} at {target.Name}");
         for (int torpedo = 0; torpedo < salvo.Size; torpedo++)
         {
-            if (salvo.RunNext(target.Type) is float damage)
+            if (salvo.RunNext(target.Type) is { } damage)
             {
                 Strike(damage, SinkingPhrases.ShipTorpedo);
             }

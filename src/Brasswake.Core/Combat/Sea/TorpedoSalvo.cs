@@ -6,8 +6,6 @@ namespace Brasswake.Core.Combat.Sea;
 /// <summary>A ship's spread of torpedoes, and what became of each. Making it draws its size.</summary>
 internal sealed class TorpedoSalvo(GameRandom random, WarshipType launcher, int date)
 {
-    private const float PowerPerTube = 10;
-
     /// <summary>In knots: a ship this fast would dodge every torpedo.</summary>
     private const float UntouchableSpeed = 50;
 
@@ -26,7 +24,7 @@ internal sealed class TorpedoSalvo(GameRandom random, WarshipType launcher, int 
     private int duds;
     private int misses;
 
-    public int Size { get; } = random.Next(0, (int)(launcher.Torpedo / PowerPerTube)) + 1;
+    public int Size { get; } = random.Next(0, (int)(launcher.Torpedo / WarshipType.TorpedoPerTube)) + 1;
 
     /// <summary>Runs one torpedo at the target. Gives its damage, or none for a miss or a dud.</summary>
     public float? RunNext(WarshipType target)

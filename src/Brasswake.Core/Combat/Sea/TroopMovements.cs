@@ -12,8 +12,8 @@ internal sealed class TroopMovements(GameLogic game, Withdrawals withdrawn)
     public void Resolve()
     {
         List<GroundMove> moves = [.. GroundMove.AllOf(game)];
-        moves.ForEach(Depart);
-        moves.ForEach(Arrive);
+        moves.Each(Depart);
+        moves.Each(Arrive);
         RebaseSquadrons();
     }
 
@@ -61,7 +61,7 @@ internal sealed class TroopMovements(GameLogic game, Withdrawals withdrawn)
     }
 
     private IEnumerable<TaskForce> EnemyFleetsOff(Division division) =>
-        game.uman.tf.Facing(division).Where(fleet => fleet.TotalShipCount() > 0 && !withdrawn.Contains(fleet));
+        game.uman.tf.Facing(division).Where(fleet => fleet.HasShips && !withdrawn.Contains(fleet));
 
     private void RebaseSquadrons()
     {

@@ -12,7 +12,7 @@ public sealed class AircraftType
     public const float RANGE_FACTOR = 0.65f;
 
     /// <summary>The kilometres that a carrier steams to launch a strike.</summary>
-    public const float CARRIER_TRAVEL_RANGE = 2000f;
+    public const float CARRIER_TRAVEL_RANGE = 2000;
 
     /// <summary>The row's position in the catalogue, by which saves, reports and pictures know it.</summary>
     public required int DictionaryIndex { get; init; }
@@ -82,5 +82,5 @@ public sealed class AircraftType
     public bool InService(int date) => IntroDate <= date && date < OutroDate;
 
     /// <summary>How far, in kilometres, a squadron of this type may be ordered.</summary>
-    public float CombatRadius(bool carrierBased) => (Range * RANGE_FACTOR) + (carrierBased ? CARRIER_TRAVEL_RANGE : 0f);
+    public float CombatRadius(bool carrierBased) => (Range * RANGE_FACTOR) + (carrierBased ? CARRIER_TRAVEL_RANGE : 0);
 }

@@ -10,7 +10,7 @@ public static class DivisionDictionary
         record => new VehicleUsage(record.Reference("vehicle", VehicleDictionary.Find), record.FirstMonth(), record.EndMonth()));
 
     private static readonly DivisionEquipment[] DefaultEquipment =
-        [new(1f, WeaponDictionary.Find(DefaultWeapon) ?? throw new InvalidDataException($"No weapon is named {DefaultWeapon}."))];
+        [new(1, WeaponDictionary.Find(DefaultWeapon) ?? throw new InvalidDataException($"No weapon is named {DefaultWeapon}."))];
 
     public static IReadOnlyList<DivisionType> DvnType { get; } = [.. DataFile.Read("catalogues/divisions.csv").Select(Read)];
 

@@ -32,7 +32,7 @@ public sealed class DivisionType
     public required IReadOnlyList<VehicleUsage> Vehicle { get; init; }
 
     /// <summary>How far, in kilometres, the computer ships it to a shore that its side doesn't hold.</summary>
-    public float MovementRadius { get; } = 4000f;
+    public float MovementRadius { get; } = 4000;
 
     public bool InService(int date) => StartDate <= date && date < EndDate;
 

@@ -3,8 +3,6 @@ namespace Brasswake.Core.Forces.Catalogues;
 /// <summary>The catalogue of warship classes. Row 0 is the generic one.</summary>
 public static class ShipDictionary
 {
-    private const int TorpedoScorePerTube = 10;
-
     public static IReadOnlyList<WarshipType> ShType { get; } = Load();
 
     /// <summary>The first class of that name. A few names occur in two navies.</summary>
@@ -29,7 +27,7 @@ public static class ShipDictionary
         Tonnage = record.Real("tonnage"),
         Crew = record.Whole("crew"),
         SquadronCapacity = record.Whole("squadrons"),
-        Torpedo = record.Whole("tubes") * TorpedoScorePerTube,
+        Torpedo = record.Whole("tubes") * WarshipType.TorpedoPerTube,
         GunPower = record.Real("gun power"),
         AA = record.Real("aa"),
         ASW = record.Real("asw"),

@@ -11,7 +11,7 @@ internal static class VehicleDictionary
 
     private static VehicleType CommonDefault { get; } = Require("M3 Stuart");
 
-    /// <summary>Has the catalogue loaded as a campaign is set up, and logs how each vehicle's lethality comes about.</summary>
+    /// <summary>Logs how each vehicle's lethality comes about. The first call also loads the catalogue.</summary>
     public static void Initialise(GameLog log)
     {
         foreach (VehicleType vehicle in Type)

@@ -4,7 +4,7 @@ namespace Brasswake.Core.Forces.Catalogues;
 public sealed class VehicleType
 {
     /// <summary>Guns above this calibre, in millimetres, share the crew's attention.</summary>
-    private const float LargeCalibre = 20f;
+    private const float LargeCalibre = 20;
 
     private const float FireControlEffect = 0.9f;
 
@@ -50,9 +50,9 @@ public sealed class VehicleType
 
     private float RadiusFactor => 0.08f * MathF.Sqrt(Range);
 
-    private float PunishmentFactor => Weight * 750f * MathF.Sqrt(2f * Weight) * (LightVehicle ? 0.5f : 1f);
+    private float PunishmentFactor => Weight * 750 * MathF.Sqrt(2 * Weight) * (LightVehicle ? 0.5f : 1);
 
-    private float SustainedRateOfFire => Weapons[0].RateOfFire * 30f;
+    private float SustainedRateOfFire => Weapons[0].RateOfFire * 30;
 
     private float FireRapidityFactor => QJM.RapidityOfFireFactor(SustainedRateOfFire);
 
@@ -62,7 +62,7 @@ public sealed class VehicleType
     public float GetTLI()
     {
         int largeGuns = LargeGuns;
-        float total = 0f;
+        float total = 0;
         foreach (WeaponType weapon in Weapons)
         {
             total += IsLarge(weapon) ? weapon.GetTLI() / largeGuns : weapon.GetTLI();

@@ -15,6 +15,9 @@ public sealed class WarshipType
     public const int SUBMARINE = 7;
     public const int CLASS_COUNT = 8;
 
+    /// <summary>What each tube adds to <see cref="Torpedo"/>.</summary>
+    internal const float TorpedoPerTube = 10;
+
     public static IReadOnlyList<string> CriticalHitLocations { get; } = ["bridge", "magazine", "engine"];
 
     public static IReadOnlyList<string> SubmarineCriticalHitLocations { get; } = ["conning tower", "engine room", "torpedo room"];
@@ -43,7 +46,7 @@ public sealed class WarshipType
     /// <summary>The guns, main battery first, such as: 5x5", 6x40mm.</summary>
     public required string ArmamentDescription { get; init; }
 
-    /// <summary>Ten for each torpedo tube.</summary>
+    /// <summary>The power of its torpedoes, in proportion to its tubes.</summary>
     public required float Torpedo { get; init; }
 
     public required float AA { get; init; }
@@ -63,7 +66,7 @@ public sealed class WarshipType
     public required IReadOnlyList<string> ShipNames { get; init; }
 
     /// <summary>How far, in kilometres, it can be ordered.</summary>
-    public float Range { get; } = 5000f;
+    public float Range { get; } = 5000;
 
     public bool Submarine => Class == SUBMARINE;
 

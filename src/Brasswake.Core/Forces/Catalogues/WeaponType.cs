@@ -4,7 +4,7 @@ namespace Brasswake.Core.Forces.Catalogues;
 public sealed class WeaponType
 {
     /// <summary>Turns a theoretical lethality index (TLI) into an operational one (OLI).</summary>
-    public const float DISPERSION = 4000f;
+    public const float DISPERSION = 4000;
 
     public const int RIFLE = 1;
     public const int SMG = 2;
@@ -16,7 +16,7 @@ public sealed class WeaponType
     public const int FIELD_GUN = 8;
     public const int VEHICLE_WEAPON = 9;
 
-    private const float MinutesPerHour = 60f;
+    private const float MinutesPerHour = 60;
 
     public required string Name { get; init; }
 
@@ -35,16 +35,16 @@ public sealed class WeaponType
 
     public required float Reliability { get; init; }
 
-    public float RelativeIncapacitatingEffect { get; init; } = 1f;
+    public float RelativeIncapacitatingEffect { get; init; } = 1;
 
-    public float TargetsPerStrike => MathF.Max(1f, (0.15f * Calibre * Calibre) - (Calibre + Calibre));
+    public float TargetsPerStrike => Math.Max(1, (0.15f * Calibre * Calibre) - (Calibre + Calibre));
 
     public float RangeFactor => RangeFactorFromMuzzleVeclocityCalibre(MuzzleVelocity, Calibre);
 
     public static float RangeFactorFromMuzzleVeclocityCalibre(float muzzleVelocity, float calibre) =>
         muzzleVelocity * 0.007f * MathF.Sqrt(calibre * 0.01f);
 
-    public static float RangeFactorFromRange(float effectiveRange) => MathF.Sqrt(effectiveRange + 0.001f) + 1f;
+    public static float RangeFactorFromRange(float effectiveRange) => MathF.Sqrt(effectiveRange + 0.001f) + 1;
 
     public static string GetTypeName(int type) => type switch
     {

@@ -7,6 +7,11 @@ namespace Brasswake.Core.Forces.Generation;
 internal static class DivisionGeneration
 {
     private const int TypeDraws = 500;
+    private const float LeastEntrenchment = 25;
+    private const float LeastEntrenchmentOfSeasoned = 10;
+    private const float MostEntrenchment = 35;
+
+    /// <summary>The catalogue position of the one type whose divisions bear no number.</summary>
     private const int VolunteerFightingCorps = 26;
 
     extension(Division division)
@@ -33,7 +38,8 @@ internal static class DivisionGeneration
         public Division Muster(float? experience = null, float? entrenchment = null)
         {
             division.Train(experience ?? division.Type.StartExperience);
-            division.Entrenchment = entrenchment ?? division.Context.Random.NextFloat(experience is null ? 25 : 10, 35);
+            float least = experience is null ? LeastEntrenchment : LeastEntrenchmentOfSeasoned;
+            division.Entrenchment = entrenchment ?? division.Context.Random.NextFloat(least, MostEntrenchment);
             return division;
         }
 
@@ -59,7 +65,7 @@ internal static class DivisionGeneration
 
         private void Train(float experience) => division.Experience = experience + division.Context.Random.Next(-1, 2);
 
-        private void DigIn() => division.Entrenchment = division.Context.Random.NextFloat(25, 35);
+        private void DigIn() => division.Entrenchment = division.Context.Random.NextFloat(LeastEntrenchment, MostEntrenchment);
     }
 
     // Orders of battle ask with a date before any type's service, and so get their nation's first type.

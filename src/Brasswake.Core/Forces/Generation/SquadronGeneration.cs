@@ -32,10 +32,11 @@ internal static class SquadronGeneration
             return raised;
         }
 
-        /// <summary>Gives a squadron of known type and strength its experience. Below 0, it gets new pilots.</summary>
-        public Squadron Muster(float experience = -1)
+        /// <summary>Gives a squadron its experience. With none, or less than 0, it gets new pilots.</summary>
+        public Squadron Muster(float? experience = null)
         {
-            squadron.Experience = experience >= 0 ? experience : Nations.GetPilotStartingExperience(squadron.Context.Random);
+            squadron.Experience =
+                experience >= 0 ? experience.Value : Nations.GetPilotStartingExperience(squadron.Context.Random);
             return squadron;
         }
 

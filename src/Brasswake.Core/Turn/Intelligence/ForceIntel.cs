@@ -22,7 +22,7 @@ internal sealed class ForceIntel(GameLogic game, IntelSources sources)
 
     public string? ShipSighting()
     {
-        if (!game.victory.Naval || game.uman.tf[random.Next(0, game.uman.TfCount)] is not { Ships.Count: > 0 } taskForce)
+        if (!game.victory.Naval || game.uman.tf[random.Next(0, game.uman.TfCount)] is not { HasShips: true } taskForce)
         {
             return null;
         }
@@ -51,7 +51,7 @@ internal sealed class ForceIntel(GameLogic game, IntelSources sources)
     public string? NewAircraft()
     {
         // The catalogue's first row is no real aircraft.
-        return game.victory.Naval && AircraftDictionary.AcType.Skip(1).FirstOrDefault(EntersServiceNextTurn) is AircraftType type
+        return game.victory.Naval && AircraftDictionary.AcType.Skip(1).FirstOrDefault(EntersServiceNextTurn) is { } type
             ? sources.Quote($"the {type.Name} ({type.ClassName()}) will soon enter service.")
             : null;
     }

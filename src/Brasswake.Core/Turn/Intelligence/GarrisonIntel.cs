@@ -69,7 +69,7 @@ internal sealed class GarrisonIntel(GameLogic game, IntelSources sources)
     {
         float total = 0;
         int men = 0;
-        foreach (Division division in GarrisonAt(place))
+        foreach (Division division in game.uman.dvn.At(place, enemy))
         {
             total += quality(division) * division.Strength;
             men += division.Strength;
@@ -79,7 +79,5 @@ internal sealed class GarrisonIntel(GameLogic game, IntelSources sources)
         return total / men;
     }
 
-    private int MenAt(Location place) => GarrisonAt(place).Sum(division => division.Strength);
-
-    private IEnumerable<Division> GarrisonAt(Location place) => game.uman.dvn.At(place).Where(division => division.Team == enemy);
+    private int MenAt(Location place) => game.uman.MenAt(place, enemy);
 }

@@ -20,7 +20,7 @@ internal sealed class IntelligenceReport
         [
             forces.SquadronSighting,
             forces.ShipSighting,
-            () => null,
+            () => null, // One draw in ten brings no news.
             plans.ComingOrder,
             forces.FleetStrength,
             forces.NewAircraft,

@@ -28,7 +28,7 @@ internal sealed class PlanIntel(GameLogic game, IntelSources sources)
 
     public string? Priority()
     {
-        if (random.Next(0, 2) == 1 || game.ai.RankedLocation is not [Location prize, ..])
+        if (!random.OneIn(2) || game.ai.RankedLocation is not [Location prize, ..])
         {
             return null;
         }
@@ -39,9 +39,9 @@ internal sealed class PlanIntel(GameLogic game, IntelSources sources)
             return sources.Quote($"{priority} the capture of {prize.Name}.");
         }
 
-        return random.Next(0, 2) == 1
-            ? sources.Quote($"extensive defences are being constructed near {prize.Name}.")
-            : sources.Quote($"{priority} the defence of {prize.Name}.");
+        return random.OneIn(2)
+            ? sources.Quote($"{priority} the defence of {prize.Name}.")
+            : sources.Quote($"extensive defences are being constructed near {prize.Name}.");
     }
 
     private string TroopMovement(Location target)

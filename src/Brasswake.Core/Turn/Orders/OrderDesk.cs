@@ -15,7 +15,7 @@ internal sealed class OrderDesk(GameLogic game, Unit unit, Location target, int 
     /// <summary>Returns "", or the refusal.</summary>
     public string Submit()
     {
-        if (CheckReach() is string outOfReach)
+        if (CheckReach() is { } outOfReach)
         {
             return outOfReach;
         }

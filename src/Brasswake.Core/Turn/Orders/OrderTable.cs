@@ -28,7 +28,7 @@ public sealed class OrderTable : IEnumerable<Order>
     {
         for (int slot = 0; slot <= OrderCount; slot++)
         {
-            if (slots[slot] is Order order)
+            if (slots[slot] is { } order)
             {
                 yield return order;
             }

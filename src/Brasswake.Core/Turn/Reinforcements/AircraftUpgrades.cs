@@ -8,7 +8,10 @@ namespace Brasswake.Core.Turn.Reinforcements;
 internal sealed class AircraftUpgrades(GameLogic game)
 {
     private const int SmallestBase = 30;
-    private const int NeverRetired = 999;
+
+    /// <summary>A type that serves until this month number or beyond is never replaced.</summary>
+    private const int FarFuture = 999;
+
     private const int ChanceScale = 200;
     private const int ChancePerMonth = 30;
     private const int MaxDraws = 150;
@@ -22,7 +25,7 @@ internal sealed class AircraftUpgrades(GameLogic game)
         {
             if (IsEligible(squadron)
                 && game.Random.Next(0, ChanceScale) / game.TimeIncrement < ChancePerMonth
-                && DrawSuccessor(squadron) is AircraftType successor)
+                && DrawSuccessor(squadron) is { } successor)
             {
                 Convert(squadron, successor);
             }
@@ -30,9 +33,7 @@ internal sealed class AircraftUpgrades(GameLogic game)
     }
 
     private static bool IsEligible(Squadron squadron) =>
-        squadron.Location.Team == squadron.Team
-        && squadron.Location.Size >= SmallestBase
-        && squadron.Type.OutroDate < NeverRetired;
+        squadron is { OnHomeGround: true, Location.Size: >= SmallestBase, Type.OutroDate: < FarFuture };
 
     private AircraftType? DrawSuccessor(Squadron squadron) => game.Random.Search(
         AircraftDictionary.AcType, MaxDraws, type => IsAvailableTo(squadron, type) && Supersedes(type, squadron.Type));

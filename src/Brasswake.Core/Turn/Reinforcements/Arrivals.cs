@@ -34,15 +34,13 @@ internal sealed class Arrivals(GameLogic game, Production production)
         }
     }
 
-    private bool IsOverrun(Location place) => MenAt(place, Utilities.OtherTeam(place.Team)) != 0 && MenAt(place, place.Team) < 1;
-
-    private int MenAt(Location place, int team) =>
-        game.uman.dvn.At(place).Where(division => division.Team == team).Sum(division => division.Strength);
+    private bool IsOverrun(Location place) =>
+        game.uman.MenAt(place, Utilities.OtherTeam(place.Team)) != 0 && game.uman.MenAt(place, place.Team) < 1;
 
     private void RaiseDivision(Location place)
     {
         float effort = Nations.ReinforcementRate(place.Nationality) * (place.Size * production.OutputOf(place)) / 100;
-        if (production.Delivers(effort, DivisionCost) && game.uman.AddDivision(place) is Division division)
+        if (production.Delivers(effort, DivisionCost) && game.uman.AddDivision(place) is { } division)
         {
             game.ArrivalsAt(place).AddLoss(division.Team, division.Strength, division.Armour, division.Guns);
             Announce(division, place);
@@ -57,7 +55,7 @@ internal sealed class Arrivals(GameLogic game, Production production)
         }
 
         float effort = production.OutputOf(place);
-        if (production.Delivers(effort, SquadronCost) && game.uman.AddSquadron(place) is Squadron squadron)
+        if (production.Delivers(effort, SquadronCost) && game.uman.AddSquadron(place) is { } squadron)
         {
             game.ArrivalsAt(place).AddLoss(squadron.Team, squadron.Type, squadron.Strength, uninteresting: false);
             Announce(squadron, place);
@@ -67,7 +65,7 @@ internal sealed class Arrivals(GameLogic game, Production production)
     private void RaiseTaskForce(Location place)
     {
         float effort = place.Size * production.OutputOf(place) / 100f;
-        if (production.Delivers(effort, TaskForceCost) && game.uman.AddTaskForce(place) is TaskForce taskForce)
+        if (production.Delivers(effort, TaskForceCost) && game.uman.AddTaskForce(place) is { } taskForce)
         {
             Announce(taskForce, place);
             foreach (Ship ship in taskForce.Ships)

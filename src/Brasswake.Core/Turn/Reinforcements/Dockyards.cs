@@ -14,7 +14,7 @@ internal sealed class Dockyards(GameLogic game, Production production)
     public void Run()
     {
         int[] airGroups = CountAirGroupsAboard();
-        foreach (TaskForce taskForce in game.uman.tf.Where(taskForce => taskForce.Location.Team == taskForce.Team))
+        foreach (TaskForce taskForce in game.uman.tf.Where(taskForce => taskForce.OnHomeGround))
         {
             foreach (Ship ship in taskForce.Ships.Where(ship => !ship.IsSunk()))
             {
@@ -33,7 +33,7 @@ internal sealed class Dockyards(GameLogic game, Production production)
         int[] airGroups = new int[game.uman.Ships.Count];
         foreach (Squadron squadron in game.uman.sqn)
         {
-            if (squadron.Carrier is Ship carrier)
+            if (squadron.Carrier is { } carrier)
             {
                 airGroups[carrier.Index]++;
             }
@@ -65,7 +65,7 @@ internal sealed class Dockyards(GameLogic game, Production production)
         Location port = taskForce.Location;
         if (port.Size >= SmallestNavalAirBase
             && production.Delivers(production.OutputOf(port), AirGroupCost)
-            && game.uman.AddCarrierSquadron(carrier) is Squadron squadron)
+            && game.uman.AddCarrierSquadron(carrier) is { } squadron)
         {
             game.ReportAt(port)
                 .AddLogLine($"Reinforcements: {squadron.Name} aboard {carrier.Name}({taskForce.Name})", AAR.CATEGORY_ENDTURN);

@@ -23,7 +23,7 @@ internal sealed class Replacements(GameLogic game, Production production)
 
         foreach (Squadron squadron in game.uman.sqn)
         {
-            if (squadron.Location.Team == squadron.Team)
+            if (squadron.OnHomeGround)
             {
                 Refill(squadron);
             }
@@ -37,7 +37,7 @@ internal sealed class Replacements(GameLogic game, Production production)
 
     // The Allies find no recruits on Japanese soil.
     private static bool CanRecruit(Division division) =>
-        division.Location.Team == division.Team
+        division.OnHomeGround
         && (division.Team == Teams.AXIS || division.Location.Nationality != Nations.JAPAN);
 
     private void Refill(Division division)

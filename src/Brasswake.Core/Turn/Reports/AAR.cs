@@ -154,7 +154,7 @@ public sealed class AAR(GameLog diagnostics)
     /// <summary>A task force has one record whatever it does. Only its first booking can mark a merchant attack.</summary>
     public void AddInvolvedTaskForce(TaskForce taskForce, int index, bool attack, bool bombard, bool merchantAttack)
     {
-        if (FindTaskForce(index) is ActionDisplayTaskForce known)
+        if (FindTaskForce(index) is { } known)
         {
             known.Attack |= attack;
             known.Bombard |= bombard;

@@ -59,10 +59,10 @@ internal sealed class FleetReader(GameLogic game)
     private void RestoreShip(SaveValues values)
     {
         var ship = new Ship(values.Row("warship class", ShipDictionary.ShType), null, values.Text());
-        int slot = values.Whole("task force", -1, units.tf.Capacity - 1);
+        int slot = values.Whole("task force", SaveWriter.NoIndex, units.tf.Capacity - 1);
         ship.Damage = values.Real("damage");
         game.Log.Info($"Creating {ship.Name}");
-        if (slot >= 0)
+        if (slot != SaveWriter.NoIndex)
         {
             game.Log.Info($"TF {slot}");
             Assign(ship, slot);

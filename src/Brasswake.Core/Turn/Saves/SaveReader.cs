@@ -45,7 +45,7 @@ internal sealed class SaveReader(SaveText save, GameSetup setup)
     {
         log.Info(header.Version == 0 ? "Unspecified save version" : $"Save version {header.Version}");
         log.Info($"Setting difficulty to {header.Difficulty}");
-        if (header.SandboxSide is int side)
+        if (header.SandboxSide is { } side)
         {
             log.Info("Loading SANDBOX save");
             log.Info($"Team: {side}");
@@ -56,7 +56,7 @@ internal sealed class SaveReader(SaveText save, GameSetup setup)
 
     private SandboxManager ReadSandbox(SaveValues calendar)
     {
-        SandboxManager sandbox = header.SandboxSide is int side
+        SandboxManager sandbox = header.SandboxSide is { } side
             ? setup.Sandbox with { SandboxEnabled = true, PlayerTeam = side, Difficulty = header.Difficulty }
             : setup.Sandbox with { SandboxEnabled = false };
         if (calendar.HasMore)

@@ -20,7 +20,7 @@ public sealed record SaveSlot(string Folder, int Number)
         {
             return reader(new SaveText(File.ReadAllText(FilePath, StrictUtf8)));
         }
-        catch (Exception error) when (Explain(error) is string reason)
+        catch (Exception error) when (Explain(error) is { } reason)
         {
             throw new SaveFileException($"Cannot load {FilePath}: {reason}", error);
         }

@@ -22,6 +22,9 @@ namespace Brasswake.Core.Turn.Saves;
 internal sealed class SaveWriter(GameLogic game)
 {
     /// <summary>Stands for no carrier or no task force.</summary>
+    public const int NoIndex = -1;
+
+    /// <summary>The same, as it stands in the file.</summary>
     public const string None = "-1";
 
     /// <summary>Stands for no composition or no warship class.</summary>
@@ -47,7 +50,7 @@ internal sealed class SaveWriter(GameLogic game)
         WriteSection(game.uman.dvn, WriteDivision);
         WriteSection(game.uman.sqn, WriteSquadron);
         WriteSection(game.uman.tf, WriteTaskForce);
-        WriteRecords(game.uman.Ships, WriteShip);
+        game.uman.Ships.Each(WriteShip);
         text.Append(Invariant, $"|{game.GetDateInt()},{game.IndustryScore[Teams.AXIS]},{game.IndustryScore[Teams.ALLIED]},");
         text.Append(Invariant, $"{game.Sandbox.AxisIndustry},{game.Sandbox.AlliedIndustry}");
         WriteSection(CasualtyCounters(game), WriteCounter);
@@ -57,15 +60,7 @@ internal sealed class SaveWriter(GameLogic game)
     private void WriteSection<T>(IEnumerable<T> records, Action<T> write)
     {
         text.Append('|');
-        WriteRecords(records, write);
-    }
-
-    private static void WriteRecords<T>(IEnumerable<T> records, Action<T> write)
-    {
-        foreach (T record in records)
-        {
-            write(record);
-        }
+        records.Each(write);
     }
 
     private void WriteLocation(Location location)
@@ -87,7 +82,7 @@ internal sealed class SaveWriter(GameLogic game)
     private void WriteSquadron(Squadron squadron)
     {
         WriteUnit(squadron);
-        text.Append(Invariant, $"{squadron.Type.DictionaryIndex},{squadron.Strength},{squadron.Carrier?.Index ?? -1},");
+        text.Append(Invariant, $"{squadron.Type.DictionaryIndex},{squadron.Strength},{squadron.Carrier?.Index ?? NoIndex},");
         WriteReal(squadron.Experience);
     }
 
@@ -99,7 +94,7 @@ internal sealed class SaveWriter(GameLogic game)
 
     private void WriteShip(Ship ship)
     {
-        text.Append(Invariant, $"{ship.Type.DictionaryIndex},{ship.Name},{ship.TaskForce?.Index ?? -1},");
+        text.Append(Invariant, $"{ship.Type.DictionaryIndex},{ship.Name},{ship.TaskForce?.Index ?? NoIndex},");
         WriteReal(ship.Damage);
     }
 

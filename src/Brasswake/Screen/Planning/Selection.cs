@@ -22,7 +22,7 @@ internal sealed class Selection(GameLogic game, IReadOnlyList<Unit> ticked)
     /// <summary>In kilometres, of the unit that reaches least far; none while nothing is ticked.</summary>
     public float? Radius => ticked.Min(unit => (float?)RadiusOf(unit));
 
-    public bool OffersPatrol => TypesFlown.All(type => type.Class == AircraftType.FIGHTER);
+    public bool OffersPatrol => TypesFlown.All(type => type.IsFighter);
 
     public bool OffersNuclearStrike =>
         game.PlayerTeam == Teams.ALLIED

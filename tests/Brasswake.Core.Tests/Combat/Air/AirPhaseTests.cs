@@ -104,10 +104,6 @@ public sealed class AirPhaseTests
         Assert.DoesNotContain("intercepted", Report.GetLog());
     }
 
-    private Squadron Send(string aircraft, int strength, int mission)
-    {
-        Squadron squadron = theatre.AddSquadron(theatre.Moresby, aircraft, strength);
-        theatre.Order(squadron, mission, theatre.Rabaul);
-        return squadron;
-    }
+    private Squadron Send(string aircraft, int strength, int mission) =>
+        theatre.Send(theatre.Moresby, aircraft, strength, mission, theatre.Rabaul);
 }

@@ -21,7 +21,7 @@ public sealed class TroopMovementTests
     public void A_division_leaves_its_trenches_and_arrives_by_road_or_by_sea(string from, int holder, string story, bool lands)
     {
         theatre.Moresby.Team = holder;
-        Division division = Invade(theatre.Game.lman.location.Single(place => place.Name == from));
+        Division division = Invade(theatre.Find(from));
 
         theatre.Game.ResolveSea();
 

@@ -37,9 +37,9 @@ public sealed class OrderTests
     [InlineData("fleet", "Lae", Order.ORDER_CONVOYATTACK, "Kokoda", Inland)]
     public void An_order_is_stored_or_refused_with_its_reason(string kind, string from, int type, string to, string refusal)
     {
-        Unit unit = Raise(kind, Place(from));
+        Unit unit = Raise(kind, theatre.Find(from));
 
-        string answer = Game.AddOrder(unit, Place(to), type);
+        string answer = Game.AddOrder(unit, theatre.Find(to), type);
 
         Assert.StartsWith(refusal, answer);
         Assert.Equal(refusal == "", answer == "");
@@ -139,8 +139,6 @@ public sealed class OrderTests
         Assert.All(Game.uman.sqn, squadron => Assert.Null(squadron.Order));
         Assert.Equal(999, Game.order.OrderCount);
     }
-
-    private Location Place(string name) => Game.lman.location.First(place => place.Name == name);
 
     private Unit Raise(string kind, Location at) => kind switch
     {

@@ -2,6 +2,7 @@ using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
+using static Brasswake.Core.Tests.Fixtures.Repetition;
 
 namespace Brasswake.Core.Tests.Turn.Reinforcements;
 
@@ -54,7 +55,7 @@ public sealed class ReinforcementTests
         VictoryCondition scenario = Theatre.Scenario with { AxisIndustry = 250 };
         List<Theatre> games = [.. Enumerable.Range(0, 500).Select(seed => new Theatre(seed, scenario))];
 
-        games.ForEach(theatre => theatre.Game.AddReinforcements());
+        games.Each(theatre => theatre.Game.AddReinforcements());
 
         Assert.InRange(games.Count(theatre => theatre.Game.uman.dvn.At(theatre.Tokyo).Any()), 195, 265);
         Assert.InRange(games.Count(theatre => theatre.Game.uman.tf.At(theatre.Tokyo).Any()), 215, 285);
@@ -115,9 +116,9 @@ public sealed class ReinforcementTests
     {
         var theatre = new Theatre(1, Theatre.Scenario with { StartYear = 1944 });
         GameLogic game = theatre.Game;
-        Squadron[] wildcats = [.. Enumerable.Range(0, 300).Select(_ => theatre.AddSquadron(theatre.Moresby, Theatre.Wildcat))];
-        Squadron[] zeros = [.. Enumerable.Range(0, 50).Select(_ => theatre.AddSquadron(theatre.Tokyo, Theatre.Zero))];
-        Squadron[] remote = [.. Enumerable.Range(0, 50).Select(_ => theatre.AddSquadron(theatre.Rabaul, Theatre.Zero))];
+        Squadron[] wildcats = Repeat(300, () => theatre.AddSquadron(theatre.Moresby, Theatre.Wildcat));
+        Squadron[] zeros = Repeat(50, () => theatre.AddSquadron(theatre.Tokyo, Theatre.Zero));
+        Squadron[] remote = Repeat(50, () => theatre.AddSquadron(theatre.Rabaul, Theatre.Zero));
 
         game.AddReinforcements();
 

@@ -24,7 +24,7 @@ public sealed class DamagedSaveTests
         Assert.All(Enumerable.Range(0, 2000), seed =>
         {
             File.WriteAllBytes(slot.FilePath, Mutate(sound, new GameRandom(seed)));
-            if (TryLoad(slot, setup) is GameLogic game)
+            if (TryLoad(slot, setup) is { } game)
             {
                 PlayTurn(game);
                 played++;

@@ -19,6 +19,8 @@ internal sealed class AttackRun(GameLogic game, Sortie sortie, TaskForce fleet)
     private const int CriticalTorpedoFactor = 3;
     private const int DamagePerArmament = 40;
     private const int DamagePerTorpedoKilogram = 7;
+    private const float SubmarineBombFactor = 0.3f;
+    private const float RangeThatOutwaitsSubmarines = 10_000;
 
     private readonly GameRandom random = game.Random;
     private readonly AircraftType type = sortie.Type;
@@ -71,13 +73,14 @@ internal sealed class AttackRun(GameLogic game, Sortie sortie, TaskForce fleet)
         return damage;
     }
 
+    /// <summary>In per cent. Agility and a heavy load help; the target's speed hinders.</summary>
     private float BombHitChance(WarshipType target)
     {
         float chance = (3 + (type.BombLoad / 120 * 8) + (type.Maneuverability * 6) - (target.Speed * 5)) * 0.0625f;
         if (target.Submarine)
         {
             // Endurance is what lets an aircraft wait for a submarine to surface.
-            chance *= (type.Range / 10_000) + 0.3f;
+            chance *= (type.Range / RangeThatOutwaitsSubmarines) + SubmarineBombFactor;
         }
 
         return chance * skill;

@@ -7,9 +7,9 @@ namespace Brasswake.Core.Combat.Air.Strikes;
 internal sealed class FleetSearch(GameLogic game, Sortie sortie)
 {
     // The chances in a hundred of a sighting, before intelligence is added.
-    private const int SurfaceGroupChance = 60;
-    private const int SubmarineChance = 15;
-    private const int ConvoyRaiderChance = 30;
+    private const int SurfaceGroupPercent = 60;
+    private const int SubmarinePercent = 15;
+    private const int ConvoyRaiderPercent = 30;
 
     private const int PreferHeavierPercent = 50;
 
@@ -23,10 +23,10 @@ internal sealed class FleetSearch(GameLogic game, Sortie sortie)
     public bool Catches(TaskForce fleet, bool watchConvoyLanes)
     {
         bool submerged = fleet.SubmarineGroup();
-        bool sighted = Sights(submerged ? SubmarineChance : SurfaceGroupChance);
+        bool sighted = Sights(submerged ? SubmarinePercent : SurfaceGroupPercent);
         if (watchConvoyLanes && submerged && fleet.Order?.Type == Order.ORDER_CONVOYATTACK)
         {
-            sighted |= Sights(ConvoyRaiderChance);
+            sighted |= Sights(ConvoyRaiderPercent);
         }
 
         bool escaped = IsUnderWay(fleet) && random.Chance(fleet.MaxSpeed());
@@ -58,7 +58,7 @@ internal sealed class FleetSearch(GameLogic game, Sortie sortie)
         sortie.Write($"{sortie.Name} fails to locate {sortie.EnemySide} ships near {sortie.Location.Name}");
 
     private static bool IsUnderWay(TaskForce fleet) =>
-        fleet.Order is Order order && fleet.TotalShipCount() > 0 && order.Location != fleet.Location;
+        fleet.Order is { } order && fleet.HasShips && order.Location != fleet.Location;
 
-    private bool Sights(int chance) => random.Chance((sortie.Location.IntelLevel[sortie.Team] + chance) * game.TimeIncrement);
+    private bool Sights(int percent) => random.Chance((sortie.Location.IntelLevel[sortie.Team] + percent) * game.TimeIncrement);
 }

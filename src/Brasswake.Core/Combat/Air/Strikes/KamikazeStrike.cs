@@ -17,7 +17,7 @@ internal sealed class KamikazeStrike(GameLogic game, Sortie sortie)
 
     public void Fly()
     {
-        if (FindHeaviestFleet() is not TaskForce fleet)
+        if (FindHeaviestFleet() is not { } fleet)
         {
             search.ReportFailure();
             return;
@@ -56,7 +56,7 @@ internal sealed class KamikazeStrike(GameLogic game, Sortie sortie)
         int passes = sortie.Flying + game.Random.Next(0, flakLosses);
         sortie.AnnounceAttack($"{sortie.Name} launches kamikaze attacks on {fleet.Name}", flakLosses);
         int shipsBefore = fleet.TotalShipCount();
-        for (int pass = 0; pass < passes && fleet.TotalShipCount() > 0; pass++)
+        for (int pass = 0; pass < passes && fleet.HasShips; pass++)
         {
             Dive(fleet, search.PickShip(fleet, SecondLooks));
         }

@@ -35,13 +35,13 @@ internal sealed class NavalStrike(GameLogic game, Sortie sortie)
     {
         int flakLosses = sortie.TakeFlak((int)fleet.TotalAAPower() * game.TimeIncrement, ShotsPerFlakHit);
         int passes = DrawPasses();
-        if (fleet.TotalShipCount() > 0)
+        if (fleet.HasShips)
         {
             sortie.AnnounceAttack($"{sortie.Name} attacks {fleet.Name}", flakLosses);
         }
 
         var run = new AttackRun(game, sortie, fleet);
-        for (int pass = 0; pass < passes && fleet.TotalShipCount() > 0; pass++)
+        for (int pass = 0; pass < passes && fleet.HasShips; pass++)
         {
             run.Attack(search.PickShip(fleet, SecondLooks));
         }

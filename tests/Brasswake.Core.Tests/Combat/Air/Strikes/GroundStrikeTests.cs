@@ -24,7 +24,7 @@ public sealed class GroundStrikeTests
         theatre.Game.ResolveAir();
 
         // 20 tonnes at a fifth, less 12% for entrenchment, halved; 7% of that dies in each of the turn's two months.
-        var draws = new GameRandom(1);
+        var draws = new GameRandom(seed: 1);
         float damage = draws.NextFloat(0.8f, 1.2f) * 4000 * 0.88f / 2;
         draws.NextFloat(0.8f, 1.2f);
         int men = (int)(damage * draws.NextFloat(0.5f, 1) * 0.14f);
@@ -95,10 +95,6 @@ public sealed class GroundStrikeTests
         Assert.Equal(12, parked.Strength);
     }
 
-    private Squadron Strike(string aircraft, int strength)
-    {
-        Squadron squadron = theatre.AddSquadron(theatre.Rabaul, aircraft, strength);
-        theatre.Order(squadron, Order.ORDER_STRIKE, theatre.Moresby);
-        return squadron;
-    }
+    private Squadron Strike(string aircraft, int strength) =>
+        theatre.Send(theatre.Rabaul, aircraft, strength, Order.ORDER_STRIKE, theatre.Moresby);
 }

@@ -64,7 +64,7 @@ public sealed class NavalStrikeTests
         string Strike(Theatre trial)
         {
             TaskForce fleet = trial.AddTaskForce(trial.Moresby, Nations.US, kind);
-            if (order is int type)
+            if (order is { } type)
             {
                 trial.Order(fleet, type, type == Order.ORDER_MOVE_SEA ? trial.Lae : trial.Moresby);
             }
@@ -93,10 +93,6 @@ public sealed class NavalStrikeTests
         Assert.Equal((25, "\tSquadron 1\n"), (Report.LossesOf(squadron), Report.UnitsDestroyed[Teams.AXIS]));
     }
 
-    private static Squadron Send(Theatre theatre, string aircraft, int mission)
-    {
-        Squadron squadron = theatre.AddSquadron(theatre.Rabaul, aircraft, 25);
-        theatre.Order(squadron, mission, theatre.Moresby);
-        return squadron;
-    }
+    private static Squadron Send(Theatre theatre, string aircraft, int mission) =>
+        theatre.Send(theatre.Rabaul, aircraft, strength: 25, mission, theatre.Moresby);
 }

@@ -4,10 +4,11 @@ using Brasswake.Core.Forces;
 using Brasswake.Core.Map;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
+using static Brasswake.Core.Tests.Fixtures.Repetition;
 
-namespace Brasswake.Core.Tests.Ai;
+namespace Brasswake.Core.Tests.Ai.Land;
 
-public sealed class GroundPlanningTests
+public sealed class LandPlanningTests
 {
     private readonly Theatre theatre = new(scenario: Theatre.Scenario with { AIAggression = 200, AxisIndustry = 80 });
 
@@ -50,9 +51,9 @@ public sealed class GroundPlanningTests
         const int SoughtForSize = 35_000;
         theatre.AddDivision(theatre.Moresby, Nations.AUSTRALIA, men: 30_000);
         theatre.Moresby.IntelLevel[Teams.AXIS] = intel;
-        Array.ForEach(Raise(400, theatre.Rabaul), division => division.Strength = 1000);
+        Raise(400, theatre.Rabaul).Each(division => division.Strength = 1000);
 
-        float[] sent = [.. Enumerable.Range(0, 200).Select(_ => StrengthSent())];
+        float[] sent = Repeat(200, () => StrengthSent());
 
         Assert.InRange(sent.Min() - estimate, SoughtForSize - 7000, SoughtForSize - 6000);
         Assert.InRange(sent.Max() - estimate, SoughtForSize + 6300, SoughtForSize + 7300);
@@ -70,7 +71,7 @@ public sealed class GroundPlanningTests
     public void An_invasion_that_runs_out_of_mobile_divisions_is_called_off()
     {
         theatre.AddDivision(theatre.Moresby, Nations.AUSTRALIA);
-        Array.ForEach(Raise(30, theatre.Rabaul)[2..], division => division.AIStatic = true);
+        Raise(30, theatre.Rabaul)[2..].Each(division => division.AIStatic = true);
         Planning planning = theatre.Prepare();
         float spare = planning.Places[theatre.Rabaul].ExcessStrength;
 
@@ -115,12 +116,12 @@ public sealed class GroundPlanningTests
     [InlineData("Lae", "Kokoda", true, true, false)]
     public void Divisions_go_by_road_by_friendly_port_or_by_landing(string from, string to, bool naval, bool sea, bool canMove)
     {
-        Division division = theatre.AddDivision(theatre.Game.lman.GetLocation(from)!, Nations.JAPAN);
+        Division division = theatre.AddDivision(theatre.Find(from), Nations.JAPAN);
         VictoryCondition scenario = Theatre.Scenario with { Naval = naval };
 
-        Assert.Equal(canMove, Utilities.AIDivisionCanMove(division, theatre.Game.lman.GetLocation(to)!, scenario, sea));
+        Assert.Equal(canMove, Utilities.AIDivisionCanMove(division, theatre.Find(to), scenario, sea));
     }
 
     private Division[] Raise(int count, Location at) =>
-        [.. Enumerable.Range(0, count).Select(_ => theatre.AddDivision(at, Nations.JAPAN))];
+        Repeat(count, () => theatre.AddDivision(at, Nations.JAPAN));
 }
