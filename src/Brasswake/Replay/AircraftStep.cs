@@ -83,7 +83,7 @@ internal sealed class AircraftStep(ActionDisplay display, ReplayAudio audio, Gam
         kamikaze.Altitude = (target - kamikaze.Progress) * 0.6f;
         if (kamikaze.Progress > target && kamikaze.Explode(display.TemporaryEffects))
         {
-            audio.PlayFXAudio(Clip.Kamikaze);
+            audio.PlayFXAudio(ReplayAudio.KamikazeSound);
         }
     }
 
@@ -91,7 +91,7 @@ internal sealed class AircraftStep(ActionDisplay display, ReplayAudio audio, Gam
     {
         if (bomber.Progress > (bomber.AcType.Speed / KnotsPerLead) - 4.2f && bomber.DropNuclearBomb() == 1)
         {
-            audio.PlayFXAudio(Clip.Nuclear, priority: true);
+            audio.PlayFXAudio(ReplayAudio.NuclearSound, priority: true);
         }
     }
 

@@ -19,7 +19,7 @@ internal sealed class ShipStep(ActionDisplay display, ReplayAudio audio)
 
             if (IsDueToSink(ship) && ship.Die())
             {
-                audio.PlayFXAudio(Clip.Sinking);
+                audio.PlayFXAudio(SpriteSounds.DeathSound);
             }
         }
     }
@@ -33,7 +33,7 @@ internal sealed class ShipStep(ActionDisplay display, ReplayAudio audio)
 
         if (ship.Bombard())
         {
-            audio.PlayFXAudio(Clip.Bombardment);
+            audio.PlayFXAudio(SpriteSounds.BombardSound);
         }
     }
 

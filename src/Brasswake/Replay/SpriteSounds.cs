@@ -7,6 +7,9 @@ namespace Brasswake.Replay;
 /// <summary>What each aircraft and warship sounds like.</summary>
 internal static class SpriteSounds
 {
+    public const Clip BombardSound = Clip.Bombardment;
+    public const Clip DeathSound = Clip.Sinking;
+
     private const float CannonCalibre = 20;
 
     public static Clip EngineSound(AircraftType type) => AircraftPictures.Designs[type.DictionaryIndex].Airframe switch

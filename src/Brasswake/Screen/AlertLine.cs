@@ -9,32 +9,26 @@ internal sealed class AlertLine(FrameClock clock, GameLog log) : ObservableObjec
 {
     private const float Duration = 2.5f;
 
-    private float timeLeft;
-
     public string AlertText { get; private set => SetProperty(ref field, value); } = "";
 
-    public double Opacity { get; private set => SetProperty(ref field, value); }
+    /// <summary>The seconds left, the last of which is the fade.</summary>
+    public float AlertTransparency { get; private set => SetProperty(ref field, value, propertyName: string.Empty); }
 
-    public bool IsShown { get; private set => SetProperty(ref field, value); }
+    public double Opacity => Math.Clamp(AlertTransparency, 0, 1);
+
+    public bool IsShown => AlertTransparency > 0;
 
     public void PostAlert(string message)
     {
         log.Info($"Posting alert {message}");
         AlertText = message.TrimEnd();
-        ShowFor(Duration);
+        AlertTransparency = Duration;
         clock.Start(this);
     }
 
     public bool Advance(float frameTime)
     {
-        ShowFor(timeLeft - frameTime);
+        AlertTransparency -= frameTime;
         return IsShown;
-    }
-
-    private void ShowFor(float seconds)
-    {
-        timeLeft = seconds;
-        Opacity = Math.Clamp(seconds, 0, 1);
-        IsShown = seconds > 0;
     }
 }

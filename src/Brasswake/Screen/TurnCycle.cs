@@ -63,8 +63,7 @@ internal sealed class TurnCycle(
             return true;
         }
 
-        lastSave = game.EndTurn();
-        ReviewNext();
+        EndTurnSequence();
         return false;
     }
 
@@ -74,6 +73,12 @@ internal sealed class TurnCycle(
         {
             NewTurn(skipAI: false);
         }
+    }
+
+    private void EndTurnSequence()
+    {
+        lastSave = game.EndTurn();
+        ReviewNext();
     }
 
     private void NewTurn(bool skipAI)

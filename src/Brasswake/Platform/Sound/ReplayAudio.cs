@@ -6,6 +6,9 @@ namespace Brasswake.Platform.Sound;
 /// <param name="random">The generator for what is only shown, never the one that the rules draw from.</param>
 internal sealed class ReplayAudio(SoundDevice device, GameRandom random) : IDisposable
 {
+    public const Clip KamikazeSound = Clip.Kamikaze;
+    public const Clip NuclearSound = Clip.Nuclear;
+
     private const int EffectSources = 13;
     private const int EngineSources = 4;
     private const int MostEnginesPassed = 3;

@@ -11,7 +11,7 @@ internal sealed class InfoWindowManager(Unit unit, int date, Gallery gallery)
 
     public string Heading => UnitDescriptions.Heading(unit);
 
-    public IImage Flag => gallery.FlagOf(unit);
+    public IImage FlagImage => gallery.FlagOf(unit);
 
     public bool IsSquadron => unit is Squadron;
 

@@ -9,6 +9,10 @@ internal static class Ratings
 
     public static string GetShipASWRating(float antiSubmarine) => Rate(antiSubmarine, 120, 80, 40, 0) ?? "No";
 
+    public static string GetAircraftArmamentRating(float armament) => Rate(armament, 15, 10, 7, 0) ?? "None";
+
+    public static string GetAircraftDefensiveArmamentRating(float armament) => Rate(armament, 25, 16, 5, 0) ?? "None";
+
     private static string? Rate(float score, float excellent, float good, float average, float poor) => score switch
     {
         _ when score > excellent => "Excellent",

@@ -73,7 +73,7 @@ internal sealed class OrderGiving(
             state.order = null;
         }
 
-        ShowRange();
+        SetRangeCircle();
     }
 
     public void ModeOrder(int order)
@@ -90,7 +90,7 @@ internal sealed class OrderGiving(
     public void ModeCancel()
     {
         state.order = null;
-        ShowRange();
+        SetRangeCircle();
     }
 
     private void Give(int order, Location target)
@@ -110,7 +110,7 @@ internal sealed class OrderGiving(
             ? $"Only the {Selection.NuclearBomber.Name} can carry out a nuclear strike."
             : null;
 
-    private void ShowRange()
+    private void SetRangeCircle()
     {
         if (state is { SelectedBase: { } place, Selection.Radius: float radius })
         {

@@ -11,7 +11,7 @@ internal sealed class UnitMenuItem(Unit unit, float intel, int playerTeam, Galle
 
     public UnitCaption Caption { get; } = UnitCaptions.Of(unit, intel);
 
-    public IImage Flag => gallery.FlagOf(unit);
+    public IImage FlagImage => gallery.FlagOf(unit);
 
     /// <summary>None for a unit whose equipment the player doesn't know.</summary>
     public IImage? Thumbnail => intel > StrengthText.ExactAbove ? gallery.ThumbnailOf(unit) : null;

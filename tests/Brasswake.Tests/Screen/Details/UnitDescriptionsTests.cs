@@ -39,4 +39,14 @@ public sealed class UnitDescriptionsTests
     public void A_score_on_a_threshold_gets_the_lower_word() => Assert.Equal(
         ("Good", "Very poor", "No"),
         (Ratings.GetManeuverRating(70), Ratings.GetShipAARating(30), Ratings.GetShipASWRating(0)));
+
+    [Theory]
+    [InlineData(0, "None", "None")]
+    [InlineData(7, "Poor", "Average")]
+    [InlineData(16, "Excellent", "Average")]
+    [InlineData(25, "Excellent", "Good")]
+    public void Forward_and_defensive_guns_are_rated_on_scales_of_their_own(float score, string forward, string defensive) =>
+        Assert.Equal(
+            (forward, defensive),
+            (Ratings.GetAircraftArmamentRating(score), Ratings.GetAircraftDefensiveArmamentRating(score)));
 }
