@@ -13,7 +13,6 @@ internal static class Reach
 
     extension(TaskForce taskForce)
     {
-        public bool Reaches(Assessment place) =>
-            Utilities.AITaskforceCanMove(taskForce, place.Location);
+        public bool Reaches(Assessment place) => Utilities.AITaskforceCanMove(taskForce, place.Location);
     }
 }

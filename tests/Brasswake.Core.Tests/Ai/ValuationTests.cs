@@ -61,6 +61,29 @@ public sealed class ValuationTests
         Assert.All(Enumerable.Range(0, 20), _ => Assert.NotNull(game.GenerateIntelligence()));
     }
 
+    [Fact]
+    public void A_base_gains_a_share_of_the_prize_at_the_end_of_its_road()
+    {
+        Location home = Theatre.Place("Home", 0, Nations.JAPAN);
+        Location prize = Theatre.Place("Prize", 800, Nations.US, size: 30);
+        float alone = Rank(home, prize)[home].LocationValue;
+
+        (home.LandRoute, prize.LandRoute) = ([prize], [home]);
+
+        Assert.Equal(alone + 2, Rank(home, prize)[home].LocationValue, 0.001);
+    }
+
+    [Fact]
+    public void The_computers_planning_leaves_the_players_orders_alone()
+    {
+        var theatre = new Theatre();
+        Squadron scouts = theatre.Send(theatre.Moresby, Theatre.Dauntless, 12, Order.ORDER_RECON, theatre.Lae);
+
+        theatre.Game.ai.CalculateAIOrders(theatre.Game);
+
+        Assert.NotNull(scouts.Order);
+    }
+
     private static Ranking Rank(params Location[] places)
     {
         var game = new GameLogic(Theatre.Scenario with { AIAggression = 100 }, places, new GameSetup());

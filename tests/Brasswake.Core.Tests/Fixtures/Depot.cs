@@ -13,13 +13,14 @@ internal sealed class Depot
     {
         Home = new Location { Name = "Home", Team = team, Nationality = nationality };
         var places = new LocationManager([Home, Away], GameLog.Off);
-        var calendar = new GameCalendar(1, 1942);
-        Units = new UnitManager(places, calendar, new ForceRules(campaign), new GameRandom(seed: 1), GameLog.Off);
+        Units = new UnitManager(places, Calendar, new ForceRules(campaign), new GameRandom(seed: 1), GameLog.Off);
     }
 
     public Location Home { get; }
 
     public Location Away { get; } = new() { Name = "Away", Team = Teams.AXIS, LandLocked = true };
+
+    public GameCalendar Calendar { get; } = new(1, 1942);
 
     public UnitManager Units { get; }
 

@@ -77,4 +77,27 @@ public sealed class DivisionTests
     public void Vulnerability_flattens_and_has_a_floor(
         float men, float posture, float defence, float attackValue, float factor) =>
         Assert.Equal(factor, QJM.CalculateVulnerabilityFactor(men, posture, defence, attackValue, attackValue, 1), 1e-6);
+
+    [Fact]
+    public void Experience_and_entrenchment_stop_at_a_hundred()
+    {
+        Division division = depot.NewDivision();
+
+        division.AddExperience(101);
+        division.AddEntrenchment(timeIncrements: 11);
+
+        Assert.Equal((100, 100), (division.Experience, division.Entrenchment));
+    }
+
+    [Theory]
+    [InlineData(77, 9500)]
+    [InlineData(27, 7000)]
+    [InlineData(0, 1500)]
+    public void Low_morale_costs_a_division_most_of_its_worth(float morale, int worth)
+    {
+        Division division = depot.NewDivision();
+        division.Morale = morale;
+
+        Assert.Equal(worth, division.GetEffectiveStrength(), tolerance: 1.0);
+    }
 }

@@ -2,6 +2,7 @@ using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Forces.Generation;
 using Brasswake.Core.Tests.Fixtures;
+using static Brasswake.Core.Tests.Fixtures.Repetition;
 
 namespace Brasswake.Core.Tests.Forces;
 
@@ -42,5 +43,20 @@ public sealed class SquadronTests
         Assert.Matches(name, squadron.Name);
         Assert.InRange(squadron.Experience, 20, 29);
         Assert.Equal(squadron.Type.DictionaryIndex == 0, depot.Units.AddSquadron(squadron) is null);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Naval_types_and_prototypes_are_raised_only_where_they_are_allowed(bool naval, bool prototypes)
+    {
+        AircraftType prototype = AircraftDictionary.AcType.Single(type => type.Prototype);
+
+        Squadron[] raised = Repeat(300, () =>
+            Squadron.Raise(depot.Context, depot.Home, prototype.Nationality, prototype.IntroDate, naval, prototypes));
+
+        Assert.Equal(naval, raised.Any(squadron => squadron.Type.Naval));
+        Assert.Equal(prototypes, raised.Any(squadron => squadron.Type.Prototype));
     }
 }

@@ -2,6 +2,7 @@ using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Forces.Generation;
 using Brasswake.Core.Tests.Fixtures;
+using static Brasswake.Core.Tests.Fixtures.Repetition;
 
 namespace Brasswake.Core.Tests.Forces;
 
@@ -65,5 +66,17 @@ public sealed class TaskForceTests
         }
 
         Assert.Equal((2, 2), (auckland.Units.tf.Count, auckland.Units.Ships.Count));
+    }
+
+    [Fact]
+    public void A_task_force_keeps_to_the_speed_of_its_slowest_ship() =>
+        Assert.Equal(27.5f, depot.NewTaskForce("Fletcher-Class", "Yamato-Class", "Fletcher-Class").MaxSpeed());
+
+    [Fact]
+    public void No_ship_is_built_before_its_class_exists()
+    {
+        Repeat(20, () => depot.Units.AddTaskForce(depot.Home));
+
+        Assert.All(depot.Units.Ships, ship => Assert.InRange(ship.Type.IntroDate, 0, Depot.Date));
     }
 }

@@ -50,11 +50,13 @@ public sealed class UnitManagerTests
     }
 
     [Theory]
-    [InlineData("SinoJapanese", 40, 80)]
-    [InlineData("Burma", 0, 0)]
-    public void Only_the_war_in_China_gives_some_Nationalist_divisions_to_the_Communists(string campaign, int fewest, int most)
+    [InlineData("SinoJapanese", 1938, 40, 80)]
+    [InlineData("SinoJapanese", 1937, 0, 0)]
+    [InlineData("Burma", 1942, 0, 0)]
+    public void Only_Chinas_united_front_gives_some_divisions_to_the_Communists(string campaign, int year, int fewest, int most)
     {
         var china = new Depot(Teams.ALLIED, Nations.REPUBLIC_OF_CHINA, campaign);
+        china.Calendar.Year = year;
 
         int communist = Enumerable.Range(0, 200)
             .Count(_ => china.Units.AddDivision(china.Home)?.Nationality == Nations.COMMUNIST_CHINA);
@@ -72,6 +74,7 @@ public sealed class UnitManagerTests
 
         Assert.Equal(ships.Select(ship => ship.Name), Units.tf.Select(single => single.Name));
         Assert.Equal(2, Units.TfCount);
+        Assert.All(Units.sqn, squadron => Assert.True(squadron is { Type.Naval: true, Experience: >= 28 }));
         Assert.Equal([true, false, false], Units.sqn.Select(squadron => squadron.IsFighter));
         Assert.All(Units.sqn, squadron => Assert.True(squadron.InTaskForce(Units.tf[1]!) && squadron.Team == Teams.ALLIED));
     }

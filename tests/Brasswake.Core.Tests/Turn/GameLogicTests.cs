@@ -111,4 +111,38 @@ public sealed class GameLogicTests
         Assert.Equal([111, 0, 0, 6, 1, 0], [.. game.GroundCasualties, .. game.AircraftCasualties, .. game.ShipCasualties]);
         Assert.Equal(0, wildcats.Strength);
     }
+
+    [Theory]
+    [InlineData(true, false, false, true, false)]
+    [InlineData(true, true, false, true, true)]
+    [InlineData(true, true, true, false, false)]
+    [InlineData(false, true, false, false, false)]
+    public void A_turn_opens_without_the_old_orders_and_the_switches_say_who_plans(
+        bool enabled, bool friendly, bool skip, bool enemyPlans, bool friendPlans)
+    {
+        var theatre = new Theatre(setup: new GameSetup { AIEnabled = enabled, FriendlyAI = friendly });
+        GameLogic game = theatre.Game;
+        Order? old = theatre.Send(theatre.Moresby, Theatre.Dauntless, 12, Order.ORDER_RECON, theatre.Lae).Order;
+
+        game.StartTurn(skip);
+
+        Assert.DoesNotContain(old, game.order);
+        Assert.Equal((enemyPlans, friendPlans), (game.ai.RankedLocation.Any(), game.fai.RankedLocation.Any()));
+    }
+
+    [Fact]
+    public void After_the_fighting_the_destroyed_are_cleared_away_and_industry_makes_good_the_losses()
+    {
+        var theatre = new Theatre(1, Theatre.Scenario with { DynamicIndustry = true });
+        Division overrun = theatre.AddDivision(theatre.Moresby, Nations.THAILAND, men: 90);
+        theatre.AddDivision(theatre.Moresby, Nations.AUSTRALIA);
+        Division resting = theatre.AddDivision(theatre.Tokyo, Nations.JAPAN, men: 1000);
+        int industry = theatre.Game.IndustryScore[Teams.ALLIED];
+
+        theatre.Game.EndTurn();
+
+        Assert.False(theatre.Game.uman.Contains(overrun));
+        Assert.True(resting.Strength > 1000);
+        Assert.True(theatre.Game.IndustryScore[Teams.ALLIED] > industry);
+    }
 }

@@ -19,6 +19,8 @@ public sealed class RefereeTests
         ["both sides' objectives met"] = BothWin,
         ["both met, but Japan can't win by territory"] = BothWin with { AxisTerritoryVictory = false },
         ["a month before the limit"] = Theatre.Scenario with { VictoryTimeout = 505 },
+        ["an Allied mandatory place missing"] = Theatre.Scenario with { AlliedMandatory = ["Lae"], AlliedOptional = ["Moresby"] },
+        ["past the limit"] = Theatre.Scenario with { VictoryTimeout = 503, TimeoutTeam = Teams.ALLIED },
         ["at the limit"] = Theatre.Scenario with { VictoryTimeout = 504, TimeoutTeam = Teams.ALLIED },
         ["objectives met at the limit"] = AxisWins with { VictoryTimeout = 504, TimeoutTeam = Teams.ALLIED },
     };
@@ -30,6 +32,8 @@ public sealed class RefereeTests
     [InlineData("both sides' objectives met", Teams.AXIS)]
     [InlineData("both met, but Japan can't win by territory", Teams.ALLIED)]
     [InlineData("a month before the limit", GameLogic.Undecided)]
+    [InlineData("an Allied mandatory place missing", GameLogic.Undecided)]
+    [InlineData("past the limit", Teams.ALLIED)]
     [InlineData("at the limit", Teams.ALLIED)]
     [InlineData("objectives met at the limit", Teams.AXIS)]
     public void A_campaign_is_won_by_territory_or_by_the_clock(string position, int victor)
@@ -58,17 +62,20 @@ public sealed class RefereeTests
         Assert.InRange(surrenders, least, most);
     }
 
-    [Fact]
-    public void A_sandbox_game_is_won_only_by_taking_every_place()
+    [Theory]
+    [InlineData(Teams.AXIS, Teams.ALLIED)]
+    [InlineData(Teams.ALLIED, Teams.AXIS)]
+    public void A_sandbox_game_is_won_only_by_taking_every_place(int winner, int loser)
     {
         var theatre = new Theatre(1, AxisWins, new GameSetup { Sandbox = new SandboxManager { SandboxEnabled = true } });
-        theatre.Game.NuclearWeaponsUsed[Teams.AXIS] = 50;
-        theatre.Moresby.Team = Teams.AXIS;
+        theatre.Game.NuclearWeaponsUsed[winner] = 50;
+        theatre.Game.lman.location.Each(place => place.Team = winner);
+        theatre.Kokoda.Team = loser;
         theatre.Game.CheckVictoryConditions();
         Assert.Equal(GameLogic.Undecided, theatre.Game.victor);
 
-        theatre.Kokoda.Team = Teams.AXIS;
+        theatre.Kokoda.Team = winner;
         theatre.Game.CheckVictoryConditions();
-        Assert.Equal(Teams.AXIS, theatre.Game.victor);
+        Assert.Equal(winner, theatre.Game.victor);
     }
 }

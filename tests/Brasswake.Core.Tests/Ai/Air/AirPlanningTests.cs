@@ -55,4 +55,31 @@ public sealed class AirPlanningTests
         IEnumerable<string> Targets(int type) =>
             theatre.Game.order.Where(order => order.Type == type).Select(order => order.Location.Name).Order();
     }
+
+    [Fact]
+    public void Some_fighters_cover_a_landing()
+    {
+        var theatre = new Theatre();
+        Repeat(60, () => theatre.AddSquadron(theatre.Lae, Theatre.Zero));
+        Planning planning = theatre.Prepare();
+        planning.Places[theatre.Moresby].InvasionPlan = 1;
+
+        new AirStrikePlanner(planning).Plan();
+
+        Assert.Equal(
+            [(Order.ORDER_CAP, theatre.Moresby)], theatre.Game.order.Select(order => (order.Type, order.Location)).Distinct());
+    }
+
+    [Fact]
+    public void Half_of_a_carriers_dive_bombers_turn_on_an_enemy_fleet_in_the_same_waters()
+    {
+        var theatre = new Theatre();
+        Ship carrier = theatre.AddTaskForce(theatre.Rabaul, Nations.JAPAN, WarshipType.CARRIER).Ships[0];
+        theatre.AddTaskForce(theatre.Rabaul, Nations.US, WarshipType.DESTROYER);
+        Repeat(200, () => theatre.AddSquadron(theatre.Rabaul, Theatre.Val, carrier: carrier));
+
+        new AirStrikePlanner(theatre.Prepare()).Plan();
+
+        Assert.InRange(theatre.Game.order.Count(order => order.Type == Order.ORDER_NAVALSTRIKE), 80, 120);
+    }
 }

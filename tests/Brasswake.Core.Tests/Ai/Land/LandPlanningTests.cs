@@ -1,6 +1,7 @@
 using Brasswake.Core.Ai;
 using Brasswake.Core.Ai.Land;
 using Brasswake.Core.Forces;
+using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Map;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
@@ -120,6 +121,57 @@ public sealed class LandPlanningTests
         VictoryCondition scenario = Theatre.Scenario with { Naval = naval };
 
         Assert.Equal(canMove, Utilities.AIDivisionCanMove(division, theatre.Find(to), scenario, sea));
+    }
+
+    [Theory]
+    [InlineData(159, 1)]
+    [InlineData(160, 2)]
+    public void Industry_limits_the_number_of_invasions(int industry, int invasions)
+    {
+        theatre.Game.IndustryScore[Teams.AXIS] = industry;
+        theatre.Lae.Team = Teams.ALLIED;
+        theatre.Kokoda.Size = 0;
+        Raise(30, theatre.Rabaul);
+        Planning planning = theatre.Prepare();
+
+        new InvasionPlanner(planning).Plan();
+
+        Assert.Equal(invasions, planning.Places.Enemy.Count(place => place.IsBeingInvaded));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public void A_battle_fleet_deters_a_landing_only_if_it_is_known_of(float intel, bool invades)
+    {
+        theatre.AddTaskForce(theatre.Moresby, Nations.US, [.. Enumerable.Repeat(WarshipType.BATTLESHIP, 4)]);
+        theatre.Moresby.IntelLevel[Teams.AXIS] = intel;
+        Raise(30, theatre.Rabaul);
+
+        new InvasionPlanner(theatre.Prepare()).Plan();
+
+        Assert.Equal(invades, theatre.Game.order.Any());
+    }
+
+    [Fact]
+    public void Troops_that_may_not_leave_Asia_are_not_counted_on() =>
+        Assert.False(Utilities.AIDivisionCanMove(
+            theatre.AddDivision(theatre.Lae, Nations.THAILAND), theatre.Rabaul, Theatre.Scenario, allowSea: true));
+
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(12, true)]
+    public void Rangoon_is_left_alone_in_the_opening_turn(int month, bool invades)
+    {
+        var burma = new Theatre(new GameLogic(
+            Theatre.Scenario with { StartMonth = month, AIAggression = 200, AxisIndustry = 80 },
+            [Theatre.Place("Saigon", 0, Nations.JAPAN), Theatre.Place("Rangoon", 1300, Nations.BRITAIN, size: 30)],
+            new GameSetup { Seed = 1 }));
+        Repeat(10, () => burma.AddDivision(burma.Find("Saigon"), Nations.JAPAN));
+
+        new InvasionPlanner(burma.Prepare()).Plan();
+
+        Assert.Equal(invades, burma.Game.order.Any());
     }
 
     private Division[] Raise(int count, Location at) =>

@@ -57,4 +57,19 @@ public sealed class SeaPlanningTests
 
         Assert.InRange(theatre.Game.order.Count(order => order.Type == Order.ORDER_CONVOYATTACK) / 9, fewest, most);
     }
+
+    [Theory]
+    [InlineData(AI.EASY, 24)]
+    [InlineData(AI.MEDIUM, 32)]
+    [InlineData(AI.HARD, 40)]
+    public void Two_idle_fleets_in_five_sail_to_a_threatened_base_less_mistakes(int difficulty, int percent)
+    {
+        var theatre = new Theatre(setup: new GameSetup { Difficulty = difficulty });
+        theatre.AddTaskForce(theatre.Rabaul, Nations.US, WarshipType.DESTROYER);
+        Repeat(900, () => theatre.AddTaskForce(theatre.Tokyo, Nations.JAPAN, WarshipType.DESTROYER));
+
+        new FleetPatrolPlanner(theatre.Prepare()).Plan();
+
+        Assert.Equal(percent, theatre.Game.order.Count(order => order.Location == theatre.Rabaul) / 9.0, tolerance: 4);
+    }
 }

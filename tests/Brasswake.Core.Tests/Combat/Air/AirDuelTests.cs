@@ -75,6 +75,22 @@ public sealed class AirDuelTests
         Assert.Empty(Fight(theatre, attacker, defender));
     }
 
+    [Theory]
+    [InlineData(Theatre.Zero, 20, 1)]
+    [InlineData(Theatre.Zero, 100, 1.4)]
+    [InlineData(Theatre.Val, 20, 1)]
+    public void A_pilot_scores_by_his_guns_and_his_experience(string aircraft, float experience, double skill)
+    {
+        var theatre = new Theatre();
+        Squadron squadron = theatre.AddSquadron(theatre.Lae, aircraft);
+        squadron.Experience = experience;
+        var pilot = new Duellist(squadron, 1, 1, ToTheEnd);
+
+        int kills = Enumerable.Range(0, 5000).Count(_ => pilot.PilotScores(theatre.Game.Random));
+
+        Assert.Equal(squadron.Type.Armament * skill / 50, kills / 5000.0, tolerance: 0.03);
+    }
+
     private static string[] Fight(Theatre theatre, Duellist attacker, Duellist defender)
     {
         theatre.Game.AirCombat(attacker, defender, AAR.CATEGORY_CAP);

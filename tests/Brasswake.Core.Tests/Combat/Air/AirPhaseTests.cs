@@ -104,6 +104,30 @@ public sealed class AirPhaseTests
         Assert.DoesNotContain("intercepted", Report.GetLog());
     }
 
+    [Fact]
+    public void A_squadron_that_broke_off_last_turn_flies_again_and_friendly_fighters_let_it_pass()
+    {
+        Squadron scouts = Send(Theatre.Dauntless, 10, Order.ORDER_RECON);
+        scouts.Grounded = true;
+        Send(Theatre.Wildcat, 20, Order.ORDER_CAP);
+
+        theatre.Game.ResolveAir();
+
+        Assert.Equal((ROLE_RECON, FATE_SUCCESS), Report.RecordOf(scouts));
+        Assert.DoesNotContain("intercepted", Report.GetLog());
+    }
+
+    [Fact]
+    public void A_fighter_laden_for_a_strike_never_gets_the_better_of_an_interceptor()
+    {
+        Send(Theatre.Wildcat, 25, Order.ORDER_STRIKE);
+        Squadron interceptors = theatre.AddSquadron(theatre.Rabaul, Theatre.Zero, 4);
+
+        theatre.Game.ResolveAir();
+
+        Assert.Equal(4, interceptors.Strength);
+    }
+
     private Squadron Send(string aircraft, int strength, int mission) =>
         theatre.Send(theatre.Moresby, aircraft, strength, mission, theatre.Rabaul);
 }

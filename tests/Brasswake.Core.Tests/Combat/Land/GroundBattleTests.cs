@@ -1,3 +1,4 @@
+using Brasswake.Core.Combat;
 using Brasswake.Core.Combat.Land;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Tests.Fixtures;
@@ -38,6 +39,8 @@ public sealed class GroundBattleTests
     {
         Division attacker = theatre.AddDivision(theatre.Moresby, Nations.JAPAN, men: 60_000);
         Division defender = theatre.AddDivision(theatre.Moresby, Nations.AUSTRALIA, men: 40_000);
+        var firstDay = new TroopLosses[2];
+        theatre.Game.Simulate1DayGroundCombat([attacker, defender], theatre.Moresby, firstDay);
 
         theatre.Game.ResolveLand();
 
@@ -51,6 +54,8 @@ public sealed class GroundBattleTests
             Report.InvolvedDivision.Select(record => (record.Role, record.Strength, record.Losses_Men)));
         Assert.Equal(["Japanese troops attack Allied forces"], Report.HistoryString);
         Assert.InRange(defender.Morale, 10, 99);
+        Assert.InRange(lost[1] / firstDay[1].Men, 11, 14);
+        Assert.InRange(attacker.Experience + defender.Experience, 61, 68);
     }
 
     [Fact]

@@ -120,6 +120,8 @@ public sealed class NavalBattleTests
         TaskForce fleet = theatre.AddTaskForce(theatre.Rabaul, Nations.JAPAN, [.. Enumerable.Repeat(DESTROYER, 12)]);
         theatre.AddTaskForce(theatre.Moresby, Nations.US, BATTLESHIP, BATTLESHIP, BATTLESHIP);
         theatre.Order(fleet, Order.ORDER_BOMBARD, theatre.Moresby);
+        Division relief = theatre.AddDivision(theatre.Rabaul, Nations.US);
+        theatre.Order(relief, Order.ORDER_MOVE_GROUND, theatre.Moresby);
 
         theatre.Game.ResolveSea();
 
@@ -127,7 +129,7 @@ public sealed class NavalBattleTests
         string afterwards = log.Split("Japanese fleet retreats from battle.", 2)[1];
         Assert.Contains("Naval combat in January 1942.", afterwards);
         Assert.DoesNotMatch(@"\(DD\) fires|shells from .*\(DD\)", afterwards);
-        Assert.Equal((null, 10_000), (fleet.Order, garrison.Strength));
+        Assert.Equal((null, 10_000, 10_000), (fleet.Order, garrison.Strength, relief.Strength));
         Assert.NotEmpty(fleet.Ships);
     }
 

@@ -2,6 +2,7 @@ using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
+using Brasswake.Core.Turn.Intelligence;
 
 namespace Brasswake.Core.Tests.Turn.Intelligence;
 
@@ -30,6 +31,7 @@ public sealed class IntelligenceReportTests
             },
             lines);
         Assert.DoesNotContain(lines, line => line.Contains("fighters") || line.Contains("Kokoda") || line.Contains("300"));
+        Assert.DoesNotContain(lines, line => line.Contains("2 destroyers"));
     }
 
     [Fact]
@@ -50,6 +52,18 @@ public sealed class IntelligenceReportTests
         Assert.Null(new Theatre(setup: new GameSetup { AIEnabled = false }).Game.GenerateIntelligence());
     }
 
+    [Theory]
+    [InlineData(Teams.ALLIED, Teams.AXIS)]
+    [InlineData(Teams.AXIS, Teams.ALLIED)]
+    public void News_of_coming_aircraft_is_about_the_enemys(int player, int enemy)
+    {
+        GameLogic game = new Theatre(1, Theatre.Scenario with { PlayerTeam = player, TimeIncrement = 12 }).Game;
+
+        string? news = new ForceIntel(game, new IntelSources(game)).NewAircraft();
+
+        Assert.Contains(AircraftDictionary.AcType, type => type.Team == enemy && $"{news}".Contains($"the {type.Name} ("));
+    }
+
     private static HashSet<string> ManyReports(VictoryCondition scenario)
     {
         var theatre = new Theatre(1, scenario);
@@ -58,6 +72,7 @@ public sealed class IntelligenceReportTests
         broken.Morale = 10;
         theatre.Order(theatre.AddDivision(theatre.Lae, Nations.JAPAN, men: 100), Order.ORDER_MOVE_GROUND, theatre.Moresby);
         TaskForce raiders = theatre.AddTaskForce(theatre.Rabaul, Nations.JAPAN, WarshipType.DESTROYER);
+        raiders.AddShip(raiders.Ships[0].Type, "Wreck").ApplyDamage(1e6f);
         theatre.Order(raiders, Order.ORDER_BOMBARD, theatre.Moresby);
         theatre.Order(theatre.AddDivision(theatre.Moresby, Nations.US), Order.ORDER_MOVE_GROUND, theatre.Kokoda);
         theatre.AddSquadron(theatre.Rabaul, Theatre.Val);

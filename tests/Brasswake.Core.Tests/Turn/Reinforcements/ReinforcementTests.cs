@@ -124,6 +124,7 @@ public sealed class ReinforcementTests
 
         Squadron[] converted = [.. wildcats.Where(squadron => squadron.Type.Name != Theatre.Wildcat)];
         Assert.InRange(converted.Length, 55, 115);
+        Assert.All(converted, squadron => Assert.True(squadron.Type.InService(game.GetDateInt())));
         Assert.All(converted, squadron => Assert.True(
             squadron.Type is { Nationality: Nations.US, Naval: true, Class: AircraftType.FIGHTER, Prototype: false }));
         Assert.Equal(
@@ -131,5 +132,18 @@ public sealed class ReinforcementTests
             game.UpgradeString);
         Assert.Contains(zeros, squadron => squadron.Type.Name != Theatre.Zero);
         Assert.All(remote, squadron => Assert.Equal(Theatre.Zero, squadron.Type.Name));
+    }
+
+    [Fact]
+    public void Only_a_squadron_at_its_own_sides_base_gets_new_aircraft()
+    {
+        var theatre = new Theatre(1, Boom);
+        Squadron home = theatre.AddSquadron(theatre.Lae, Theatre.Zero, strength: 5);
+        Squadron away = theatre.AddSquadron(theatre.Moresby, Theatre.Zero, strength: 5);
+
+        theatre.Game.AddReinforcements();
+
+        Assert.Equal((25, 5), (home.Strength, away.Strength));
+        Assert.Equal(20, theatre.Game.ArrivalsAt(theatre.Lae).LossesOf(home));
     }
 }

@@ -64,6 +64,11 @@ public sealed class AARTests
         report.AddInvolvedSquadron(zeros, zeros.Index, ROLE_STRIKE, FATE_ABORT);
         Assert.Equal([FATE_LOSS, FATE_ABORT], report.InvolvedSquadron.Select(record => record.Fate));
 
+        Division marines = theatre.AddDivision(theatre.Lae, Nations.US);
+        int[] roles = [ActionDisplayDivision.ROLE_LANDING, ActionDisplayDivision.ROLE_ATTACKING];
+        roles.Concat(roles).Each(role => report.AddInvolvedDivision(marines, role));
+        Assert.Equal(roles, report.InvolvedDivision.Select(booking => booking.Role));
+
         TaskForce fleet = theatre.AddTaskForce(theatre.Lae, Nations.JAPAN, WarshipType.DESTROYER);
         Ship destroyer = fleet.Ships[0];
         report.AddInvolvedTaskForce(fleet, fleet.Index, attack: true, bombard: false, merchantAttack: false);

@@ -50,6 +50,7 @@ public sealed class SaveFileTests : IDisposable
 
         UnitManager units = game.uman;
         Assert.Equal((12, 1942, Teams.AXIS, 1), (game.month, game.year, game.PlayerTeam, game.ai.Difficulty));
+        Assert.False(game.Setup.NewGame);
         Assert.Equal((4, 9, 3), (units.DvnCount, units.SqnCount, units.TfCount));
         Assert.Equal(Teams.AXIS, units.tf[3]?.Team);
         Assert.Equal([units.Ships[1]], units.tf[3]?.Ships);
@@ -103,6 +104,7 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("SAVE 145-", "", "the file is not a saved game.")]
     [InlineData("Papua", "Atlantis", "there is no campaign 'Atlantis'.")]
     [InlineData("|0,0,500", "|0,2,500", "'2' in the location section is not a valid owner.")]
+    [InlineData("|0,0,500", "|1,0,500", "'1' in the location section is not a valid location, as it occurs twice.")]
     [InlineData("|4,1st", "|2000,1st", "'2000' in the division section is not a valid slot.")]
     [InlineData("NULL,~", "NULL,~3,Twin,1,0,NULL,~", "'3' in the task force section is not a valid slot, as it occurs twice.")]
     [InlineData(",27.5,", ",NaN,", "'NaN' in the division section is not a valid entrenchment.")]
@@ -150,6 +152,9 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal([SaveResult.Success, SaveResult.NotSaved], [game.EndTurn(), game.EndTurn()]);
         Assert.Equal(506, Slot.ReadSummary()?.Date);
     }
+
+    [Fact]
+    public void A_line_break_added_by_a_text_editor_is_no_damage() => Assert.Equal(516, Load(Sound + "\r\n").GetDateInt());
 
     private static GameLogic? SetUp(string campaign, GameSetup setup) =>
         campaign == Theatre.Scenario.Name ? new Theatre(1, Theatre.Scenario, setup).Game : null;

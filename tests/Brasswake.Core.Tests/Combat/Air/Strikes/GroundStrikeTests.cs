@@ -95,6 +95,20 @@ public sealed class GroundStrikeTests
         Assert.Equal(12, parked.Strength);
     }
 
+    [Fact]
+    public void Dive_bombers_gain_by_their_agility_and_add_their_guns()
+    {
+        Division division = theatre.AddDivision(theatre.Moresby, Nations.AUSTRALIA);
+        AircraftType type = Strike(Theatre.Val, 20).Type;
+
+        theatre.Game.ResolveAir();
+
+        var draws = new GameRandom(seed: 1);
+        double damage = ((type.Maneuverability / 60 * draws.NextFloat(0.6f, 1.4f) * type.BombLoad * 0.2) + type.Armament) * 20;
+        draws.NextFloat(0.8f, 1.2f);
+        Assert.Equal(damage * 0.88 * draws.NextFloat(0.5f, 1) * 0.14, 10_000 - division.Strength, tolerance: 1);
+    }
+
     private Squadron Strike(string aircraft, int strength) =>
         theatre.Send(theatre.Rabaul, aircraft, strength, Order.ORDER_STRIKE, theatre.Moresby);
 }

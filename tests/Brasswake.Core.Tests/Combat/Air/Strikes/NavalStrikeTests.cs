@@ -1,9 +1,11 @@
 using Brasswake.Core.Combat.Air;
+using Brasswake.Core.Combat.Air.Strikes;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn.Reports;
 using static Brasswake.Core.Turn.Reports.ActionDisplaySquadron;
+using static Brasswake.Core.Tests.Fixtures.Repetition;
 
 namespace Brasswake.Core.Tests.Combat.Air.Strikes;
 
@@ -91,6 +93,32 @@ public sealed class NavalStrikeTests
         Assert.Equal(heaviest.Index, Report.InvolvedTaskForce.Single().Index);
         Assert.Equal((ROLE_KAMIKAZE, FATE_SUCCESS), Report.RecordOf(squadron));
         Assert.Equal((25, "\tSquadron 1\n"), (Report.LossesOf(squadron), Report.UnitsDestroyed[Teams.AXIS]));
+    }
+
+    [Theory]
+    [InlineData(Theatre.Val, " bomb.", 22)]
+    [InlineData(Theatre.Betty, " with torpedo.", 13.3)]
+    public void A_slow_battleship_is_hit_by_a_share_of_the_bombs_and_torpedoes(string aircraft, string hit, double percent)
+    {
+        TaskForce fleet = theatre.AddTaskForce(theatre.Moresby, Nations.US, WarshipType.BATTLESHIP);
+        Ship unsinkable = fleet.Ships[0];
+        unsinkable.Damage = float.MinValue;
+        var run = new AttackRun(theatre.Game, new Sortie(theatre.Game, theatre.AddSquadron(theatre.Moresby, aircraft)), fleet);
+
+        Enumerable.Repeat(unsinkable, 4000).Each(run.Attack);
+
+        Assert.Equal(percent, Report.Lines.Count(line => line.Contains(hit)) / 40.0, tolerance: 2);
+    }
+
+    [Fact]
+    public void Pilots_go_for_the_bigger_ship()
+    {
+        TaskForce fleet = theatre.AddTaskForce(theatre.Moresby, Nations.US, WarshipType.DESTROYER, WarshipType.BATTLESHIP);
+        var search = new FleetSearch(theatre.Game, new Sortie(theatre.Game, theatre.AddSquadron(theatre.Moresby, Theatre.Val)));
+
+        Ship[] targets = Repeat(1000, () => search.PickShip(fleet, secondLooks: 6));
+
+        Assert.InRange(targets.Count(ship => ship == fleet.Ships[1]), 880, 940);
     }
 
     private static Squadron Send(Theatre theatre, string aircraft, int mission) =>
