@@ -7,5 +7,5 @@ internal sealed class LogLine(string line)
 
     public bool IsIndented => line is ['\t' or ' ', ..];
 
-    public bool IsHeading => !IsIndented && line.EndsWith(':');
+    public bool IsHeading => !IsIndented && Text.EndsWith(':');
 }
