@@ -1,6 +1,7 @@
 using Avalonia.Headless.XUnit;
 using Brasswake.Core.Turn;
 using Brasswake.Menu;
+using Brasswake.Platform.Sound;
 
 namespace Brasswake.Tests.Menu;
 
@@ -38,6 +39,20 @@ public sealed class SaveSlotTests
 
         GameLogic game = player.Game;
         Assert.Equal(("CoralSea", false, 2), (game.victory.Name, game.Setup.NewGame, game.Setup.SaveSlot?.Number));
+    }
+
+    [AvaloniaFact]
+    public void The_click_on_a_slot_is_heard_although_it_closes_the_menu()
+    {
+        using var player = new MenuDriver();
+        player.SaveGame("CoralSea", 0);
+        player.Open();
+        player.Click("Continue");
+        player.Host.Sound.Sources.ToList().ForEach(source => source.Stop());
+
+        player.ClickSlot(0);
+
+        Assert.Contains(player.Host.Sound.Sources, source => source.Current?.Clip == Clip.Button);
     }
 
     [AvaloniaFact]
