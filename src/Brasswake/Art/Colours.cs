@@ -6,10 +6,10 @@ namespace Brasswake.Art;
 internal static class Colours
 {
     /// <summary>The cool near-black of outlines and shadows.</summary>
-    public static SKColor Ink { get; } = new(0x0C, 0x13, 0x1E);
+    public static SKColor Ink { get; } = new(0xFF0C131E);
 
     /// <summary>The warm near-white of highlights.</summary>
-    public static SKColor Sunlight { get; } = new(0xFF, 0xF8, 0xE6);
+    public static SKColor Sunlight { get; } = new(0xFFFFF8E6);
 
     public static SKColor Mix(this SKColor colour, SKColor other, float amount)
     {

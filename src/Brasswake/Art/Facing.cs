@@ -1,6 +1,6 @@
 namespace Brasswake.Art;
 
-/// <summary>Which way a picture points: Japanese units face right, Allied units left.</summary>
+/// <summary>Which way a picture points.</summary>
 internal enum Facing
 {
     Right,

@@ -2,9 +2,12 @@ using SkiaSharp;
 
 namespace Brasswake.Art;
 
-/// <summary>Makes paths out of points.</summary>
+/// <summary>Makes paths out of points, or out of SVG path data.</summary>
 internal static class Outlines
 {
+    public static SKPath Parse(string outline) =>
+        SKPath.ParseSvgPathData(outline) ?? throw new FormatException($"'{outline}' is not an outline.");
+
     public static SKPath Polygon(IEnumerable<SKPoint> corners) => Polygons([corners]);
 
     /// <summary>One path that covers all the polygons, provided that they wind the same way.</summary>

@@ -2,18 +2,19 @@ using SkiaSharp;
 
 namespace Brasswake.Art;
 
-/// <summary>Draws freehand on a canvas. Outlines are SVG path data, and the light falls from the upper left.</summary>
+/// <summary>
+/// Draws anti-aliased shapes on a canvas, without the ceremony of a paint for each. Outlines in text are SVG path data,
+/// and the light falls from the upper left.
+/// </summary>
 internal sealed class Pen(SKCanvas canvas) : IDisposable
 {
     private readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 
     public SKCanvas Canvas => canvas;
 
-    public static Picture Record(Action<Pen> draw) => Picture.Record(sheet =>
-    {
-        using var pen = new Pen(sheet);
-        draw(pen);
-    });
+    public static Picture Record(Action<Pen> draw) => Picture.Record(sheet => DrawOn(sheet, draw));
+
+    public static Picture Record(SKRect bounds, Action<Pen> draw) => Picture.Record(bounds, sheet => DrawOn(sheet, draw));
 
     /// <summary>Moves the origin, then turns clockwise and scales, until the result is disposed.</summary>
     public SKAutoCanvasRestore At(SKPoint origin, float scale = 1, float degrees = 0)
@@ -25,9 +26,23 @@ internal sealed class Pen(SKCanvas canvas) : IDisposable
         return restore;
     }
 
+    /// <summary>Keeps what is drawn inside a shape, or outside it, until the result is disposed.</summary>
+    public SKAutoCanvasRestore Clip(SKPath area, SKClipOperation operation = SKClipOperation.Intersect)
+    {
+        var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ClipPath(area, operation, antialias: true);
+        return restore;
+    }
+
     public void Fill(string outline, SKColor colour)
     {
-        using SKPath path = Parse(outline);
+        using SKPath path = Outlines.Parse(outline);
+        Fill(path, colour);
+    }
+
+    public void Fill(IEnumerable<SKPoint> corners, SKColor colour)
+    {
+        using SKPath path = Outlines.Polygon(corners);
         Fill(path, colour);
     }
 
@@ -35,10 +50,17 @@ internal sealed class Pen(SKCanvas canvas) : IDisposable
 
     public void Stroke(string outline, SKColor colour, float width)
     {
-        using SKPath path = Parse(outline);
+        using SKPath path = Outlines.Parse(outline);
         Stroke(path, colour, width);
     }
 
+    public void Stroke(IEnumerable<SKPoint> points, SKColor colour, float width)
+    {
+        using SKPath path = Outlines.Polyline(points);
+        Stroke(path, colour, width);
+    }
+
+    /// <summary>A width of 0 gives a hairline.</summary>
     public void Stroke(SKPath path, SKColor colour, float width) => canvas.DrawPath(path, Ink(colour, width));
 
     public void Line(SKPoint from, SKPoint to, SKColor colour, float width) => canvas.DrawLine(from, to, Ink(colour, width));
@@ -53,6 +75,14 @@ internal sealed class Pen(SKCanvas canvas) : IDisposable
 
     public void Oval(SKPoint centre, float halfWidth, float halfHeight, SKColor colour) =>
         canvas.DrawOval(centre.X, centre.Y, halfWidth, halfHeight, Ink(colour));
+
+    /// <summary>Fills a shape with edges that fade out over about the given distance.</summary>
+    public void Haze(SKPath path, SKColor colour, float softness)
+    {
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, softness);
+        using var soft = new SKPaint { IsAntialias = true, Color = colour, MaskFilter = blur };
+        canvas.DrawPath(path, soft);
+    }
 
     /// <summary>An oval that fades away from its middle: a shadow, a cloud or a glow.</summary>
     public void Haze(SKPoint centre, float halfWidth, float halfHeight, SKColor colour)
@@ -76,7 +106,7 @@ internal sealed class Pen(SKCanvas canvas) : IDisposable
 
     public void Solid(string outline, SKColor colour, float depth)
     {
-        using SKPath path = Parse(outline);
+        using SKPath path = Outlines.Parse(outline);
         Solid(path, colour, depth);
     }
 
@@ -87,16 +117,18 @@ internal sealed class Pen(SKCanvas canvas) : IDisposable
     {
         Stroke(path, colour.Shaded(0.62f).WithAlpha(220), Math.Min(0.9f, depth * 0.55f));
         Fill(path, colour);
-        using var clip = new SKAutoCanvasRestore(canvas);
-        canvas.ClipPath(path, antialias: true);
+        using SKAutoCanvasRestore clip = Clip(path);
         Rim(path, new SKPoint(-depth * 0.8f, -depth), colour.Shaded(0.55f).WithAlpha(215), depth * 0.42f);
         Rim(path, new SKPoint(depth * 0.4f, depth * 0.45f), colour.Lit(0.38f).WithAlpha(200), depth * 0.22f);
     }
 
     public void Dispose() => paint.Dispose();
 
-    private static SKPath Parse(string outline) =>
-        SKPath.ParseSvgPathData(outline) ?? throw new FormatException($"'{outline}' is not an outline.");
+    private static void DrawOn(SKCanvas sheet, Action<Pen> draw)
+    {
+        using var pen = new Pen(sheet);
+        draw(pen);
+    }
 
     /// <summary>Tints whatever a shifted copy of the shape leaves uncovered.</summary>
     private void Rim(SKPath path, SKPoint shift, SKColor colour, float softness)
@@ -105,16 +137,14 @@ internal sealed class Pen(SKCanvas canvas) : IDisposable
         uncovered.Offset(shift);
         uncovered.AddRect(SKRect.Inflate(path.Bounds, softness * 12, softness * 12));
         uncovered.FillType = SKPathFillType.EvenOdd;
-        using SKMaskFilter blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, softness);
-        using var soft = new SKPaint { IsAntialias = true, Color = colour, MaskFilter = blur };
-        canvas.DrawPath(uncovered, soft);
+        Haze(uncovered, colour, softness);
     }
 
-    private SKPaint Ink(SKColor colour, float strokeWidth = 0)
+    private SKPaint Ink(SKColor colour, float? strokeWidth = null)
     {
         paint.Color = colour;
-        paint.IsStroke = strokeWidth > 0;
-        paint.StrokeWidth = strokeWidth;
+        paint.IsStroke = strokeWidth is not null;
+        paint.StrokeWidth = strokeWidth ?? 0;
         return paint;
     }
 }

@@ -4,6 +4,7 @@ using Brasswake.Art;
 using Brasswake.Map.Layout;
 using Brasswake.Platform;
 using SkiaSharp;
+using Pen = Brasswake.Art.Pen;
 
 namespace Brasswake.Map;
 
@@ -63,10 +64,11 @@ internal sealed class SelectionRing : SkiaControl
         // The ring breaks off for the place's name, whose white letters would be lost on it.
         canvas.ClipRect(place.Label ?? SKRect.Empty, SKClipOperation.Difference, antialias: true);
         canvas.Translate(place.Centre);
+        using var pen = new Pen(canvas);
         using SKPath sight = Gunsight((place.Radius * IconClearance) + Gap);
-        canvas.Fill(sight, SKColors.White.Faded(opacity * GlassOpacity));
-        canvas.Stroke(sight, Colours.Ink.Faded(opacity), 2 * LineWidth);
-        canvas.Stroke(sight, SKColors.White.Faded(opacity), LineWidth);
+        pen.Fill(sight, SKColors.White.Faded(opacity * GlassOpacity));
+        pen.Stroke(sight, Colours.Ink.Faded(opacity), 2 * LineWidth);
+        pen.Stroke(sight, SKColors.White.Faded(opacity), LineWidth);
     }
 
     private static SKPath Gunsight(float radius)

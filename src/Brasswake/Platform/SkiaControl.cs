@@ -12,6 +12,10 @@ internal abstract class SkiaControl : Control
 {
     private IDisposable? borrowed;
 
+    /// <summary>The screen's pixels to each of this control's units, with the window's scale and the display's.</summary>
+    protected double PixelsPerUnit =>
+        TopLevel.GetTopLevel(this) is { } window ? window.RenderScaling * (this.TransformToVisual(window)?.M11 ?? 1) : 1;
+
     public sealed override void Render(DrawingContext context)
     {
         if (Bounds is { Width: > 0, Height: > 0 })
@@ -28,7 +32,7 @@ internal abstract class SkiaControl : Control
     /// </summary>
     protected abstract Action<SKCanvas> Snapshot(SKSize size);
 
-    /// <summary>Has something that the snapshot being taken draws with disposed, once that snapshot has been replaced.</summary>
+    /// <summary>Disposes of a resource once the snapshot being taken, and so every earlier one, is out of use.</summary>
     protected void DisposeWithSnapshot(IDisposable? resource) => borrowed = resource;
 
     private sealed class Painting(Rect bounds, Action<SKCanvas> paint, IDisposable? resource) : ICustomDrawOperation

@@ -2,7 +2,6 @@ using Brasswake.Art;
 using Brasswake.Art.Aircraft;
 using Brasswake.Art.Ships;
 using Brasswake.Art.Troops;
-using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
 
 namespace Brasswake.Replay;
@@ -17,18 +16,16 @@ internal sealed class Cast : IDisposable
     private const float SmallestCraftSize = 0.36f;
 
     private readonly Stock<(int Type, int Team), AircraftPicture> aircraft =
-        new(key => AircraftPictures.Draw(key.Type, FacingOf(key.Team)));
+        new(key => AircraftPictures.Draw(key.Type, Facings.Of(key.Team)));
 
     private readonly Stock<(int Type, int Team), ShipPicture> warships =
-        new(key => ShipPictures.Draw(key.Type, FacingOf(key.Team)));
+        new(key => ShipPictures.Draw(key.Type, Facings.Of(key.Team)));
 
     private readonly Stock<(Auxiliary Craft, int Team), ShipPicture> auxiliaries =
-        new(key => ShipPictures.Draw(key.Craft, FacingOf(key.Team)));
+        new(key => ShipPictures.Draw(key.Craft, Facings.Of(key.Team)));
 
     private readonly Stock<(int Image, int Nation, Figure Figure, int Team), Picture> troops =
-        new(key => TroopFigures.Draw(key.Image, key.Nation, key.Figure, FacingOf(key.Team)));
-
-    public static Facing FacingOf(int team) => team == Teams.AXIS ? Facing.Right : Facing.Left;
+        new(key => TroopFigures.Draw(key.Image, key.Nation, key.Figure, Facings.Of(key.Team)));
 
     /// <summary>Stage units to the metre. Sizes are evened out, so that a fighter can be seen beside a heavy bomber.</summary>
     public static float ScaleOf(AircraftPicture picture) =>

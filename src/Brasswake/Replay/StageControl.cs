@@ -1,5 +1,4 @@
 using Avalonia;
-using Avalonia.Controls;
 using Brasswake.Art;
 using Brasswake.Platform;
 using Brasswake.Replay.Drawing;
@@ -34,9 +33,7 @@ internal sealed class StageControl : SkiaControl
     protected override Action<SKCanvas> Snapshot(SKSize size)
     {
         // The backdrop is copied to the screen pixel for pixel, so the frame is composed in the screen's own pixels.
-        float scaling = TopLevel.GetTopLevel(this) is { } window
-            ? (float)(window.RenderScaling * (this.TransformToVisual(window)?.M11 ?? 1))
-            : 1;
+        float scaling = (float)PixelsPerUnit;
         Picture? frame = Painter?.Record(new SKSize(size.Width * scaling, size.Height * scaling));
         DisposeWithSnapshot(frame);
         return canvas => frame?.Draw(canvas, SKPoint.Empty, 1 / scaling);

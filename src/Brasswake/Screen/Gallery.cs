@@ -10,7 +10,6 @@ using Brasswake.Art.Terrain;
 using Brasswake.Art.Troops;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Map;
-using Brasswake.Replay;
 using SkiaSharp;
 
 namespace Brasswake.Screen;
@@ -110,10 +109,10 @@ internal sealed class Gallery
     }
 
     private static AircraftPicture PictureOf(Squadron squadron) =>
-        AircraftPictures.Draw(squadron.Type.DictionaryIndex, Cast.FacingOf(squadron.Type.Team));
+        AircraftPictures.Draw(squadron.Type.DictionaryIndex, Facings.Of(squadron.Type.Team));
 
     private static ShipPicture PictureOf(Ship ship, int team) =>
-        ShipPictures.Draw(ship.Type.DictionaryIndex, Cast.FacingOf(team));
+        ShipPictures.Draw(ship.Type.DictionaryIndex, Facings.Of(team));
 
     private IImage Bake(Division division, int width) =>
         Bake(Army.All[division.Type.ImageIndex], width, () => TroopPictures.Draw(division.Type.ImageIndex));

@@ -48,9 +48,12 @@ internal sealed class AircraftPainter
         PaintOutriggers(Near);
         PaintFlyingSurfaces();
         fittings.PaintTipTank(Near);
-        foreach (Body engine in camera.SeesFront ? model.Engines : [])
+        if (camera.SeesFront)
         {
-            engines.PaintPropeller(engine);
+            foreach (Body engine in model.Engines)
+            {
+                engines.PaintPropeller(engine);
+            }
         }
     }
 
@@ -104,7 +107,8 @@ internal sealed class AircraftPainter
 
         if (model.UpperWing is Aerofoil upper)
         {
-            Array.ForEach([-Near, Near], fittings.PaintStruts);
+            fittings.PaintStruts(-Near);
+            fittings.PaintStruts(Near);
             wings.PaintWing(upper, [], marked: true);
         }
 

@@ -10,7 +10,7 @@ internal static class AircraftPictures
     /// <summary>The heading which, seen from that elevation, slants at 30° across the screen.</summary>
     private const float Heading = 43.16f;
 
-    private const float PensPerSpan = 480;
+    private const float NibsPerSpan = 480;
 
     private static readonly Func<string, BodyProfile?> Profiles = ModelTable.ReadNamed("aircraft-bodies.csv", BodyProfile.Parse);
 
@@ -23,9 +23,9 @@ internal static class AircraftPictures
         Airframe frame = design.Airframe;
         var camera = new Camera(facing == Facing.Right ? Heading : Heading + 180, Elevation);
         var model = new AircraftModel(frame, Profiles);
-        float pen = frame.Span / PensPerSpan;
+        float nib = frame.Span / NibsPerSpan;
         return new AircraftPicture(
-            Picture.Record(canvas => new AircraftPainter(new Easel(canvas, camera, pen), design, model).Paint()),
+            Pen.Record(pen => new AircraftPainter(new Easel(pen, camera, nib), design, model).Paint()),
             frame.Length,
             frame.Span,
             camera.Project(model.Fuselage[0].Centre),

@@ -66,5 +66,8 @@ internal sealed class Body
     /// <summary>A point of the skin, at a place and an angle in degrees up from the near side.</summary>
     public Vector2 Spot(float place, float angle) => new(place * Length, float.DegreesToRadians(angle) * Radius);
 
+    /// <summary>The line of the skin that runs round the body at a place, as far as it can be seen.</summary>
+    public Vector2[] Hoop(float place) => [Spot(place, -60), Spot(place, 150)];
+
     private static float Bunched(float angle) => (1 - MathF.Cos(angle)) / 2;
 }

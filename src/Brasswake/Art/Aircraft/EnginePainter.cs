@@ -9,9 +9,9 @@ internal sealed class EnginePainter(Easel easel, AircraftDesign design)
 {
     private const float CowlingLength = 1.25f;
 
-    private static readonly SKColor Exhaust = new(0x4A, 0x30, 0x24);
-    private static readonly SKColor BladeTip = new(0xF2, 0xC5, 0x3D);
-    private static readonly SKColor Steel = new(0xB4, 0xB9, 0xBD);
+    private static readonly SKColor Exhaust = new(0xFF4A3024);
+    private static readonly SKColor BladeTip = new(0xFFF2C53D);
+    private static readonly SKColor Steel = new(0xFFB4B9BD);
 
     private EngineKind Kind => design.Airframe.Engine;
 
@@ -20,23 +20,11 @@ internal sealed class EnginePainter(Easel easel, AircraftDesign design)
         float end = CowlingLength / engine.Length;
         if (Kind == EngineKind.Radial)
         {
-            skin.Patch(engine.Area(0, end), design.Livery.Cowling ?? SKColors.Empty);
-            skin.Line([engine.Spot(0.8f * end, -60), engine.Spot(0.8f * end, 150)], Paintwork.Seam);
-            skin.Line([engine.Spot(end, -60), engine.Spot(end, 150)], Paintwork.Hinge, 1.6f);
-            foreach (float flap in Steps.Between(-45, 135, 9))
-            {
-                skin.Line([engine.Spot(0.8f * end, flap), engine.Spot(end, flap)], Paintwork.Hinge, 0.7f);
-            }
+            PaintRadialCowling(engine, skin, end);
         }
         else if (Kind == EngineKind.Inline)
         {
-            skin.Patch(engine.Area(0, 0.42f * end), design.Trim ?? design.Livery.Cowling ?? design.Livery.Upper.Shaded(0.3f));
-            skin.Line([engine.Spot(0.42f * end, -60), engine.Spot(0.42f * end, 150)], Paintwork.Hinge);
-            skin.Fill([engine.Spot(end, 22), engine.Spot(2.8f * end, 16), engine.Spot(2.6f * end, -4)], Colours.Ink.Faded(0.16f));
-            foreach (float stub in Steps.Between(0.75f * end, 1.4f * end, 5))
-            {
-                skin.Patch(engine.Area(stub, stub + (0.09f * end), 14, 27), Exhaust);
-            }
+            PaintInlineCowling(engine, skin, end);
         }
     }
 
@@ -65,7 +53,7 @@ internal sealed class EnginePainter(Easel easel, AircraftDesign design)
         Vector3 hub = engine[0].Centre + ((Kind == EngineKind.Radial ? 0.16f : -0.42f) * Vector3.UnitX);
         Vector3[] tips = Disc(hub, 0.985f * radius);
         easel.Fill(Disc(hub, radius), Steel.Faded(0.08f));
-        easel.Line([.. tips, tips[0]], BladeTip.Faded(0.3f), 0.028f * radius / easel.Pen);
+        easel.Line([.. tips, tips[0]], BladeTip.Faded(0.3f), 0.028f * radius / easel.Nib);
         foreach (float blade in Steps.Between(0, MathF.Tau, 3).Skip(1))
         {
             PaintBlur(hub, radius, blade + 0.5f + hub.Y);
@@ -74,6 +62,28 @@ internal sealed class EnginePainter(Easel easel, AircraftDesign design)
 
     private static Vector3[] Disc(Vector3 centre, float radius) =>
         [.. Steps.Round(36).Select(point => centre + (radius * new Vector3(0, point.X, point.Y)))];
+
+    private void PaintRadialCowling(Body engine, Skin skin, float end)
+    {
+        skin.Patch(engine.Area(0, end), design.Livery.Cowling ?? SKColors.Empty);
+        skin.Line(engine.Hoop(0.8f * end), Paintwork.Seam);
+        skin.Line(engine.Hoop(end), Paintwork.Hinge, 1.6f);
+        foreach (float flap in Steps.Between(-45, 135, 9))
+        {
+            skin.Line([engine.Spot(0.8f * end, flap), engine.Spot(end, flap)], Paintwork.Hinge, 0.7f);
+        }
+    }
+
+    private void PaintInlineCowling(Body engine, Skin skin, float end)
+    {
+        skin.Patch(engine.Area(0, 0.42f * end), design.Trim ?? design.Livery.Cowling ?? design.Livery.Upper.Shaded(0.3f));
+        skin.Line(engine.Hoop(0.42f * end), Paintwork.Hinge);
+        skin.Fill([engine.Spot(end, 22), engine.Spot(2.8f * end, 16), engine.Spot(2.6f * end, -4)], Colours.Ink.Faded(0.16f));
+        foreach (float stub in Steps.Between(0.75f * end, 1.4f * end, 5))
+        {
+            skin.Patch(engine.Area(stub, stub + (0.09f * end), 14, 27), Exhaust);
+        }
+    }
 
     private void PaintBlur(Vector3 hub, float radius, float angle)
     {
@@ -90,7 +100,7 @@ internal sealed class EnginePainter(Easel easel, AircraftDesign design)
         foreach (Vector2 bearing in Steps.Round(9))
         {
             Vector3 head = face.Centre + (0.74f * face.HalfWidth * new Vector3(0, bearing.X, bearing.Y));
-            easel.Line([face.Centre, head], Paintwork.Gunmetal.Lit(0.15f), 0.09f / easel.Pen);
+            easel.Line([face.Centre, head], Paintwork.Gunmetal.Lit(0.15f), 0.09f / easel.Nib);
         }
 
         Body spinner = new(Steps.Between(0, 1, 5), along =>

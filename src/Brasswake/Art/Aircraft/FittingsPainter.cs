@@ -95,7 +95,7 @@ internal sealed class FittingsPainter(Easel easel, AircraftDesign design, Aircra
                 PaintOnBelly(0.42f, new Vector3(2.3f, 0.62f, 0.7f), design.Livery.Under, drop: -0.08f);
                 break;
             case Fitting.WingGuns:
-                Array.ForEach([-0.42f, -0.36f, 0.36f, 0.42f], place => PaintGun(model.Wing.Point(place, 0)));
+                PaintWingGuns();
                 break;
             case Fitting.NoseGuns:
                 Sides.OnBoth(side => PaintGun(model.Fuselage[0.01f].Centre + (side * 0.12f * Vector3.UnitY)));
@@ -105,6 +105,14 @@ internal sealed class FittingsPainter(Easel easel, AircraftDesign design, Aircra
 
     private Vector3 FootUnder(Vector3 point, int side) =>
         model.FuselageAt(0.5f - (point.X / frame.Length)).Rim((MathF.PI / 2) - side);
+
+    private void PaintWingGuns()
+    {
+        foreach (float place in (float[])[-0.42f, -0.36f, 0.36f, 0.42f])
+        {
+            PaintGun(model.Wing.Point(place, 0));
+        }
+    }
 
     private void PaintGun(Vector3 breech) =>
         easel.Rod(breech, breech + (0.36f * Vector3.UnitX), 0.06f, Paintwork.Gunmetal.Lit(0.2f));

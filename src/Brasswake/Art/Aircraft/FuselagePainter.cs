@@ -9,7 +9,7 @@ internal sealed class FuselagePainter(Easel easel, AircraftDesign design, Paintw
 {
     private const float FrameSpacing = 0.085f;
 
-    private static readonly SKColor AntiGlare = new(0x48, 0x4E, 0x32);
+    private static readonly SKColor AntiGlare = new(0xFF484E32);
 
     private readonly Airframe frame = design.Airframe;
     private readonly Glazing glazing = new(easel, design, paintwork);
@@ -61,7 +61,7 @@ internal sealed class FuselagePainter(Easel easel, AircraftDesign design, Paintw
         {
             skin.Patch(body.Area(place, place + FrameSpacing, high: 40), paintwork.Weathering());
             skin.Patch(body.Area(place, place + FrameSpacing, low: 40), paintwork.Weathering());
-            skin.Line([body.Spot(place, -60), body.Spot(place, 150)], Paintwork.Seam, 0.7f);
+            skin.Line(body.Hoop(place), Paintwork.Seam, 0.7f);
         }
 
         skin.Line([body.Spot(0.1f, 40), body.Spot(0.92f, 40)], Paintwork.Seam, 0.7f);

@@ -9,9 +9,9 @@ internal sealed class Glazing(Easel easel, AircraftDesign design, Paintwork pain
 {
     private const float PaneLength = 0.55f;
 
-    private static readonly SKColor Glass = new(0x3F, 0x6C, 0x8C);
-    private static readonly SKColor Sky = new(0xC4, 0xE6, 0xF7);
-    private static readonly SKColor Leather = new(0x6B, 0x47, 0x2B);
+    private static readonly SKColor Glass = new(0xFF3F6C8C);
+    private static readonly SKColor Sky = new(0xFFC4E6F7);
+    private static readonly SKColor Leather = new(0xFF6B472B);
 
     public void PaintCanopy(Body canopy)
     {
@@ -65,7 +65,7 @@ internal sealed class Glazing(Easel easel, AircraftDesign design, Paintwork pain
         int count = panes ?? Math.Max(2, (int)((to - from) * body.Length / PaneLength));
         foreach (float place in Steps.Between(from, to, count))
         {
-            skin.Line([body.Spot(place, -60), body.Spot(place, 150)], frames, 1.7f);
+            skin.Line(body.Hoop(place), frames, 1.7f);
         }
 
         foreach (float angle in count > 1 ? [0, 46, 134] : (float[])[0])

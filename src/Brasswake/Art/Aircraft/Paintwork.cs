@@ -13,7 +13,7 @@ internal sealed class Paintwork(Easel easel, Livery livery, float span)
 
     public static SKColor Hinge { get; } = Colours.Ink.Faded(0.55f);
 
-    public static SKColor Gunmetal { get; } = new(0x3A, 0x3E, 0x44);
+    public static SKColor Gunmetal { get; } = new(0xFF3A3E44);
 
     /// <summary>Paints a body in the livery, with its pale belly, and then what else it wears.</summary>
     public void Paint(Body body, Action<Skin>? decorate = null) => Coat(body, outline: 1, skin =>

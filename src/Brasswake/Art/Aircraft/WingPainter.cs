@@ -74,9 +74,9 @@ internal sealed class WingPainter(Easel easel, AircraftDesign design, Paintwork 
         {
             decorate(foil.Skin(easel));
             PaintSheen(foil);
-            easel.Canvas.Haze(shadow, Colours.Ink.Faded(0.36f), 3 * easel.Pen);
-            easel.Canvas.Haze(above, Colours.Ink.Faded(0.4f), 7 * easel.Pen);
-            easel.Canvas.Stroke(above, Paintwork.Hinge, 1.5f * easel.Pen);
+            easel.Pen.Haze(shadow, Colours.Ink.Faded(0.36f), 3 * easel.Nib);
+            easel.Pen.Haze(above, Colours.Ink.Faded(0.4f), 7 * easel.Nib);
+            easel.Pen.Stroke(above, Paintwork.Hinge, 1.5f * easel.Nib);
         }));
     }
 

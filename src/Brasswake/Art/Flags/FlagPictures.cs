@@ -7,12 +7,11 @@ internal static class FlagPictures
 {
     private static readonly SKRect Cloth = SKRect.Create(FlagShapes.Width, FlagShapes.Height);
 
-    public static Picture Draw(int nation) => Picture.Record(Cloth, canvas => Draw(canvas, nation));
+    public static Picture Draw(int nation) => Pen.Record(Cloth, pen => Draw(pen, nation));
 
-    private static void Draw(SKCanvas canvas, int nation)
+    private static void Draw(Pen pen, int nation)
     {
-        using var pen = new Pen(canvas);
-        canvas.ClipRect(Cloth, antialias: true);
+        pen.Canvas.ClipRect(Cloth, antialias: true);
         FlagDesigns.Of(nation)(pen);
         pen.Wash(Cloth, Colours.Sunlight.Faded(0.1f), Colours.Sunlight.Faded(0), Colours.Ink.Faded(0), Colours.Ink.Faded(0.14f));
     }

@@ -28,9 +28,7 @@ internal static class FlagShapes
 
     public static void Star(this Pen pen, SKPoint centre, float radius, SKColor colour, int points = 5, float waist = 0.39f)
     {
-        using var star = new SKPath();
-        star.AddPoly([.. Enumerable.Range(0, points * 2).Select(Corner)]);
-        pen.Fill(star, colour);
+        pen.Fill(Enumerable.Range(0, points * 2).Select(Corner), colour);
 
         SKPoint Corner(int index)
         {

@@ -3,16 +3,17 @@ using SkiaSharp;
 
 namespace Brasswake.Art.Modelling;
 
-/// <summary>Paints the parts of a model, as a camera sees them, with a pen whose width suits the model's size.</summary>
-internal sealed class Easel(SKCanvas canvas, Camera camera, float pen)
+/// <summary>Paints the parts of a model, as a camera sees them, with a pen whose nib suits the model's size.</summary>
+/// <param name="nib">The width of an ordinary line, in metres.</param>
+internal sealed class Easel(Pen pen, Camera camera, float nib)
 {
     public static SKColor OutlineInk { get; } = Colours.Ink.Faded(0.8f);
 
-    public SKCanvas Canvas => canvas;
+    public Pen Pen => pen;
 
     public Camera Camera => camera;
 
-    public float Pen => pen;
+    public float Nib => nib;
 
     /// <summary>Outlines a solid, paints it, decorates it within its outline, and shades the whole.</summary>
     public void Paint(Loft solid, SKColor colour, float gloss, Action? decorate = null, float outline = 1)
@@ -22,12 +23,12 @@ internal sealed class Easel(SKCanvas canvas, Camera camera, float pen)
         using var white = new SKPaint { Color = SKColors.White };
 
         // The paint covers the inner half of the stroke, and with it the joints between the silhouette's pieces.
-        canvas.Stroke(silhouette, OutlineInk, 2 * pen * outline);
-        canvas.Fill(silhouette, colour);
+        pen.Stroke(silhouette, OutlineInk, 2 * nib * outline);
+        pen.Fill(silhouette, colour);
         Within(silhouette, () =>
         {
             decorate?.Invoke();
-            canvas.DrawVertices(shading, SKBlendMode.Modulate, white);
+            pen.Canvas.DrawVertices(shading, SKBlendMode.Modulate, white);
         });
     }
 
@@ -35,27 +36,25 @@ internal sealed class Easel(SKCanvas canvas, Camera camera, float pen)
 
     public void Outside(SKPath area, Action draw) => Clipped(area, SKClipOperation.Difference, draw);
 
-    public void Fill(IEnumerable<Vector3> corners, SKColor colour) => canvas.Fill(corners.Select(camera.Project), colour);
+    public void Fill(IEnumerable<Vector3> corners, SKColor colour) => pen.Fill(corners.Select(camera.Project), colour);
 
-    /// <summary>Draws a line whose weight is given in widths of the pen.</summary>
+    /// <summary>Draws a line whose weight is given in widths of the nib.</summary>
     public void Line(IEnumerable<Vector3> points, SKColor colour, float weight = 1) =>
-        canvas.Line(points.Select(camera.Project), colour, pen * weight);
+        pen.Stroke(points.Select(camera.Project), colour, nib * weight);
 
     /// <summary>Paints a strut, a mast or a gun barrel.</summary>
     public void Rod(Vector3 from, Vector3 to, float thickness, SKColor colour)
     {
         SKPoint[] ends = [camera.Project(from), camera.Project(to)];
         var sunward = new SKPoint(-0.15f * thickness, -0.15f * thickness);
-        canvas.Line(ends, OutlineInk, thickness + pen);
-        canvas.Line(ends, colour.Shaded(0.3f), thickness);
-        canvas.Line(ends.Select(end => end + sunward), colour.Lit(0.15f), thickness / 2);
+        pen.Stroke(ends, OutlineInk, thickness + nib);
+        pen.Stroke(ends, colour.Shaded(0.3f), thickness);
+        pen.Stroke(ends.Select(end => end + sunward), colour.Lit(0.15f), thickness / 2);
     }
 
     private void Clipped(SKPath area, SKClipOperation operation, Action draw)
     {
-        canvas.Save();
-        canvas.ClipPath(area, operation, antialias: true);
+        using SKAutoCanvasRestore clip = pen.Clip(area, operation);
         draw();
-        canvas.Restore();
     }
 }

@@ -60,7 +60,7 @@ internal sealed class Battery(ShipModel ship)
     /// <summary>Where a gun stands on one side: by the deck's edge, or on a sponson that is built out from a carrier.</summary>
     private Vector3 WingPosition(float place, int side)
     {
-        if (plan.FlightDeck is null)
+        if (!plan.IsCarrier)
         {
             return ship.Hull.DeckEdge(place, 0.75f * side);
         }

@@ -9,7 +9,7 @@ internal sealed class Block(Vector3[] floor, Vector3[] roof, SKColor walls, SKCo
 {
     private const float SmallestShadowedRoof = 28;
 
-    private static readonly SKColor Glass = new(0x14, 0x24, 0x33);
+    private static readonly SKColor Glass = new(0xFF142433);
 
     public Openings Openings { get; init; }
 
@@ -25,8 +25,8 @@ internal sealed class Block(Vector3[] floor, Vector3[] roof, SKColor walls, SKCo
     public override void Paint(Easel easel, Shadows shadows)
     {
         using SKPath outline = Outlines.Polygon(Outlines.Hull(Corners.Select(easel.Camera.Project)));
-        easel.Canvas.Stroke(outline, Easel.OutlineInk, 1.4f * easel.Pen);
-        easel.Canvas.Fill(outline, walls.Shaded(0.25f));
+        easel.Pen.Stroke(outline, Easel.OutlineInk, 1.4f * easel.Nib);
+        easel.Pen.Fill(outline, walls.Shaded(0.25f));
         for (int corner = 0; corner < floor.Length; corner++)
         {
             int next = (corner + 1) % floor.Length;
@@ -45,7 +45,7 @@ internal sealed class Block(Vector3[] floor, Vector3[] roof, SKColor walls, SKCo
         SKColor wash = easel.Camera.Wash(wall.Normal, gloss: 0.2f);
         SKColor lit = walls.Mix(wash, 0.85f * wash.Alpha / byte.MaxValue);
         easel.Fill(wall.Patch(0, 1, 0, 1), lit);
-        if (wall.Height > 4 * easel.Pen)
+        if (wall.Height > 4 * easel.Nib)
         {
             easel.Fill(wall.Patch(0, 1, 0, Math.Min(0.3f, 0.8f / wall.Height)), Colours.Ink.Faded(0.16f));
         }

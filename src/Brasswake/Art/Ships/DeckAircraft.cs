@@ -18,7 +18,7 @@ internal sealed class DeckAircraft(Vector3 wheels, ShipLivery livery)
         easel.Rod(wheels + new Vector3(-4.2f, 0, 1.2f), wheels + new Vector3(0, 0, 1.4f), 0.7f, livery.Aircraft);
         easel.Rod(wheels + new Vector3(-0.5f, 0, 1.4f), wheels + new Vector3(3.6f, 0, 1.7f), 1.2f, livery.Aircraft);
         easel.Rod(wheels + new Vector3(-4.1f, 0, 1.4f), wheels + new Vector3(-4.3f, 0, 2.5f), 0.6f, livery.Aircraft);
-        easel.Line([wheels + new Vector3(0, 0, 2), wheels + new Vector3(1.5f, 0, 2.1f)], SKColors.LightBlue, 0.5f / easel.Pen);
+        easel.Line([wheels + new Vector3(0, 0, 2), wheels + new Vector3(1.5f, 0, 2.1f)], SKColors.LightBlue, 0.5f / easel.Nib);
         SKColor roundel = livery.Ensign == Ensign.Japanese ? EnsignPainter.Red : EnsignPainter.White;
         foreach (float side in (float[])[-3.9f, 3.9f])
         {

@@ -7,11 +7,11 @@ namespace Brasswake.Art.Ships;
 /// <summary>Paints an ensign streaming aft from the top of its hoist, as simply as its few pixels need.</summary>
 internal sealed class EnsignPainter(Easel easel, Vector3 hoist, float height)
 {
-    private static readonly SKColor Blue = new(0x24, 0x3F, 0x82);
+    private static readonly SKColor Blue = new(0xFF243F82);
 
-    public static SKColor Red { get; } = new(0xCB, 0x2A, 0x30);
+    public static SKColor Red { get; } = new(0xFFCB2A30);
 
-    public static SKColor White { get; } = new(0xF0, 0xEE, 0xE6);
+    public static SKColor White { get; } = new(0xFFF0EEE6);
 
     public void Paint(Ensign ensign)
     {
@@ -22,8 +22,7 @@ internal sealed class EnsignPainter(Easel easel, Vector3 hoist, float height)
                 PaintRisingSun();
                 break;
             case Ensign.American:
-                Array.ForEach([0, 2 / 7f, 4 / 7f, 6 / 7f], top => Patch(0, 1, top, top + (1 / 7f), Red));
-                Patch(0, 0.42f, 0, 4 / 7f, Blue);
+                PaintStarsAndStripes();
                 break;
             case Ensign.British:
                 Patch(0, 0.45f, 0, 0.42f, Blue);
@@ -36,9 +35,21 @@ internal sealed class EnsignPainter(Easel easel, Vector3 hoist, float height)
                 break;
             case Ensign.Soviet:
                 Patch(0, 1, 0.8f, 1, Blue.Lit(0.3f));
-                Array.ForEach([0.16f, 0.6f], left => Patch(left, left + 0.22f, 0.25f, 0.55f, Red));
+                Patch(0.16f, 0.38f, 0.25f, 0.55f, Red);
+                Patch(0.6f, 0.82f, 0.25f, 0.55f, Red);
                 break;
         }
+    }
+
+    private void PaintStarsAndStripes()
+    {
+        const float Stripes = 7;
+        for (int stripe = 0; stripe < Stripes; stripe += 2)
+        {
+            Patch(0, 1, stripe / Stripes, (stripe + 1) / Stripes, Red);
+        }
+
+        Patch(0, 0.42f, 0, 4 / Stripes, Blue);
     }
 
     private void PaintRisingSun()

@@ -34,8 +34,8 @@ internal sealed class Hull(ShipPlan plan)
     /// <summary>The outline between two places, at a share of the way up: aft along the port side, and back.</summary>
     public Vector3[] Outline(float from, float to, float up = 1) =>
     [
-        .. Stations(from, to).Select(place => Side(place, up, 1)),
-        .. Stations(from, to).Reverse().Select(place => Side(place, up, -1)),
+        .. Stations(from, to).Select(place => Side(place, up, Sides.Port)),
+        .. Stations(from, to).Reverse().Select(place => Side(place, up, Sides.Starboard)),
     ];
 
     /// <summary>Places from one to another, crowded towards the ends, where the hull curves most.</summary>
@@ -50,6 +50,7 @@ internal sealed class Hull(ShipPlan plan)
     private IEnumerable<Vector3> Rib(float place)
     {
         float[] heights = [0, 0.02f, 0.35f, 0.7f, 0.98f, 1];
-        return heights.Select(up => Side(place, up, 1)).Concat(heights.Reverse().Select(up => Side(place, up, -1)));
+        return heights.Select(up => Side(place, up, Sides.Port))
+            .Concat(heights.Reverse().Select(up => Side(place, up, Sides.Starboard)));
     }
 }

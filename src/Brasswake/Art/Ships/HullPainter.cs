@@ -7,8 +7,8 @@ namespace Brasswake.Art.Ships;
 /// <summary>Paints a hull's side and decks.</summary>
 internal sealed class HullPainter(Easel easel, ShipModel ship, Shadows shadows)
 {
-    private static readonly SKColor Rust = new(0x7A, 0x45, 0x28);
-    private static readonly SKColor BootTopping = new(0x52, 0x26, 0x24);
+    private static readonly SKColor Rust = new(0xFF7A4528);
+    private static readonly SKColor BootTopping = new(0xFF522624);
 
     private readonly ShipPlan plan = ship.Plan;
     private readonly Hull hull = ship.Hull;
@@ -110,7 +110,7 @@ internal sealed class HullPainter(Easel easel, ShipModel ship, Shadows shadows)
         Vector3[] edge = hull.Outline(from, to);
         float level = hull.DeckHeight(float.Lerp(from, to, 0.7f));
         using SKPath deck = Outlines.Polygon(edge.Select(easel.Camera.Project));
-        easel.Canvas.Fill(deck, plan.FlightDeck is null ? ship.Livery.Deck : ship.Livery.Roofs);
+        easel.Pen.Fill(deck, plan.IsCarrier ? ship.Livery.Roofs : ship.Livery.Deck);
         easel.Within(deck, () =>
         {
             float reach = 0.5f * plan.Beam;

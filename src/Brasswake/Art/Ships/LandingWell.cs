@@ -11,10 +11,10 @@ internal sealed class LandingWell(ShipModel ship)
     private const float Plating = 0.14f;
     private const float RankSpacing = 0.85f;
 
-    private static readonly SKColor Uniform = new(0x94, 0x88, 0x58);
-    private static readonly SKColor Face = new(0xD6, 0xA8, 0x80);
-    private static readonly SKColor Helmet = new(0x5E, 0x68, 0x42);
-    private static readonly SKColor Rifle = new(0x5A, 0x3E, 0x28);
+    private static readonly SKColor Uniform = new(0xFF948858);
+    private static readonly SKColor Face = new(0xFFD6A880);
+    private static readonly SKColor Helmet = new(0xFF5E6842);
+    private static readonly SKColor Rifle = new(0xFF5A3E28);
 
     /// <summary>Builds a well that runs from the bow to a place.</summary>
     public void Build(float end)

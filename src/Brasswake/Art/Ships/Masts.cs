@@ -47,7 +47,7 @@ internal sealed class Masts(ShipModel ship)
         }
 
         Vector3 hounds = ship.Rig(foot, rise, 1.5f * thickness);
-        bool heavy = ship.Plan.Beam > FightingTopBeam && ship.Plan.FlightDeck is null;
+        bool heavy = ship.Plan.Beam > FightingTopBeam && !ship.Plan.IsCarrier;
         return heavy ? BuildTop(hounds) : ship.Raise(Footprints.Disc(6 * thickness), hounds, 2 * thickness);
     }
 

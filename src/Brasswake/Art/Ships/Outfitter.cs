@@ -7,47 +7,84 @@ namespace Brasswake.Art.Ships;
 /// <summary>Puts a ship's gear aboard.</summary>
 internal sealed class Outfitter(ShipModel ship)
 {
-    private static readonly SKColor Canvas = new(0xD9, 0xD2, 0xBA);
-    private static readonly SKColor Tarpaulin = new(0x55, 0x5B, 0x48);
-    private static readonly SKColor Coaming = new(0x86, 0x7D, 0x50);
+    private static readonly SKColor Canvas = new(0xFFD9D2BA);
+    private static readonly SKColor Tarpaulin = new(0xFF555B48);
+    private static readonly SKColor Coaming = new(0xFF867D50);
 
     private readonly ShipPlan plan = ship.Plan;
     private readonly Battery battery = new(ship);
+
+    private float MastHeight => (plan.IsCarrier ? 0.35f : 0.72f) * (plan.Beam + 7);
 
     public void Build()
     {
         foreach ((Gear kind, float place) in plan.Gear)
         {
-            Fit(kind, place);
+            if (kind is Gear.WingTubes or Gear.Flak or Gear.Boats or Gear.DepthCharges)
+            {
+                Sides.OnBoth(side => FitOnSide(kind, place, side));
+            }
+            else
+            {
+                Fit(kind, place);
+            }
         }
 
-        if (!plan.Form.IsAwash && plan.FlightDeck is null)
+        if (!plan.Form.IsAwash && !plan.IsCarrier)
         {
             ScatterVents();
         }
     }
 
-    private static Action OnBothSides(Action<int> fit) => () => Sides.OnBoth(fit);
-
     private void Fit(Gear kind, float place)
     {
         Vector3 foot = ship.Footing(place);
-        Action fit = kind switch
+        switch (kind)
         {
-            Gear.Director => () => BuildControlTower(foot),
-            Gear.Tubes => () => battery.MountTubes(foot),
-            Gear.WingTubes => OnBothSides(side => battery.MountTubes(ship.Hull.DeckEdge(place, 0.72f * side))),
-            Gear.Flak => OnBothSides(side => battery.MountFlak(place, side)),
-            Gear.Boats => OnBothSides(side => StowBoat(ship.Hull.DeckEdge(place, 0.78f * side))),
-            Gear.DepthCharges => OnBothSides(side => StowDepthCharges(ship.Hull.DeckEdge(place, 0.55f * side))),
-            Gear.Catapult => () => MountCatapult(foot),
-            Gear.Crane => () => ship.Rig(ship.Rig(foot, 1.6f * plan.Storey * Vector3.UnitZ, 0.9f), new Vector3(8, 0, 5), 0.55f),
-            Gear.SideFunnel => () => BuildSideFunnel(foot),
-            Gear.Hatch => () => BuildHatch(foot),
-            Gear.Well => () => new LandingWell(ship).Build(place),
-            _ => () => new Masts(ship).Step(kind, foot, (plan.FlightDeck is null ? 0.72f : 0.35f) * (plan.Beam + 7)),
-        };
-        fit();
+            case Gear.Director:
+                BuildControlTower(foot);
+                break;
+            case Gear.Tubes:
+                battery.MountTubes(foot);
+                break;
+            case Gear.Catapult:
+                MountCatapult(foot);
+                break;
+            case Gear.Crane:
+                RigCrane(foot);
+                break;
+            case Gear.SideFunnel:
+                BuildSideFunnel(foot);
+                break;
+            case Gear.Hatch:
+                BuildHatch(foot);
+                break;
+            case Gear.Well:
+                new LandingWell(ship).Build(place);
+                break;
+            default:
+                new Masts(ship).Step(kind, foot, MastHeight);
+                break;
+        }
+    }
+
+    private void FitOnSide(Gear kind, float place, int side)
+    {
+        switch (kind)
+        {
+            case Gear.WingTubes:
+                battery.MountTubes(ship.Hull.DeckEdge(place, 0.72f * side));
+                break;
+            case Gear.Flak:
+                battery.MountFlak(place, side);
+                break;
+            case Gear.Boats:
+                StowBoat(ship.Hull.DeckEdge(place, 0.78f * side));
+                break;
+            case Gear.DepthCharges:
+                StowDepthCharges(ship.Hull.DeckEdge(place, 0.55f * side));
+                break;
+        }
     }
 
     /// <summary>Dots the empty parts of the deck with ventilators and lockers.</summary>
@@ -91,6 +128,12 @@ internal sealed class Outfitter(ShipModel ship)
         {
             ship.Raise(Footprints.Box(0.7f, 1), deck + (along * Vector3.UnitX), 0.8f, Tarpaulin, Tarpaulin.Shaded(0.3f));
         }
+    }
+
+    private void RigCrane(Vector3 foot)
+    {
+        Vector3 post = ship.Rig(foot, 1.6f * plan.Storey * Vector3.UnitZ, 0.9f);
+        ship.Rig(post, new Vector3(8, 0, 5), 0.55f);
     }
 
     private void MountCatapult(Vector3 foot)

@@ -7,7 +7,7 @@ namespace Brasswake.Art.Ships;
 /// <summary>Gives a deck the grain of its planks, the brass strips of its linoleum, or the seams of its plates.</summary>
 internal sealed class Planking(Easel easel, ShipLivery livery)
 {
-    private static readonly SKColor Brass = new(0xD8, 0xB5, 0x62);
+    private static readonly SKColor Brass = new(0xFFD8B562);
 
     /// <summary>Covers the level rectangle between two corners. The caller keeps the paint within the deck.</summary>
     public void Lay(Vector3 aft, Vector3 forward)

@@ -13,6 +13,6 @@ internal sealed class Shadows(Easel easel, IReadOnlyList<Piece> pieces)
             .Where(piece => piece.Max.Z > level + 0.3f)
             .Where(piece => Math.Max(piece.Min.X - forward, aft - piece.Max.X) < piece.Max.Z - level)
             .Select(piece => Outlines.Hull(piece.Corners.Select(corner => easel.Camera.ProjectShadow(corner, level)))));
-        easel.Canvas.Fill(shadow, Colours.Ink.Faded(0.36f));
+        easel.Pen.Fill(shadow, Colours.Ink.Faded(0.36f));
     }
 }

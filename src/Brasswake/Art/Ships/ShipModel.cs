@@ -36,7 +36,7 @@ internal sealed class ShipModel(ShipDesign design)
     /// <summary>Where something at a place stands: on a carrier's starboard edge, on a deckhouse, or on the deck.</summary>
     public Vector3 Footing(float place)
     {
-        if (Plan.FlightDeck is not null)
+        if (Plan.IsCarrier)
         {
             return new Vector3(Plan.X(place), -0.47f * Plan.Beam, FlightDeckHeight);
         }

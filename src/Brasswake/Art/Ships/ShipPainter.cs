@@ -16,7 +16,7 @@ internal sealed class ShipPainter(Easel easel, ShipModel ship)
             piece.Paint(easel, shadows);
         }
 
-        if (!ship.Plan.Form.IsAwash && ship.Plan.FlightDeck is null)
+        if (!ship.Plan.Form.IsAwash && !ship.Plan.IsCarrier)
         {
             hull.PaintRail(easel.Camera.NearSide);
         }
@@ -29,7 +29,7 @@ internal sealed class ShipPainter(Easel easel, ShipModel ship)
 
     private void PaintRigging(Vector3[] mastheads)
     {
-        Vector3[] aerial = ship.Plan.FlightDeck is null ? [ship.Hull.Deck(0), .. mastheads, ship.Hull.Deck(1)] : mastheads;
+        Vector3[] aerial = ship.Plan.IsCarrier ? mastheads : [ship.Hull.Deck(0), .. mastheads, ship.Hull.Deck(1)];
         easel.Line(aerial, ship.Livery.Paint.Lit(0.4f).Faded(0.35f), 0.45f);
         new EnsignPainter(easel, mastheads[^1], 0.02f * ship.Plan.Length).Paint(ship.Livery.Ensign);
     }

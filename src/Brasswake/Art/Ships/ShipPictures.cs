@@ -7,7 +7,7 @@ internal static class ShipPictures
 {
     private const float Elevation = 27;
     private const float Heading = 23;
-    private const float PensPerLength = 660;
+    private const float NibsPerLength = 660;
 
     private static readonly (IReadOnlyList<ShipDesign> Warships, IReadOnlyList<ShipDesign> Auxiliaries) All =
         ShipDesign.ReadAll();
@@ -34,10 +34,10 @@ internal static class ShipPictures
     {
         var camera = new Camera(facing == Facing.Right ? Heading : 180 - Heading, Elevation);
         var ship = ShipModel.Build(design);
-        float pen = design.Plan.Length / PensPerLength;
+        float nib = design.Plan.Length / NibsPerLength;
         return new ShipPicture(
-            Picture.Record(canvas => new ShipPainter(new Easel(canvas, camera, pen), ship).Paint()),
-            Picture.Record(canvas => new WakePainter(new Easel(canvas, camera, pen), ship).Paint()),
+            Pen.Record(pen => new ShipPainter(new Easel(pen, camera, nib), ship).Paint()),
+            Pen.Record(pen => new WakePainter(new Easel(pen, camera, nib), ship).Paint()),
             design.Plan.Length,
             camera.Project(ship.Hull.Side(0, 0, 0)),
             [.. ship.Muzzles.Select(camera.Project)],

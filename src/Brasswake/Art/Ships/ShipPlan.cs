@@ -41,6 +41,8 @@ internal sealed class ShipPlan(DataRecord record, Func<string, HullForm?> forms,
 
     public (float From, float To)? FlightDeck { get; } = record.Has("FlightDeck") ? Pairs(record, "FlightDeck").Single() : null;
 
+    public bool IsCarrier => FlightDeck is not null;
+
     public IReadOnlyList<(Gear Kind, float Place)> Gear { get; } =
     [
         .. record.Phrases("Gear")

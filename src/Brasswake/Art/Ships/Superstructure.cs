@@ -7,7 +7,7 @@ namespace Brasswake.Art.Ships;
 /// <summary>Builds a ship's deckhouses, bridge and funnels.</summary>
 internal sealed class Superstructure(ShipModel ship)
 {
-    private static readonly SKColor Soot = new(0x1C, 0x1E, 0x23);
+    private static readonly SKColor Soot = new(0xFF1C1E23);
 
     private readonly ShipPlan plan = ship.Plan;
 
@@ -90,7 +90,7 @@ internal sealed class Superstructure(ShipModel ship)
 
     private void BuildFunnel(Vector3 foot, float length)
     {
-        float width = Math.Min(0.75f * length, (plan.FlightDeck is null ? 0.27f : 0.15f) * plan.Beam);
+        float width = Math.Min(0.75f * length, (plan.IsCarrier ? 0.15f : 0.27f) * plan.Beam);
         float height = 3.4f + (0.27f * plan.Beam) + (0.12f * length);
         Vector3 casing = ship.Raise(Footprints.House(1.2f * length, 1.35f * width), foot, 0.22f * height, taper: 0.92f);
         Vector3 top = casing + (0.78f * height * new Vector3(-plan.Rake, 0, 1));

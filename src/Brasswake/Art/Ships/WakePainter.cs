@@ -10,8 +10,8 @@ internal sealed class WakePainter(Easel easel, ShipModel ship)
     /// <summary>The length of the trail, in lengths of the ship.</summary>
     private const float Trail = 0.55f;
 
-    private static readonly SKColor Foam = new(0xF2, 0xFA, 0xFC);
-    private static readonly SKColor Churned = new(0x86, 0xCC, 0xD8);
+    private static readonly SKColor Foam = new(0xFFF2FAFC);
+    private static readonly SKColor Churned = new(0xFF86CCD8);
 
     private readonly ShipPlan plan = ship.Plan;
     private readonly Random chance = new((int)ship.Plan.Length);
@@ -26,8 +26,8 @@ internal sealed class WakePainter(Easel easel, ShipModel ship)
         }
 
         using SKPath waterline = OnWater(ship.Hull.Outline(0, 1, up: 0));
-        easel.Canvas.Stroke(waterline, Foam.Faded(0.3f), 7 * easel.Pen);
-        easel.Canvas.Stroke(waterline, Foam.Faded(0.75f), 3.2f * easel.Pen);
+        easel.Pen.Stroke(waterline, Foam.Faded(0.3f), 7 * easel.Nib);
+        easel.Pen.Stroke(waterline, Foam.Faded(0.75f), 3.2f * easel.Nib);
     }
 
     private SKPath OnWater(IEnumerable<Vector3> corners) => Outlines.Polygon(corners.Select(easel.Camera.Project));
@@ -38,8 +38,8 @@ internal sealed class WakePainter(Easel easel, ShipModel ship)
             ship.Hull.Whole.Silhouette(point => easel.Camera.Project(point with { Z = -0.6f * point.Z }));
         using SKPath shadow = Outlines.Polygons(ship.Pieces.OfType<Block>()
             .Select(block => Outlines.Hull(block.Corners.Select(corner => easel.Camera.ProjectShadow(corner, 0)))));
-        easel.Canvas.Haze(reflection, Colours.Ink.Faded(0.34f), 6 * easel.Pen);
-        easel.Canvas.Haze(shadow, Colours.Ink.Faded(0.22f), 3 * easel.Pen);
+        easel.Pen.Haze(reflection, Colours.Ink.Faded(0.34f), 6 * easel.Nib);
+        easel.Pen.Haze(shadow, Colours.Ink.Faded(0.22f), 3 * easel.Nib);
     }
 
     private void PaintTrail()
@@ -47,7 +47,7 @@ internal sealed class WakePainter(Easel easel, ShipModel ship)
         foreach (float reach in Steps.Between(0.25f, 1, 3))
         {
             using SKPath band = OnWater([Astern(-0.2f, 1), Astern(reach, 0.6f), Astern(reach, -0.6f), Astern(-0.2f, -1)]);
-            easel.Canvas.Haze(band, Churned.Faded(0.15f), 0.08f * plan.Beam);
+            easel.Pen.Haze(band, Churned.Faded(0.15f), 0.08f * plan.Beam);
         }
 
         for (int streak = 0; streak < 150; streak++)
@@ -68,7 +68,7 @@ internal sealed class WakePainter(Easel easel, ShipModel ship)
             places.Select(place => Abeam(place, side, 0))
                 .Concat(places.Reverse().Select(place => Abeam(place, side, 0.7f * MathF.Sqrt(1 - (place / 0.46f)))))
                 .Append(Abeam(0, side, 0) + (0.008f * plan.Length * Vector3.UnitX)));
-        easel.Canvas.Haze(wave, Foam.Faded(0.6f), 2.5f * easel.Pen);
+        easel.Pen.Haze(wave, Foam.Faded(0.6f), 2.5f * easel.Nib);
         for (int streak = 0; streak < 130; streak++)
         {
             float place = MathF.Pow(chance.NextSingle(), 1.3f);

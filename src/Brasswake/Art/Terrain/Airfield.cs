@@ -26,8 +26,8 @@ internal static class Airfield
         using SKPath verge = Strip(-HalfLength - 0.08f, HalfLength + 0.08f, -HalfWidth - 0.06f, HalfWidth + 0.06f);
         using SKPath apron = Strip(-0.15f, 0.85f, -0.52f, 0);
         using SKPath runway = Strip(-HalfLength, HalfLength, -HalfWidth, HalfWidth);
-        pen.Canvas.Haze(verge, Earth.Faded(0.9f), 0.025f);
-        pen.Canvas.Haze(apron, Earth.Faded(0.9f), 0.025f);
+        pen.Haze(verge, Earth.Faded(0.9f), 0.025f);
+        pen.Haze(apron, Earth.Faded(0.9f), 0.025f);
         pen.Fill(runway, Runway);
         for (float u = -HalfLength + 0.08f; u < HalfLength - 0.1f; u += 0.16f)
         {

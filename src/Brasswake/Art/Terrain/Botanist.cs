@@ -11,15 +11,24 @@ internal sealed class Botanist(Pen pen, GameRandom random)
 
     public void Draw(Plant plant, SKColor leaf)
     {
-        Action<SKColor> draw = plant switch
+        switch (plant)
         {
-            Plant.Palm => Palm,
-            Plant.Broadleaf => Broadleaf,
-            Plant.Conifer => Conifer,
-            Plant.Acacia => Acacia,
-            _ => Bush,
-        };
-        draw(leaf);
+            case Plant.Palm:
+                Palm(leaf);
+                break;
+            case Plant.Broadleaf:
+                Broadleaf(leaf);
+                break;
+            case Plant.Conifer:
+                Conifer(leaf);
+                break;
+            case Plant.Acacia:
+                Acacia(leaf);
+                break;
+            case Plant.Bush:
+                Bush(leaf);
+                break;
+        }
     }
 
     private void Palm(SKColor leaf)

@@ -15,18 +15,33 @@ internal sealed class Builder(Pen pen, GameRandom random)
 
     public void Draw(Building building)
     {
-        Action draw = building switch
+        switch (building)
         {
-            Building.Hut => () => Gabled(random.NextFloat(17, 25), 13, 13, Plasters[2], Thatch),
-            Building.House => () =>
-                Gabled(random.NextFloat(19, 27), 16, 15 * random.Next(1, 3), random.Pick(Plasters), random.Pick(Tiles)),
-            Building.Yurt => Yurt,
-            Building.Offices => Offices,
-            Building.Factory => Factory,
-            _ => Hangar,
-        };
-        draw();
+            case Building.Hut:
+                Hut();
+                break;
+            case Building.House:
+                House();
+                break;
+            case Building.Yurt:
+                Yurt();
+                break;
+            case Building.Offices:
+                Offices();
+                break;
+            case Building.Factory:
+                Factory();
+                break;
+            case Building.Hangar:
+                Hangar();
+                break;
+        }
     }
+
+    private void Hut() => Gabled(random.NextFloat(17, 25), 13, 13, Plasters[2], Thatch);
+
+    private void House() =>
+        Gabled(random.NextFloat(19, 27), 16, 15 * random.Next(1, 3), random.Pick(Plasters), random.Pick(Tiles));
 
     private void Gabled(float length, float breadth, float height, SKColor wall, SKColor roof)
     {

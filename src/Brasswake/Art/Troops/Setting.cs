@@ -40,13 +40,7 @@ internal sealed record Setting(SKColor Sky, SKColor Horizon, SKColor Ground, SKC
         DrawTrees(pen, random);
         pen.Wash(
             new SKRect(0, 60, Frame.Right, 250), Horizon.Faded(0), Horizon.Faded(0.24f), Horizon.Faded(0.36f), Horizon.Faded(0));
-        for (int patch = 0; patch < 70; patch++)
-        {
-            var spot = new SKPoint(random.NextFloat(0, Frame.Right), random.NextFloat(Skyline + 14, Frame.Bottom));
-            float size = (spot.Y - Skyline) * random.NextFloat(0.1f, 0.5f);
-            pen.Haze(spot, size, size * 0.12f, (patch % 2 == 0 ? Ground.Lit(0.3f) : Leaf.Shaded(0.3f)).Faded(0.4f));
-        }
-
+        DrawPatches(pen, random);
         DrawGrass(pen, random, Skyline + 20, 90);
     }
 
@@ -82,7 +76,7 @@ internal sealed record Setting(SKColor Sky, SKColor Horizon, SKColor Ground, SKC
         float phase = random.NextFloat(0, 100);
         IEnumerable<SKPoint> crest = Enumerable.Range(0, 81).Select(
             step => new SKPoint(step * 6, Skyline - (height * Rise(step))));
-        pen.Canvas.Fill([new(0, Skyline + 1), .. crest, new(Frame.Right, Skyline + 1)], colour);
+        pen.Fill([new(0, Skyline + 1), .. crest, new(Frame.Right, Skyline + 1)], colour);
 
         float Rise(int step) =>
             0.6f + (0.34f * MathF.Sin(phase + (step * 0.09f))) + (0.14f * MathF.Sin(phase + (step * 0.31f)))
@@ -96,6 +90,16 @@ internal sealed record Setting(SKColor Sky, SKColor Horizon, SKColor Ground, SKC
         {
             var puff = new SKPoint(source - (rise * rise * 0.003f) + random.NextFloat(-5, 5), Skyline - rise);
             pen.Haze(puff, 8 + (rise * 0.2f), 8 + (rise * 0.15f), new SKColor(0xFF3A3634).Faded(0.3f - (rise / 600)));
+        }
+    }
+
+    private void DrawPatches(Pen pen, GameRandom random)
+    {
+        for (int patch = 0; patch < 70; patch++)
+        {
+            var spot = new SKPoint(random.NextFloat(0, Frame.Right), random.NextFloat(Skyline + 14, Frame.Bottom));
+            float size = (spot.Y - Skyline) * random.NextFloat(0.1f, 0.5f);
+            pen.Haze(spot, size, size * 0.12f, (patch % 2 == 0 ? Ground.Lit(0.3f) : Leaf.Shaded(0.3f)).Faded(0.4f));
         }
     }
 

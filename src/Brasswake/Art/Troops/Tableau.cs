@@ -7,15 +7,24 @@ internal sealed class Tableau(Pen pen, Army army)
 {
     public void Draw()
     {
-        Action draw = army.Support switch
+        switch (army.Support)
         {
-            Support.Gun => GunLine,
-            Support.Horses => CavalryCharge,
-            Support.Tank => TankAndInfantry,
-            Support.Armour => ArmouredAdvance,
-            _ => InfantryAttack,
-        };
-        draw();
+            case Support.None:
+                InfantryAttack();
+                break;
+            case Support.Gun:
+                GunLine();
+                break;
+            case Support.Horses:
+                CavalryCharge();
+                break;
+            case Support.Tank:
+                TankAndInfantry();
+                break;
+            case Support.Armour:
+                ArmouredAdvance();
+                break;
+        }
     }
 
     private void InfantryAttack()

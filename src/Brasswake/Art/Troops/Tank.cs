@@ -80,10 +80,9 @@ internal sealed record Tank(
 
     private void DrawArmour(Pen pen, string outline)
     {
-        using SKPath plate = SKPath.ParseSvgPathData(outline);
+        using SKPath plate = Outlines.Parse(outline);
         pen.Solid(plate, Paint, 6);
-        using var clip = new SKAutoCanvasRestore(pen.Canvas);
-        pen.Canvas.ClipPath(plate, antialias: true);
+        using SKAutoCanvasRestore clip = pen.Clip(plate);
         pen.Fill(Blotches, new SKColor(0x703A2812));
         pen.Wash(SKRect.Create(-150, -62, 300, 50), new SKColor(0x008C7550), new SKColor(0xA08C7550));
         for (float x = plate.Bounds.Left; x < plate.Bounds.Right; x += 9)
@@ -96,7 +95,7 @@ internal sealed record Tank(
 
     private void DrawRunningGear(Pen pen)
     {
-        using SKPath track = SKPath.ParseSvgPathData("M-92 -2L-124 -17A15 15 0 0 1 -118 -45H118A15 15 0 0 1 124 -17L92 -2Z");
+        using SKPath track = Outlines.Parse("M-92 -2L-124 -17A15 15 0 0 1 -118 -45H118A15 15 0 0 1 124 -17L92 -2Z");
         pen.Fill(track, Steel.Shaded(0.6f));
         pen.Box(-HalfLength, -42, HalfLength * 2, 26, Paint.Shaded(0.66f));
         pen.Stroke(track, Steel, 5.5f);

@@ -42,15 +42,24 @@ internal static class TroopFigures
 
     private static void Draw(Pen pen, Army army, Figure figure)
     {
-        Action draw = figure switch
+        switch (figure)
         {
-            Figure.Tank => () => army.Tank.Draw(pen),
-            Figure.Gun => () => FieldGun.Draw(pen),
-            Figure.Charging => new Soldier(pen, army.Uniform, Pose.Charging).Draw,
-            Figure.Advancing => new Soldier(pen, army.Uniform, Pose.Advancing).Draw,
-            _ => () => DigIn(pen, army.Uniform),
-        };
-        draw();
+            case Figure.Charging:
+                new Soldier(pen, army.Uniform, Pose.Charging).Draw();
+                break;
+            case Figure.Advancing:
+                new Soldier(pen, army.Uniform, Pose.Advancing).Draw();
+                break;
+            case Figure.Kneeling:
+                DigIn(pen, army.Uniform);
+                break;
+            case Figure.Tank:
+                army.Tank.Draw(pen);
+                break;
+            case Figure.Gun:
+                FieldGun.Draw(pen);
+                break;
+        }
     }
 
     private static void DigIn(Pen pen, Uniform uniform)

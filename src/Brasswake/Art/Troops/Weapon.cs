@@ -1,12 +1,15 @@
+using SkiaSharp;
+
 namespace Brasswake.Art.Troops;
 
 /// <summary>A weapon that lies along the x axis, with its butt at the origin.</summary>
-internal sealed record Weapon(string Wood, uint WoodColour, string Steel, string Blade)
+internal sealed record Weapon(string Wood, SKColor WoodColour, string Steel, string Blade)
 {
-    private const uint Walnut = 0xFF7A4522;
     private const string Stock = "M0 -1.6L10 -1.4L13 -2.4L50 -2.2V-0.2L24 1.2L13 1L10 1.6L0.5 5Z";
     private const string Action =
         "M14 -2.8H25M25 -2.4H57M55.5 -2.4V-4M17 -2.8L16 -0.6M15 1.4Q17 4.4 20 1.4M36 -2.4V0.4M48 -2.4V0";
+
+    private static readonly SKColor Walnut = new(0xFF7A4522);
 
     public static Weapon Rifle { get; } = new(Stock, Walnut, Action, "");
 

@@ -30,7 +30,7 @@ internal sealed class MarkerLayout
 
     public PlacedMarker this[Location location] => places[location.LocationManagerIndex];
 
-    /// <summary>The place that a click on the sheet means: its icon, else its label or badges, else the room around them.</summary>
+    /// <summary>The place that a click on the sheet means: by its icon, its label or badges, or the room around them.</summary>
     public Location? LocationAt(SKPoint point)
     {
         PlacedMarker? nearest = places.MinBy(DistanceToIcon);

@@ -27,14 +27,15 @@ internal sealed class GroundPicture(MapManager map, TilePainter tiles)
         canvas.Translate(viewport.Origin);
         tiles.Paint(canvas, viewport);
         new RoadPainter(layout, viewport, style).Paint(canvas);
-        PaintRange(canvas);
+        using var pen = new Pen(canvas);
+        PaintRange(pen);
         foreach (PlacedArrow arrow in arrows)
         {
-            arrow.Paint(canvas);
+            arrow.Paint(pen);
         }
     }
 
-    private void PaintRange(SKCanvas canvas)
+    private void PaintRange(Pen pen)
     {
         if (range is not { } circle)
         {
@@ -44,8 +45,8 @@ internal sealed class GroundPicture(MapManager map, TilePainter tiles)
         SKPoint centre = viewport.ToSheet(circle.Centre);
         using var ring = new SKPath();
         ring.AddCircle(centre.X, centre.Y, circle.Radius * viewport.PixelsPerUnit);
-        canvas.Fill(ring, style.Accent.Faded(RangeTint));
-        canvas.Stroke(ring, style.Halo.Faded(RangeHaloOpacity), RangeHaloWidth);
-        canvas.Stroke(ring, style.Accent, RangeLineWidth);
+        pen.Fill(ring, style.Accent.Faded(RangeTint));
+        pen.Stroke(ring, style.Halo.Faded(RangeHaloOpacity), RangeHaloWidth);
+        pen.Stroke(ring, style.Accent, RangeLineWidth);
     }
 }

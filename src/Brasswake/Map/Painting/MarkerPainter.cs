@@ -1,3 +1,4 @@
+using Brasswake.Art;
 using Brasswake.Core.Forces;
 using Brasswake.Map.Layout;
 using SkiaSharp;
@@ -22,6 +23,7 @@ internal sealed class MarkerPainter(MarkerLayout layout, MapViewport viewport, M
         canvas.Translate(viewport.Origin);
         SKRect visible = SKRect.Inflate(canvas.LocalClipBounds, OutlineRoom, OutlineRoom);
         PlacedMarker[] places = [.. layout.Places.Where(place => place.Extent.IntersectsWith(visible))];
+        using var pen = new Pen(canvas);
         using SKFont font = layout.Metrics.CreateLabelFont();
         using var halo = new SKPaint { Color = style.Halo, IsAntialias = true, IsStroke = true, StrokeWidth = HaloWidth };
         halo.StrokeJoin = SKStrokeJoin.Round;
@@ -29,9 +31,9 @@ internal sealed class MarkerPainter(MarkerLayout layout, MapViewport viewport, M
 
         Array.ForEach(places, place => PaintLabel(canvas, place, font, halo));
         Array.ForEach(places, place => PaintLeader(canvas, place, halo));
-        Array.ForEach(places, place => PaintBadges(canvas, place));
+        Array.ForEach(places, place => PaintBadges(pen, place));
         Array.ForEach(places, place => PaintLeader(canvas, place, ink));
-        Array.ForEach(places, place => Insignia.PaintIcon(canvas, place.Marker.Team, place.Centre, place.Radius));
+        Array.ForEach(places, place => Insignia.PaintIcon(pen, place.Marker.Team, place.Centre, place.Radius));
         Array.ForEach(places, place => PaintLabel(canvas, place, font, ink));
     }
 
@@ -53,7 +55,7 @@ internal sealed class MarkerPainter(MarkerLayout layout, MapViewport viewport, M
         }
     }
 
-    private void PaintBadges(SKCanvas canvas, PlacedMarker place)
+    private void PaintBadges(Pen pen, PlacedMarker place)
     {
         if (place.Badges is not { } block)
         {
@@ -68,7 +70,7 @@ internal sealed class MarkerPainter(MarkerLayout layout, MapViewport viewport, M
             float left = block.MidX - (present.Length * size.Width / 2);
             foreach ((int column, ForceIcons force) in present.Index())
             {
-                Insignia.PaintBadge(canvas, team, force, SKRect.Create(new SKPoint(left + (column * size.Width), top), size));
+                Insignia.PaintBadge(pen, team, force, SKRect.Create(new SKPoint(left + (column * size.Width), top), size));
             }
 
             top += present.Length > 0 ? size.Height : 0;

@@ -22,7 +22,7 @@ internal readonly record struct PlacedArrow(SKPoint Tail, SKPoint Tip, float Per
         return new PlacedArrow(tail, tip, arrow.Line.PercentHead, layout.Metrics.ArrowHeadWidth, arrow.Team);
     }
 
-    public void Paint(SKCanvas canvas)
+    public void Paint(Pen pen)
     {
         SKPoint way = Tip - Tail;
         if (way.IsEmpty)
@@ -30,14 +30,13 @@ internal readonly record struct PlacedArrow(SKPoint Tail, SKPoint Tip, float Per
             return;
         }
 
-        using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.Translate(Tail);
-        canvas.RotateRadians(MathF.Atan2(way.Y, way.X));
+        using SKAutoCanvasRestore frame = pen.At(Tail);
+        pen.Canvas.RotateRadians(MathF.Atan2(way.Y, way.X));
         using SKPath outline = Outline(way.Length);
-        canvas.Fill(outline, SideColours.Of(Team).Arrow);
+        pen.Fill(outline, SideColours.Of(Team).Arrow);
 
         // A hairline costs a fraction of a wider stroke.
-        canvas.Stroke(outline, SideColours.Outline, 0);
+        pen.Stroke(outline, SideColours.Outline, 0);
     }
 
     private SKPath Outline(float length)

@@ -1,3 +1,4 @@
+using Brasswake.Art;
 using SkiaSharp;
 
 namespace Brasswake.Map.Painting;
@@ -5,8 +6,6 @@ namespace Brasswake.Map.Painting;
 /// <summary>Paints the land and the sea. A tile that is still loading is stood in for by a coarser one.</summary>
 internal sealed class TilePainter(MapStyle style, Action tileArrived)
 {
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-
     private readonly TileCache cache = new(style, tileArrived);
     private readonly Lock gate = new();
 
@@ -63,7 +62,7 @@ internal sealed class TilePainter(MapStyle style, Action tileArrived)
             {
                 using var restore = new SKAutoCanvasRestore(canvas);
                 canvas.ClipRect(tile.Area);
-                canvas.DrawImage(picture, source.Area, Smooth);
+                canvas.DrawImage(picture, source.Area, Images.Smooth);
                 return;
             }
         }

@@ -1,5 +1,4 @@
 using Avalonia;
-using Avalonia.Controls;
 using Brasswake.Art;
 using Brasswake.Platform;
 using SkiaSharp;
@@ -13,17 +12,17 @@ internal sealed class Backdrop : SkiaControl
     private const float Tallest = 1.2f;
     private const float FadeShare = 0.12f;
 
-    private static readonly SKColor Night = 0xFF09111A;
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    private static readonly SKColor Night = new(0xFF09111A);
 
     private SKImage? fitted;
 
     // Scaling the picture takes far longer than copying it, and it lies behind everything that is ever redrawn.
     protected override Action<SKCanvas> Snapshot(SKSize size)
     {
-        var pixels = PixelSize.FromSize(Bounds.Size, PixelsPerUnit());
+        var pixels = PixelSize.FromSize(Bounds.Size, PixelsPerUnit);
         if (fitted is null || fitted.Width != pixels.Width || fitted.Height != pixels.Height)
         {
+            DisposeWithSnapshot(fitted);
             fitted = Fit(pixels.Width, pixels.Height);
         }
 
@@ -37,7 +36,7 @@ internal sealed class Backdrop : SkiaControl
         using var pen = new Pen(surface.Canvas);
         SKRect frame = FrameIn(width, height);
         surface.Canvas.Clear(Night);
-        surface.Canvas.DrawImage(Sunrise.Picture, frame, Smooth);
+        surface.Canvas.DrawImage(Sunrise.Picture, frame, Images.Reducing);
         pen.Wash(new SKRect(0, frame.Bottom * (1 - FadeShare), width, frame.Bottom + 1), Night.Faded(0), Night);
         return surface.Snapshot();
     }
@@ -51,7 +50,4 @@ internal sealed class Backdrop : SkiaControl
         float sun = screenWidth * (screenWidth >= screenHeight ? Sunrise.SunShare : 0.5f);
         return SKRect.Create(sun - (width * Sunrise.SunShare), 0, width, height);
     }
-
-    private double PixelsPerUnit() =>
-        TopLevel.GetTopLevel(this) is { } window ? window.RenderScaling * (this.TransformToVisual(window)?.M11 ?? 1) : 1;
 }

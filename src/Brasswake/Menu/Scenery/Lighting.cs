@@ -10,7 +10,7 @@ internal sealed record Lighting(SKColor Light, SKColor Air)
 {
     private const float RimWidth = 1.1f;
 
-    private static readonly SKColor Rim = 0xFFFFCF80;
+    private static readonly SKColor Rim = new(0xFFFFCF80);
 
     public void Draw(SKCanvas canvas, Picture picture, Station station)
     {

@@ -32,24 +32,23 @@ internal static class Posters
 
     private static SKImage Paint(int nation, Facing facing, Station[] flight)
     {
-        using var poster = Picture.Record(Sheet, canvas =>
+        using Picture poster = Pen.Record(Sheet, pen =>
         {
-            PaintFlag(canvas, nation);
+            PaintFlag(pen, nation);
             foreach (Station station in flight)
             {
                 using Picture fighter = AircraftPictures.Draw(station.Type, facing).Picture;
-                PaintShadow(canvas, fighter, station);
-                Daylight.DrawBacklit(canvas, fighter, station);
+                PaintShadow(pen.Canvas, fighter, station);
+                Daylight.DrawBacklit(pen.Canvas, fighter, station);
             }
         });
         return poster.ToImage(PixelsPerUnit);
     }
 
-    private static void PaintFlag(SKCanvas canvas, int nation)
+    private static void PaintFlag(Pen pen, int nation)
     {
-        using var pen = new Pen(canvas);
         using Picture flag = FlagPictures.Draw(nation);
-        Cloth.Draw(canvas, flag, new Station(nation, 0, 0, Sheet.Width / FlagShapes.Width));
+        Cloth.Draw(pen.Canvas, flag, new Station(nation, 0, 0, Sheet.Width / FlagShapes.Width));
         using (pen.At(new SKPoint(Sheet.MidX, Sheet.MidY), degrees: FoldSlant))
         {
             foreach (float fold in Folds)

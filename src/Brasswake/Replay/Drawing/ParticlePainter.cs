@@ -1,3 +1,4 @@
+using Brasswake.Art;
 using Brasswake.Replay.Effects;
 using SkiaSharp;
 

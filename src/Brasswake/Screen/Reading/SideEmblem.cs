@@ -1,4 +1,5 @@
 using Avalonia;
+using Brasswake.Art;
 using Brasswake.Map.Painting;
 using Brasswake.Platform;
 using SkiaSharp;
@@ -34,6 +35,10 @@ internal sealed class SideEmblem : SkiaControl
     protected override Action<SKCanvas> Snapshot(SKSize size)
     {
         int team = Team.GetValueOrDefault();
-        return canvas => Insignia.PaintIcon(canvas, team, new SKPoint(size.Width / 2, size.Height / 2), size.Width * RadiusShare);
+        return canvas =>
+        {
+            using var pen = new Pen(canvas);
+            Insignia.PaintIcon(pen, team, new SKPoint(size.Width / 2, size.Height / 2), size.Width * RadiusShare);
+        };
     }
 }

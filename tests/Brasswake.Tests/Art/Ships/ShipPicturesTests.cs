@@ -9,7 +9,7 @@ public sealed class ShipPicturesTests
     [Fact]
     public void The_designs_follow_the_catalogue_row_for_row() => Assert.Equal(
         ShipDictionary.ShType.Select(type => (type.Name, type.SquadronCapacity > 0, type.Submarine)),
-        ShipPictures.Designs.Select(design => (design.Name, design.Plan.FlightDeck is not null, design.Plan.Form.IsAwash)));
+        ShipPictures.Designs.Select(design => (design.Name, design.Plan.IsCarrier, design.Plan.Form.IsAwash)));
 
     [Theory]
     [InlineData(nameof(Facing.Right), 1)]

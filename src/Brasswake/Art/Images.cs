@@ -1,11 +1,14 @@
 using SkiaSharp;
 
-namespace Brasswake.Replay.Drawing;
+namespace Brasswake.Art;
 
-/// <summary>What the replay's painters all do with baked images.</summary>
+/// <summary>Scales and tints baked images.</summary>
 internal static class Images
 {
     public static SKSamplingOptions Smooth { get; } = new(SKFilterMode.Linear);
+
+    /// <summary>Slower, for an image that may be shown at a fraction of its size.</summary>
+    public static SKSamplingOptions Reducing { get; } = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     /// <summary>A copy at another size, multiplied by a tint.</summary>
     public static SKImage Copy(this SKImage image, SKSize size, SKColor tint)

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Brasswake.Replay;
+namespace Brasswake.Art;
 
 /// <summary>Makes each picture once, on whichever thread first asks for it, and disposes of them all together.</summary>
 internal sealed class Stock<TKey, TPicture>(Func<TKey, TPicture> make) : IDisposable
