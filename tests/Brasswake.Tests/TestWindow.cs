@@ -16,16 +16,31 @@ internal sealed class TestWindow : IDisposable
 {
     private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("brasswake-");
 
-    public TestWindow(int width = 1600, int height = 900, StartOptions? start = null)
+    /// <param name="sharp">
+    /// For a test that reads pixels. The others would spend most of their time filling them, so they are drawn at an eighth
+    /// of the size; everything is still laid out, drawn and hit.
+    /// </param>
+    public TestWindow(int width = 1600, int height = 900, StartOptions? start = null, bool sharp = false)
     {
         Host = new GameHost((start ?? new StartOptions()) with { DataFolder = new DataFolder(dataFolder.FullName) });
         Window = new MainWindow(Host.Log) { Width = width, Height = height };
+        if (!sharp && ScreenshotFolder is null)
+        {
+            Window.UseLayoutRounding = false;
+            Window.SetRenderScaling(1.0 / 8);
+        }
+
         Window.Show();
     }
 
     public GameHost Host { get; }
 
     public MainWindow Window { get; }
+
+    public IEnumerable<string> Texts => Visible<TextBlock>().Select(text => text.Text ?? text.Inlines?.Text ?? "");
+
+    private static string? ScreenshotFolder =>
+        Environment.GetEnvironmentVariable("BRASSWAKE_SCREENSHOTS") is { Length: > 0 } folder ? folder : null;
 
     public T Show<T>(T screen)
         where T : Control
@@ -42,6 +57,9 @@ internal sealed class TestWindow : IDisposable
     /// <summary>Where a point of a control lies in the window.</summary>
     public Point PointOf(Visual control, Point inside) =>
         control.TranslatePoint(inside, Window) ?? throw new InvalidOperationException($"{control} is not in the window.");
+
+    public Rect BoundsOf(Visual control) =>
+        new(PointOf(control, default), PointOf(control, new Rect(control.Bounds.Size).BottomRight));
 
     public Point CentreOf(Visual control) => PointOf(control, new Rect(control.Bounds.Size).Center);
 
@@ -87,13 +105,6 @@ internal sealed class TestWindow : IDisposable
         Settle();
     }
 
-    /// <summary>For long runs, whose time would go into filling pixels. Everything is still laid out, drawn and hit.</summary>
-    public void DrawCoarsely()
-    {
-        Window.UseLayoutRounding = false;
-        Window.SetRenderScaling(1.0 / 8);
-    }
-
     public void Step(int frames = 1)
     {
         for (int frame = 0; frame < frames; frame++)
@@ -117,6 +128,7 @@ internal sealed class TestWindow : IDisposable
 
     public SKColor ColourAt(Point point)
     {
+        Assert.True(Window.RenderScaling == 1, "Only a sharp window has pixels worth reading.");
         using SKBitmap picture = Capture();
         return picture.GetPixel((int)point.X, (int)point.Y);
     }
@@ -124,7 +136,7 @@ internal sealed class TestWindow : IDisposable
     /// <summary>Saves a picture of the window in the folder that BRASSWAKE_SCREENSHOTS names, if it names one.</summary>
     public void Screenshot(string name)
     {
-        if (Environment.GetEnvironmentVariable("BRASSWAKE_SCREENSHOTS") is { Length: > 0 } folder)
+        if (ScreenshotFolder is { } folder)
         {
             using SKBitmap picture = Capture();
             using FileStream file = File.Create(Path.Combine(Directory.CreateDirectory(folder).FullName, $"{name}.png"));

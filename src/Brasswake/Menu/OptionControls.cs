@@ -1,14 +1,10 @@
-using System.Globalization;
 using Brasswake.Map;
 using Brasswake.Platform;
 using CommunityToolkit.Mvvm.ComponentModel;
 
 namespace Brasswake.Menu;
 
-/// <summary>
-/// Keeps the five option controls, the <see cref="GameOptions"/> and the options file in step. The file is one line of the
-/// controls' indices: "OPTIONS|replay|music|map style|confirmation|labels|".
-/// </summary>
+/// <summary>Keeps the five option controls, the <see cref="GameOptions"/> and the <see cref="OptionsFile"/> in step.</summary>
 internal sealed class OptionControls : ObservableObject
 {
     private const int On = 0;
@@ -21,10 +17,12 @@ internal sealed class OptionControls : ObservableObject
     private static readonly string[] StyleNames = ["satellite", "traditional", "Japanese"];
 
     private readonly GameHost host;
+    private readonly OptionsFile file;
 
     public OptionControls(GameHost host)
     {
         this.host = host;
+        file = new OptionsFile(host.Start.DataFolder, host.Log);
         CutsceneDropdown = Switch("Battle replays", Options.SHOW_ACTION_DISPLAY, SetCutscenesOnOff);
         MusicDropdown = Switch("Music", Options.MusicEnabled, SetMusicOnOff);
         EndTurnConfirmDropdown = Switch("Confirm end of turn", Options.END_TURN_CONFIRMATION, SetEndTurnConfirmation);
@@ -53,11 +51,9 @@ internal sealed class OptionControls : ObservableObject
 
     private GameOptions Options => host.Options;
 
-    private string FilePath => host.Start.DataFolder.PathOf("options.txt");
-
     public void LoadOrCreateFile()
     {
-        if (File.Exists(FilePath))
+        if (file.Exists)
         {
             LoadOptions();
         }
@@ -70,8 +66,7 @@ internal sealed class OptionControls : ObservableObject
     /// <summary>Reads the file as far as it goes. A value that can't be read takes its default.</summary>
     public void LoadOptions()
     {
-        host.Log.Info($"Loading options from {FilePath}");
-        string[] pieces = ReadFile().Split('|');
+        int?[] pieces = file.Read();
         Options.SHOW_ACTION_DISPLAY = Read(CutsceneDropdown, 1, On) == On;
         Options.MusicEnabled = Read(MusicDropdown, 2, On) == On;
         ApplyMapStyle(Read(MapStyleDropdown, 3, 0));
@@ -91,8 +86,7 @@ internal sealed class OptionControls : ObservableObject
 
         int Read(Dropdown control, int piece, int usual)
         {
-            bool isNumber = int.TryParse(pieces.ElementAtOrDefault(piece), CultureInfo.InvariantCulture, out int index);
-            control.SetWithoutNotify(isNumber ? index : usual);
+            control.SetWithoutNotify(pieces.ElementAtOrDefault(piece) ?? usual);
             return control.Index;
         }
     }
@@ -104,32 +98,12 @@ internal sealed class OptionControls : ObservableObject
         return control;
     }
 
-    private string ReadFile()
-    {
-        try
-        {
-            return File.Exists(FilePath) ? File.ReadAllText(FilePath) : "";
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            host.Log.Error(error.Message);
-            return "";
-        }
-    }
-
     private void SaveOptions()
     {
-        string folder = host.Start.DataFolder.Location;
-        host.Log.Info($"Saving options to {folder}");
         Dropdown[] controls = [CutsceneDropdown, MusicDropdown, MapStyleDropdown, EndTurnConfirmDropdown, ShowLabelDropdown];
-        try
+        if (file.Write(controls.Select(control => control.Index)) is { } problem)
         {
-            Directory.CreateDirectory(folder);
-            File.WriteAllText(FilePath, $"OPTIONS|{string.Join('|', controls.Select(control => control.Index))}|");
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            SaveFailed?.Invoke($"Your options could not be saved: {error.Message}");
+            SaveFailed?.Invoke($"Your options could not be saved: {problem}");
         }
     }
 

@@ -5,7 +5,6 @@ using Brasswake.Platform;
 using Brasswake.Platform.Sound;
 using Brasswake.Replay.Drawing;
 using CommunityToolkit.Mvvm.ComponentModel;
-using CommunityToolkit.Mvvm.Input;
 
 namespace Brasswake.Replay;
 
@@ -63,18 +62,17 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         return IsShowing;
     }
 
-    public void Dispose()
-    {
-        Skip();
-        audio.Dispose();
-    }
-
-    [RelayCommand]
-    private void Skip()
+    public void Skip()
     {
         Display.SkipActionDisplay();
         clock.Stop(this);
         Painter = null;
+    }
+
+    public void Dispose()
+    {
+        Skip();
+        audio.Dispose();
     }
 
     partial void OnPainterChanged(StagePainter? oldValue, StagePainter? newValue) => oldValue?.Dispose();

@@ -5,11 +5,12 @@ using CommunityToolkit.Mvvm.ComponentModel;
 namespace Brasswake.Screen;
 
 /// <summary>A message over the map, which stays for a second and a half and fades in one more.</summary>
-internal sealed class AlertLine(FrameClock clock, GameLog log) : ObservableObject, IAnimation
+internal sealed partial class AlertLine(FrameClock clock, GameLog log) : ObservableObject, IAnimation
 {
     private const float Duration = 2.5f;
 
-    public string AlertText { get; private set => SetProperty(ref field, value); } = "";
+    [ObservableProperty]
+    public partial string AlertText { get; private set; } = "";
 
     /// <summary>The seconds left, the last of which is the fade.</summary>
     public float AlertTransparency { get; private set => SetProperty(ref field, value, propertyName: string.Empty); }

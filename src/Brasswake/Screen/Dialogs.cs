@@ -24,6 +24,8 @@ internal sealed class Dialogs(GameLogic game, ScreenState state, MapCameraContro
 
     public void HideInfo()
     {
+        // The window has to leave the screen before its pictures are freed.
+        using InfoWindowManager? closed = state.InfoWindow;
         state.InfoWindow = null;
         camera.Enabled = true;
     }

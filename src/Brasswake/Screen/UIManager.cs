@@ -28,6 +28,7 @@ internal sealed class UIManager : IDisposable
 
     private readonly GameHost host;
     private readonly Action returnToMenu;
+    private readonly Gallery gallery = new();
     private readonly MusicManager music;
     private readonly OrderGiving orders;
     private readonly Regrouping regrouping;
@@ -41,7 +42,6 @@ internal sealed class UIManager : IDisposable
         this.returnToMenu = returnToMenu;
         Game = game;
         Replay = new ReplayViewModel(host);
-        var gallery = new Gallery();
         State = new ScreenState(game, gallery);
         Map = new MapManager(game.uman, host.Options, host.Log);
         Alert = new AlertLine(host.Clock, host.Log);
@@ -147,6 +147,8 @@ internal sealed class UIManager : IDisposable
     public void Dispose()
     {
         host.Clock.Stop(turns);
+        State.InfoWindow?.Dispose();
+        gallery.Dispose();
         Replay.Dispose();
         music.Dispose();
     }

@@ -3,12 +3,10 @@ using SkiaSharp;
 
 namespace Brasswake.Theme;
 
-/// <summary>The theme's fonts, for what is painted with Skia.</summary>
+/// <summary>The theme's font, for what is painted with Skia.</summary>
 internal static class Typefaces
 {
     public static SKTypeface Label { get; } = Load("avares://Avalonia.Fonts.Inter/Assets/Inter-SemiBold.ttf");
-
-    public static SKTypeface Title { get; } = Load("avares://Brasswake/Theme/Fonts/OldStandard-Bold.ttf");
 
     private static SKTypeface Load(string address)
     {

@@ -26,7 +26,8 @@ public sealed class IllustrationTests
     {
         foreach (TerrainID terrain in Enum.GetValues<TerrainID>())
         {
-            Shoreline shoreline = new Backdrop(terrain, coastal: true).Shoreline;
+            using var backdrop = new Backdrop(terrain, coastal: true);
+            Shoreline shoreline = backdrop.Shoreline;
 
             Assert.All(
                 StageLayout.JapaneseShipPosition.Concat(StageLayout.AlliedShipPosition),

@@ -57,7 +57,7 @@ public sealed class MapPictureTests
     [AvaloniaFact]
     public void A_capture_shows_only_once_the_markers_are_updated()
     {
-        using var table = new MapTable();
+        using var table = new MapTable(sharp: true);
         table.LookAt("Midway", 2);
 
         table.Place("Midway").Team = Teams.AXIS;
@@ -72,7 +72,7 @@ public sealed class MapPictureTests
     [AvaloniaFact]
     public void Arrows_and_the_range_circle_are_drawn_where_they_belong_and_then_the_clock_rests()
     {
-        using var table = new MapTable();
+        using var table = new MapTable(sharp: true);
         table.LookAt("Midway", 4.5f);
         Point onShaft = (table.PointOf("Midway") + table.PointOf("Wake Island")) / 2;
         Point onCircle = table.Middle - new Point(0, 200);

@@ -11,9 +11,9 @@ namespace Brasswake.Tests.Map;
 /// <summary>The whole-Pacific map in a window, beside a panel that holds a long list.</summary>
 internal sealed class MapTable : IDisposable
 {
-    public MapTable(int width = 1600, int height = 900, bool labels = true)
+    public MapTable(int width = 1600, int height = 900, bool labels = true, bool sharp = false)
     {
-        Window = new TestWindow(width, height);
+        Window = new TestWindow(width, height, sharp: sharp);
         Window.Host.Options.SHOW_LABELS = labels;
         Map = new MapManager(Game.uman, Window.Host.Options, Window.Host.Log);
         Map.LocationClicked += location => Clicked.Add(location.Name);

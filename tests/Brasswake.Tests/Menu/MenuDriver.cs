@@ -13,7 +13,7 @@ internal sealed class MenuDriver : IDisposable
 {
     public MenuDriver(int width = 1600, int height = 900, StartOptions? start = null)
     {
-        Window = new TestWindow(width, height, start);
+        Window = new TestWindow(width, height, start ?? new StartOptions { Seed = 1 });
         Navigator = new Navigator(Window.Window, Window.Host);
     }
 
@@ -29,7 +29,7 @@ internal sealed class MenuDriver : IDisposable
 
     public string OptionsFile => Host.Start.DataFolder.PathOf("options.txt");
 
-    public IEnumerable<string?> Texts => Window.Visible<TextBlock>().Select(text => text.Text);
+    public IEnumerable<string> Texts => Window.Texts;
 
     public void Open()
     {

@@ -16,12 +16,12 @@ public sealed class MenuPanelTests
     [InlineData(720, 1280)]
     public void Every_panel_keeps_its_controls_in_the_window(int width, int height)
     {
-        using var player = new MenuDriver(width, height);
-        player.SaveGame("CoralSea", 0);
-        player.SaveGame("Centrifugal", 1);
-        File.WriteAllText(player.Host.SaveSlot(4).FilePath, "?");
-        player.Open();
-        MenuManager menu = player.Menu;
+        using var driver = new MenuDriver(width, height);
+        driver.SaveGame("CoralSea", 0);
+        driver.SaveGame("Centrifugal", 1);
+        File.WriteAllText(driver.Host.SaveSlot(4).FilePath, "?");
+        driver.Open();
+        MenuManager menu = driver.Menu;
         Action[] panels =
         [
             menu.ShowMenu, menu.ShowCampaignTeamSelect, menu.ShowAlliedCampaignSelect, menu.ShowJapaneseCampaignSelect,
@@ -33,52 +33,50 @@ public sealed class MenuPanelTests
         {
             menu.ShowMenu();
             show();
-            player.Window.Step();
-            player.Window.Screenshot($"menu-{width}-{show.Method.Name}");
-            Assert.All(player.Window.Visible<Control>().Where(control => control is Button or ComboBox), control =>
-            {
-                Point corner = player.Window.PointOf(control, new Rect(control.Bounds.Size).BottomRight);
-                Assert.True(new Rect(0, 0, width, height).Contains(new Rect(player.Window.PointOf(control, default), corner)));
-            });
+            driver.Window.Step();
+            driver.Window.Screenshot($"menu-{width}-{show.Method.Name}");
+            Assert.All(
+                driver.Window.Visible<Control>().Where(control => control is Button or ComboBox),
+                control => Assert.True(new Rect(0, 0, width, height).Contains(driver.Window.BoundsOf(control))));
         }
     }
 
     [AvaloniaFact]
     public void The_slideshow_moves_on_at_each_press_and_ends_on_the_main_panel()
     {
-        using var player = new MenuDriver();
-        player.Open();
+        using var driver = new MenuDriver();
+        driver.Open();
 
         for (int showing = 0; showing < 2; showing++)
         {
-            player.Click("How to play");
+            driver.Click("How to play");
             foreach (Slide slide in TextFiles.Read<Slide[]>("slides.json"))
             {
-                player.Window.Screenshot($"slide-{slide.Title}");
-                player.Window.Click(new Point(5, 5), MouseButton.Right);
-                Assert.Contains(slide.Title, player.Texts);
-                var picture = new Rect(Assert.Single(player.Window.Visible<Image>()).Source?.Size ?? default);
+                driver.Window.Screenshot($"slide-{slide.Title}");
+                driver.Window.Click(new Point(5, 5), MouseButton.Right);
+                Assert.Contains(slide.Title, driver.Texts);
+                var picture = new Rect(Assert.Single(driver.Window.Visible<Image>()).Source?.Size ?? default);
                 Assert.All(slide.Callouts, callout => Assert.True(picture.Contains(new Point(callout.X, callout.Y))));
-                player.Window.Click(new Point(5, 5));
-                player.Window.Step();
+                driver.Window.Click(new Point(5, 5));
+                driver.Window.Step();
             }
 
-            Assert.Equal(MenuPage.MenuPanel, player.Menu.Page);
+            Assert.Equal(MenuPage.MenuPanel, driver.Menu.Page);
         }
     }
 
     [AvaloniaFact]
     public void The_manual_jumps_to_a_chapter_and_opens_at_its_top_again()
     {
-        using var player = new MenuDriver();
-        player.Open();
+        using var driver = new MenuDriver();
+        driver.Open();
 
-        player.Click("Manual", "The sea phase");
-        player.Window.Screenshot("manual-chapter");
-        Assert.True(Assert.Single(player.Window.Visible<ScrollViewer>()).Offset.Y > 0);
+        driver.Click("Manual", "The sea phase");
+        driver.Window.Screenshot("manual-chapter");
+        Assert.True(Assert.Single(driver.Window.Visible<ScrollViewer>()).Offset.Y > 0);
 
-        player.Click("Back", "Manual");
-        Assert.Equal(0, Assert.Single(player.Window.Visible<ScrollViewer>()).Offset.Y);
+        driver.Click("Back", "Manual");
+        Assert.Equal(0, Assert.Single(driver.Window.Visible<ScrollViewer>()).Offset.Y);
     }
 
     [AvaloniaTheory]
@@ -102,11 +100,11 @@ public sealed class MenuPanelTests
     [AvaloniaFact]
     public void Quit_closes_the_window()
     {
-        using var player = new MenuDriver();
-        player.Open();
+        using var driver = new MenuDriver();
+        driver.Open();
 
-        player.Click("Quit");
+        driver.Click("Quit");
 
-        Assert.False(player.Window.Window.IsVisible);
+        Assert.False(driver.Window.Window.IsVisible);
     }
 }

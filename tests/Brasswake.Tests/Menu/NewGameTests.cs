@@ -14,23 +14,23 @@ public sealed class NewGameTests
     [InlineData("Japan", "Centrifugal Offensive", "The strike south", "Centrifugal", Teams.AXIS)]
     public void A_campaign_starts_as_chosen(string side, string name, string headline, string campaign, int team)
     {
-        using var player = new MenuDriver();
-        player.Open();
-        MenuManager menu = player.Menu;
+        using var driver = new MenuDriver();
+        driver.Open();
+        MenuManager menu = driver.Menu;
 
-        player.Click("New campaign", side);
-        player.Choose("Campaign", name);
-        player.Choose("Difficulty", "Hard");
+        driver.Click("New campaign", side);
+        driver.Choose("Campaign", name);
+        driver.Choose("Difficulty", "Hard");
 
         // Second thoughts at the slots lose none of the choices.
-        player.Click("Start campaign", "Back");
-        Assert.Contains(headline, player.Texts);
-        player.Click("Start campaign");
-        Assert.Contains("Select Save Slot", player.Texts);
-        Assert.Contains(player.Texts, text => text?.Contains("overwritten") == true);
-        player.ClickSlot(4);
+        driver.Click("Start campaign", "Back");
+        Assert.Contains(headline, driver.Texts);
+        driver.Click("Start campaign");
+        Assert.Contains("Select Save Slot", driver.Texts);
+        Assert.Contains(driver.Texts, text => text.Contains("overwritten", StringComparison.Ordinal));
+        driver.ClickSlot(4);
 
-        GameLogic game = player.Game;
+        GameLogic game = driver.Game;
         Assert.Equal((campaign, team, AI.HARD), (game.victory.Name, game.PlayerTeam, game.ai.Difficulty));
         Assert.Equal(4, game.Setup.SaveSlot?.Number);
         Assert.False(game.Sandbox.SandboxEnabled);
@@ -40,9 +40,9 @@ public sealed class NewGameTests
     [AvaloniaFact]
     public void Every_sandbox_control_reaches_the_game()
     {
-        using var player = new MenuDriver();
-        player.Open();
-        player.Click("Sandbox");
+        using var driver = new MenuDriver();
+        driver.Open();
+        driver.Click("Sandbox");
         (string Label, string Option, int Side)[] choices =
         [
             ("Map", "Centrifugal Offensive", 0), ("Month", "December", 0), ("Year", "1945", 0), ("Bases", "Historical owners", 0),
@@ -51,9 +51,9 @@ public sealed class NewGameTests
             ("Industry", "250", 1), ("Army", "4  Large", 1), ("Air force", "5  Huge", 1), ("Navy", "6  Vast", 1),
         ];
 
-        Array.ForEach(choices, choice => player.Choose(choice.Label, choice.Option, choice.Side));
-        player.Click("Start sandbox");
-        player.ClickSlot(0);
+        Array.ForEach(choices, choice => driver.Choose(choice.Label, choice.Option, choice.Side));
+        driver.Click("Start sandbox");
+        driver.ClickSlot(0);
 
         var expected = new SandboxManager
         {
@@ -72,29 +72,29 @@ public sealed class NewGameTests
             AxisAir = 5,
             AxisSea = 6,
         };
-        Assert.Equal(("Centrifugal", expected), (player.Game.victory.Name, player.Game.Sandbox));
+        Assert.Equal(("Centrifugal", expected), (driver.Game.victory.Name, driver.Game.Sandbox));
     }
 
     [AvaloniaFact]
     public void A_decided_game_is_followed_once_by_the_thanks_which_lead_to_the_whole_Pacific()
     {
-        using var player = new MenuDriver();
-        player.Open();
-        player.Click("Sandbox", "Start sandbox");
-        player.ClickSlot(0);
-        foreach (Location place in player.Game.lman.location)
+        using var driver = new MenuDriver();
+        driver.Open();
+        driver.Click("Sandbox", "Start sandbox");
+        driver.ClickSlot(0);
+        foreach (Location place in driver.Game.lman.location)
         {
             place.Team = Teams.ALLIED;
         }
 
-        player.Game.CheckVictoryConditions();
-        player.Open();
-        Assert.DoesNotContain("Visit the store", player.Texts);
-        player.Click("Fight for the whole Pacific", "Start sandbox");
-        player.ClickSlot(0);
-        Assert.Equal("Brasswake", player.Game.victory.Name);
+        driver.Game.CheckVictoryConditions();
+        driver.Open();
+        Assert.DoesNotContain("Visit the store", driver.Texts);
+        driver.Click("Fight for the whole Pacific", "Start sandbox");
+        driver.ClickSlot(0);
+        Assert.Equal("Brasswake", driver.Game.victory.Name);
 
-        player.Click("Menu");
-        Assert.Equal(MenuPage.MenuPanel, player.Menu.Page);
+        driver.Click("Menu");
+        Assert.Equal(MenuPage.MenuPanel, driver.Menu.Page);
     }
 }

@@ -9,11 +9,11 @@ public sealed class OptionsTests
     [AvaloniaFact]
     public void Each_change_takes_effect_and_is_written_at_once()
     {
-        using var player = new MenuDriver();
-        player.Open();
-        Assert.Equal("OPTIONS|0|0|0|1|0|", File.ReadAllText(player.OptionsFile));
-        Assert.True(player.Menu.MusicPlayer.IsPlaying);
-        player.Click("Options");
+        using var driver = new MenuDriver();
+        driver.Open();
+        Assert.Equal("OPTIONS|0|0|0|1|0|", File.ReadAllText(driver.OptionsFile));
+        Assert.True(driver.Menu.MusicPlayer.IsPlaying);
+        driver.Click("Options");
         (string Label, string Option, string File)[] changes =
         [
             ("Battle replays", "Off", "OPTIONS|1|0|0|1|0|"),
@@ -25,13 +25,13 @@ public sealed class OptionsTests
 
         foreach ((string label, string option, string file) in changes)
         {
-            player.Choose(label, option);
-            Assert.Equal(file, File.ReadAllText(player.OptionsFile));
+            driver.Choose(label, option);
+            Assert.Equal(file, File.ReadAllText(driver.OptionsFile));
         }
 
-        player.Click("Back");
-        Assert.Equal((false, false, 2, true, false), ValuesOf(player.Host.Options));
-        Assert.False(player.Menu.MusicPlayer.IsPlaying);
+        driver.Click("Back");
+        Assert.Equal((false, false, 2, true, false), ValuesOf(driver.Host.Options));
+        Assert.False(driver.Menu.MusicPlayer.IsPlaying);
     }
 
     [AvaloniaTheory]
@@ -45,49 +45,49 @@ public sealed class OptionsTests
     public void The_file_is_read_as_far_as_it_makes_sense_and_left_as_it_is(
         string file, bool replays, bool music, int style, bool confirmation, bool labels)
     {
-        using var player = new MenuDriver();
-        File.WriteAllText(player.OptionsFile, file);
+        using var driver = new MenuDriver();
+        File.WriteAllText(driver.OptionsFile, file);
 
-        player.Open();
-        player.Click("Options", "Back");
+        driver.Open();
+        driver.Click("Options", "Back");
 
-        Assert.Equal((replays, music, style, confirmation, labels), ValuesOf(player.Host.Options));
-        Assert.Equal(music, player.Menu.MusicPlayer.IsPlaying);
-        Assert.Equal(file, File.ReadAllText(player.OptionsFile));
+        Assert.Equal((replays, music, style, confirmation, labels), ValuesOf(driver.Host.Options));
+        Assert.Equal(music, driver.Menu.MusicPlayer.IsPlaying);
+        Assert.Equal(file, File.ReadAllText(driver.OptionsFile));
     }
 
     [AvaloniaFact]
     public void A_failed_write_is_told_and_the_option_holds_all_the_same()
     {
-        using var player = new MenuDriver();
-        Directory.CreateDirectory(player.OptionsFile);
-        player.Open();
+        using var driver = new MenuDriver();
+        Directory.CreateDirectory(driver.OptionsFile);
+        driver.Open();
 
-        player.Click("Options");
-        player.Choose("Map style", "Traditional");
+        driver.Click("Options");
+        driver.Choose("Map style", "Traditional");
 
-        Assert.Contains(player.Texts, text => text?.Contains("could not be saved") == true);
-        player.Open();
-        Assert.Equal((1, 1), (player.Host.Options.MAP_STYLE, player.Menu.Options.MapStyleDropdown.Index));
+        Assert.Contains(driver.Texts, text => text.Contains("could not be saved", StringComparison.Ordinal));
+        driver.Open();
+        Assert.Equal((1, 1), (driver.Host.Options.MAP_STYLE, driver.Menu.Options.MapStyleDropdown.Index));
     }
 
     [AvaloniaFact]
     public void A_game_started_from_the_command_line_has_the_players_options()
     {
-        using var player = new MenuDriver(start: new StartOptions { Campaign = "Aleutians" });
-        File.WriteAllText(player.OptionsFile, "OPTIONS|0|0|2|1|0|");
+        using var driver = new MenuDriver(start: new StartOptions { Campaign = "Aleutians" });
+        File.WriteAllText(driver.OptionsFile, "OPTIONS|0|0|2|1|0|");
 
-        player.Navigator.ShowFirstScreen();
+        driver.Navigator.ShowFirstScreen();
 
-        Assert.Equal(("Aleutians", 2), (player.Game.victory.Name, player.Host.Options.MAP_STYLE));
+        Assert.Equal(("Aleutians", 2), (driver.Game.victory.Name, driver.Host.Options.MAP_STYLE));
     }
 
     [AvaloniaFact]
     public void The_panel_after_a_decided_game_also_tells_of_options_that_cannot_be_saved()
     {
-        using var player = new MenuDriver();
-        Directory.CreateDirectory(player.OptionsFile);
-        using var menu = new MenuManager(player.Host) { ShowBKAd = true };
+        using var driver = new MenuDriver();
+        Directory.CreateDirectory(driver.OptionsFile);
+        using var menu = new MenuManager(driver.Host) { ShowBKAd = true };
 
         menu.InitialiseMenu();
 

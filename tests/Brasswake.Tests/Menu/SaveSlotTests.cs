@@ -13,31 +13,31 @@ public sealed class SaveSlotTests
     [InlineData("SAVE 145-$1Brasswake=0|||||504,0|", "Unknown campaign (Sandbox)\nDecember 1941")]
     public void A_slot_names_its_campaign_and_date(string save, string summary)
     {
-        using var player = new MenuDriver();
-        File.WriteAllText(player.Host.SaveSlot(1).FilePath, save);
+        using var driver = new MenuDriver();
+        File.WriteAllText(driver.Host.SaveSlot(1).FilePath, save);
 
-        player.Open();
+        driver.Open();
 
-        Assert.Equal(["Empty", summary, "Empty", "Empty", "Empty", "Empty"], player.Menu.SaveSlotLabel.Select(slot => slot.Text));
+        Assert.Equal(["Empty", summary, "Empty", "Empty", "Empty", "Empty"], driver.Menu.SaveSlotLabel.Select(slot => slot.Text));
     }
 
     [AvaloniaFact]
     public void Only_a_slot_with_a_readable_game_can_be_continued()
     {
-        using var player = new MenuDriver();
-        File.WriteAllText(player.Host.SaveSlot(0).FilePath, "not a save");
-        player.SaveGame("CoralSea", 2);
-        player.Open();
+        using var driver = new MenuDriver();
+        File.WriteAllText(driver.Host.SaveSlot(0).FilePath, "not a save");
+        driver.SaveGame("CoralSea", 2);
+        driver.Open();
 
-        player.Click("Continue");
-        player.ClickSlot(0);
-        player.ClickSlot(1);
-        Assert.Contains("Load Game", player.Texts);
-        Assert.Contains("Unreadable", player.Texts);
-        Assert.DoesNotContain(player.Texts, text => text?.Contains("overwritten") == true);
-        player.ClickSlot(2);
+        driver.Click("Continue");
+        driver.ClickSlot(0);
+        driver.ClickSlot(1);
+        Assert.Contains("Load Game", driver.Texts);
+        Assert.Contains("Unreadable", driver.Texts);
+        Assert.DoesNotContain(driver.Texts, text => text.Contains("overwritten", StringComparison.Ordinal));
+        driver.ClickSlot(2);
 
-        GameLogic game = player.Game;
+        GameLogic game = driver.Game;
         Assert.Equal(("CoralSea", false, 2), (game.victory.Name, game.Setup.NewGame, game.Setup.SaveSlot?.Number));
     }
 
@@ -58,27 +58,27 @@ public sealed class SaveSlotTests
     [AvaloniaFact]
     public void A_new_game_can_replace_an_unreadable_one()
     {
-        using var player = new MenuDriver();
-        File.WriteAllBytes(player.Host.SaveSlot(3).FilePath, [0xFF, 0xC0, 0x00]);
-        player.Open();
+        using var driver = new MenuDriver();
+        File.WriteAllBytes(driver.Host.SaveSlot(3).FilePath, [0xFF, 0xC0, 0x00]);
+        driver.Open();
 
-        player.Click("New campaign", "The Allies", "Start campaign", "Unreadable");
-        player.Game.EndTurn();
-        player.Open();
+        driver.Click("New campaign", "The Allies", "Start campaign", "Unreadable");
+        driver.Game.EndTurn();
+        driver.Open();
 
-        Assert.Equal("Philippines (Tutorial)", player.Menu.SaveSlotLabel[3].Title);
+        Assert.Equal("Philippines (Tutorial)", driver.Menu.SaveSlotLabel[3].Title);
     }
 
     [AvaloniaFact]
     public void Damage_that_shows_only_on_loading_is_told_in_the_menu()
     {
-        using var player = new MenuDriver();
-        File.WriteAllText(player.Host.SaveSlot(0).FilePath, "SAVE 145-CoralSea=1|||||509,0|");
-        player.Open();
+        using var driver = new MenuDriver();
+        File.WriteAllText(driver.Host.SaveSlot(0).FilePath, "SAVE 145-CoralSea=1|||||509,0|");
+        driver.Open();
 
-        player.Click("Continue", "Coral Sea");
+        driver.Click("Continue", "Coral Sea");
 
-        Assert.Equal(MenuPage.SaveSlotPanel, player.Menu.Page);
-        Assert.Contains(player.Texts, text => text?.StartsWith("Cannot load", StringComparison.Ordinal) == true);
+        Assert.Equal(MenuPage.SaveSlotPanel, driver.Menu.Page);
+        Assert.Contains(driver.Texts, text => text.StartsWith("Cannot load", StringComparison.Ordinal));
     }
 }

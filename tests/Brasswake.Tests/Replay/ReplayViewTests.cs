@@ -1,11 +1,14 @@
 using Avalonia;
 using Avalonia.Headless.XUnit;
+using Avalonia.Media;
 using Brasswake.Core;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Map;
 using Brasswake.Core.Turn.Reports;
+using Brasswake.Platform;
 using Brasswake.Replay;
+using Brasswake.Replay.Drawing;
 using SkiaSharp;
 using static Brasswake.Core.Turn.Reports.ActionDisplaySquadron;
 
@@ -13,14 +16,16 @@ namespace Brasswake.Tests.Replay;
 
 public sealed class ReplayViewTests
 {
+    private static readonly StartOptions Seeded = new() { Seed = 1 };
+
     [AvaloniaTheory]
     [InlineData(960, 540)]
     [InlineData(720, 480)]
     public void Every_scene_fills_the_view_and_the_replay_then_closes_itself(int width, int height)
     {
-        using var window = new TestWindow(width, height);
+        using var window = new TestWindow(width, height, Seeded, sharp: true);
         using var replay = new ReplayViewModel(window.Host);
-        window.Show(new ReplayView { DataContext = replay, Background = Avalonia.Media.Brushes.Magenta });
+        window.Show(new ReplayView { DataContext = replay, Background = Brushes.Magenta });
         Location island = Place(TerrainDictionary.TerrainID.TropicalIsland);
 
         replay.Play(island, GreatBattleAt(island));
@@ -40,15 +45,46 @@ public sealed class ReplayViewTests
     }
 
     [AvaloniaFact]
+    public void A_replay_is_stretched_while_the_window_is_resized_and_baked_anew_once_that_stops()
+    {
+        using var window = new TestWindow(960, 640, Seeded, sharp: true);
+        using var replay = new ReplayViewModel(window.Host);
+        window.Show(new ReplayView { DataContext = replay, Background = Brushes.Magenta });
+        Location island = Place(TerrainDictionary.TerrainID.TropicalIsland);
+        replay.Play(island, GreatBattleAt(island));
+        Draw(frames: 1);
+
+        for (int width = 980; width <= 1100; width += 40)
+        {
+            window.Resize(width, 640);
+            Draw(frames: 2);
+            AssertNothingShowsThrough(window);
+            Assert.Equal(960, replay.Painter?.BakedSize?.Width ?? 0, tolerance: 1);
+        }
+
+        Draw(StagePainter.SettlingFrames);
+        Assert.Equal(1100, replay.Painter?.BakedSize?.Width ?? 0, tolerance: 1);
+
+        void Draw(int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                window.Step();
+                window.Capture().Dispose();
+            }
+        }
+    }
+
+    [AvaloniaFact]
     public void The_skip_button_closes_the_replay_at_once()
     {
-        using var window = new TestWindow(960, 540);
+        using var window = new TestWindow(960, 540, Seeded, sharp: true);
         using var replay = new ReplayViewModel(window.Host);
         window.Show(new ReplayView { DataContext = replay });
         Location city = Place(TerrainDictionary.TerrainID.Urban);
         replay.Play(city, GreatBattleAt(city));
         window.Step();
-        Assert.Contains(window.Visible<Avalonia.Controls.TextBlock>(), text => text.Text == "Saipan");
+        Assert.Contains("Saipan", window.Texts);
 
         window.Click("Skip");
 
@@ -62,7 +98,7 @@ public sealed class ReplayViewTests
     [InlineData(true)]
     public void Only_a_place_on_the_coast_has_sea_beside_it(bool landLocked)
     {
-        using var window = new TestWindow(960, 540);
+        using var window = new TestWindow(960, 540, Seeded, sharp: true);
         using var replay = new ReplayViewModel(window.Host);
         window.Show(new ReplayView { DataContext = replay });
 

@@ -55,7 +55,7 @@ internal sealed class Player : IDisposable
 
     public IEnumerable<ArrowAnimator> VisibleArrows => UI.Map.Arrows.Where(arrow => arrow.IsVisible);
 
-    public IEnumerable<string> Texts => Window.Visible<TextBlock>().Select(text => text.Text ?? text.Inlines?.Text ?? "");
+    public IEnumerable<string> Texts => Window.Texts;
 
     /// <summary>The buttons that a click or a key can reach.</summary>
     public Button[] Usable => [.. Window.Visible<Button>().Where(button => button.IsEffectivelyEnabled)];

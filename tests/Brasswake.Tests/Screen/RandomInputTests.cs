@@ -27,7 +27,6 @@ public sealed class RandomInputTests
     public void Thousands_of_random_inputs_neither_crash_the_screen_nor_leave_it_stuck()
     {
         using var player = new Player("CoralSea");
-        player.Window.DrawCoarsely();
         bool gaveAnOrder = false;
         player.Game.order.Added += _ => gaveAnOrder |= player.State.mode == UIManager.MODE_ORDER;
 
@@ -41,7 +40,6 @@ public sealed class RandomInputTests
     public void No_input_ends_another_turn_once_the_war_is_over()
     {
         using var player = new Player("CoralSea", new StartOptions { SkipReview = true });
-        player.Window.DrawCoarsely();
         for (int turn = 0; turn < 30 && !player.State.GameOver; turn++)
         {
             player.EndTurn();

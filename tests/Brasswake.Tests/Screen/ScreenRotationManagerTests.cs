@@ -14,7 +14,7 @@ public sealed class ScreenRotationManagerTests
     [InlineData(ScreenRegion.Replay, "0 0 1600 900", "0 720 720 480")]
     internal void Each_region_follows_the_shape_of_the_window(ScreenRegion region, string landscape, string portrait)
     {
-        using var window = new TestWindow(1600, 900);
+        using var window = new TestWindow(1600, 900, sharp: true);
         var child = new Border { [ScreenRotationManager.RegionProperty] = region };
         ScreenRotationManager layout = window.Show(new ScreenRotationManager { Children = { child } });
         Assert.Equal(ScreenRotationManager.ORIENTATION_LANDSCAPE, layout.DisplayOrientation);

@@ -185,7 +185,6 @@ public sealed class TurnCycleTests
     public void A_campaign_is_played_to_its_victory_panel()
     {
         using var player = new Player("CoralSea", new StartOptions { FriendlyAI = true });
-        player.Window.DrawCoarsely();
         List<string> pages = [];
         for (int turn = 0; turn < 30 && player.Sees("End turn"); turn++)
         {

@@ -28,7 +28,7 @@ public sealed class ThemeTests
     [InlineData("item")]
     public void Buttons_look_different_at_rest_pointed_at_and_pressed(string kind)
     {
-        using var window = new TestWindow(1024, 640);
+        using var window = new TestWindow(1024, 640, sharp: true);
         var button = new Button { Classes = { kind }, Width = 200, VerticalAlignment = VerticalAlignment.Center };
         window.Show(new Border { Classes = { "panel" }, Child = button });
         Point centre = window.CentreOf(button);

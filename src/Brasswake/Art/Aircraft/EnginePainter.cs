@@ -103,7 +103,7 @@ internal sealed class EnginePainter(Easel easel, AircraftDesign design)
             easel.Line([face.Centre, head], Paintwork.Gunmetal.Lit(0.15f), 0.09f / easel.Nib);
         }
 
-        Body spinner = new(Steps.Between(0, 1, 5), along =>
+        var spinner = new Body(Steps.Between(0, 1, 5), along =>
         {
             float radius = 0.4f * face.HalfWidth * MathF.Sqrt(along + 0.01f);
             return new Section(face.Centre + (0.45f * (1 - along) * Vector3.UnitX), radius, radius, radius);

@@ -95,7 +95,7 @@ internal sealed class Outfitter(ShipModel ship)
         foreach (float place in Steps.Between(0.1f, 0.93f, (int)(plan.Length / 5)))
         {
             Vector3 foot = ship.Hull.DeckEdge(place, 1.7f * (chance.NextSingle() - 0.5f));
-            Vector3 room = new(size, size, plan.Storey);
+            var room = new Vector3(size, size, plan.Storey);
             if (!ship.Pieces.Any(piece => Vector3.Clamp(foot, piece.Min - room, piece.Max + room) == foot))
             {
                 ship.Raise(chance.Next(2) == 0 ? Footprints.Disc(size) : Footprints.Box(1.6f * size, size), foot, 0.6f * size);

@@ -115,6 +115,7 @@ internal sealed class Landscaper(Biome biome, Shoreline shoreline, GameRandom ra
         using Picture shadow = upright.Silhouette(Colours.Ink.Faded(0.36f));
         return Picture.Record(canvas =>
         {
+            // The shadow is the silhouette, laid flat and leaning away from the sun.
             using (new SKAutoCanvasRestore(canvas))
             {
                 canvas.Concat(new SKMatrix(1, -0.55f, 5, 0, -0.3f, 3, 0, 0, 1));

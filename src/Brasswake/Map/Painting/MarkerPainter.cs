@@ -29,12 +29,21 @@ internal sealed class MarkerPainter(MarkerLayout layout, MapViewport viewport, M
         halo.StrokeJoin = SKStrokeJoin.Round;
         using var ink = new SKPaint { Color = style.Label, IsAntialias = true, StrokeWidth = LeaderWidth };
 
-        Array.ForEach(places, place => PaintLabel(canvas, place, font, halo));
-        Array.ForEach(places, place => PaintLeader(canvas, place, halo));
-        Array.ForEach(places, place => PaintBadges(pen, place));
-        Array.ForEach(places, place => PaintLeader(canvas, place, ink));
-        Array.ForEach(places, place => Insignia.PaintIcon(pen, place.Marker.Team, place.Centre, place.Radius));
-        Array.ForEach(places, place => PaintLabel(canvas, place, font, ink));
+
+        // Each layer is painted for every place before the next, so that no halo can cover a neighbour's icon or name.
+        Action<PlacedMarker>[] layers =
+        [
+            place => PaintLabel(canvas, place, font, halo),
+            place => PaintLeader(canvas, place, halo),
+            place => PaintBadges(pen, place),
+            place => PaintLeader(canvas, place, ink),
+            place => Insignia.PaintIcon(pen, place.Marker.Team, place.Centre, place.Radius),
+            place => PaintLabel(canvas, place, font, ink),
+        ];
+        foreach (Action<PlacedMarker> layer in layers)
+        {
+            Array.ForEach(places, layer);
+        }
     }
 
     private static void PaintLeader(SKCanvas canvas, PlacedMarker place, SKPaint paint)

@@ -23,8 +23,8 @@ internal sealed unsafe class OpenAlOutput(AL api, ALContext contexts, Device* de
             return null;
         }
 
-        LamdaNativeContext exports = new(name => NativeLibrary.TryGetExport(library, name, out nint address) ? address : 0);
-        ALContext contexts = new(exports);
+        var exports = new LamdaNativeContext(name => NativeLibrary.TryGetExport(library, name, out nint address) ? address : 0);
+        var contexts = new ALContext(exports);
         Device* device = contexts.OpenDevice(null);
         if (device is null)
         {

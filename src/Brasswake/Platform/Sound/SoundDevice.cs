@@ -24,7 +24,7 @@ internal sealed class SoundDevice : IDisposable
 
     public SoundSource CreateSource(float volume = 1, bool loop = false)
     {
-        SoundSource source = new(() => thread?.Wake()) { Volume = volume, Loop = loop };
+        var source = new SoundSource(() => thread?.Wake()) { Volume = volume, Loop = loop };
         lock (sources)
         {
             sources.Add(source);

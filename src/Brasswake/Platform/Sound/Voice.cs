@@ -81,7 +81,7 @@ internal sealed unsafe class Voice(AL al, SoundSource source) : IDisposable
             return;
         }
 
-        SourceState state = (SourceState)Read(GetSourceInteger.SourceState);
+        var state = (SourceState)Read(GetSourceInteger.SourceState);
         if (state == SourceState.Stopped)
         {
             // It ran dry. Playing would repeat its queue, so that is dropped and the next update starts afresh.

@@ -3,23 +3,37 @@ using SkiaSharp;
 
 namespace Brasswake.Replay.Drawing;
 
-/// <summary>Draws one replay at whatever size it is asked for, and keeps what it has baked until that size changes.</summary>
+/// <summary>
+/// Draws one replay at whatever size it is asked for. Baking for a new size takes as long as several frames, so while the
+/// window's edge is being dragged, the frames of the old size are stretched to cover the new.
+/// </summary>
 internal sealed class StagePainter(Stage stage) : IDisposable
 {
+    /// <summary>The frames for which a new size has to hold before it is baked for.</summary>
+    public const int SettlingFrames = 15;
+
     private FramePainter? frames;
+    private SKSize wanted;
+    private int framesUnchanged;
 
     public Stage Stage => stage;
+
+    /// <summary>The size at which frames are composed; none before the first.</summary>
+    public SKSize? BakedSize => frames?.Pixels;
 
     /// <summary>Records the present frame. The recording keeps its images alive, so it may outlast the painter.</summary>
     public Picture Record(SKSize pixels)
     {
-        if (frames?.Pixels != pixels)
+        FramePainter painter = PainterFor(pixels);
+        if (painter.Pixels == pixels)
         {
-            frames?.Dispose();
-            frames = new FramePainter(stage, pixels);
+            return Picture.Record(SKRect.Create(pixels), painter.Draw);
         }
 
-        return Picture.Record(SKRect.Create(pixels), frames.Draw);
+        using var frame = Picture.Record(SKRect.Create(painter.Pixels), painter.Draw);
+        SKRect cover = SKRect.Create(pixels).AspectFill(painter.Pixels);
+        float stretch = cover.Width / painter.Pixels.Width;
+        return Picture.Record(SKRect.Create(pixels), canvas => frame.Draw(canvas, cover.Location, stretch));
     }
 
     /// <summary>Strikes the stage as well.</summary>
@@ -27,5 +41,18 @@ internal sealed class StagePainter(Stage stage) : IDisposable
     {
         frames?.Dispose();
         stage.Dispose();
+    }
+
+    private FramePainter PainterFor(SKSize pixels)
+    {
+        framesUnchanged = pixels == wanted ? framesUnchanged + 1 : 0;
+        wanted = pixels;
+        if (frames is null || (frames.Pixels != pixels && framesUnchanged >= SettlingFrames))
+        {
+            frames?.Dispose();
+            frames = new FramePainter(stage, pixels);
+        }
+
+        return frames;
     }
 }

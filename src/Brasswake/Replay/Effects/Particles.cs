@@ -34,7 +34,7 @@ internal sealed class Particles(GameRandom random)
     /// <summary>Sends one along an arc to a target, and tells where and when it arrives.</summary>
     public Spot Throw(ParticleStyle style, Spot from, Vector2 target, float flightTime)
     {
-        Vector2 lift = new(0, style.Gravity * from.Scale * flightTime / 2);
+        var lift = new Vector2(0, style.Gravity * from.Scale * flightTime / 2);
         Add(style, from, ((target - from.Position) / flightTime) + lift, flightTime);
         return from.At(target).After(flightTime);
     }

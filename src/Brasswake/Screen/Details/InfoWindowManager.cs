@@ -5,8 +5,10 @@ using Brasswake.Screen.Reading;
 namespace Brasswake.Screen.Details;
 
 /// <summary>The window with one unit's details: a picture and a text or, for a task force, one of each for every ship.</summary>
-internal sealed class InfoWindowManager(Unit unit, int date, Gallery gallery)
+internal sealed class InfoWindowManager(Unit unit, int date, Gallery gallery) : IDisposable
 {
+    private readonly Portraits portraits = new();
+
     public string UnitName => unit.Name;
 
     public string Heading => UnitDescriptions.Heading(unit);
@@ -19,8 +21,8 @@ internal sealed class InfoWindowManager(Unit unit, int date, Gallery gallery)
 
     public IImage? Picture => unit switch
     {
-        Division division => gallery.PortraitOf(division),
-        Squadron squadron => gallery.PortraitOf(squadron),
+        Division division => portraits.Of(division),
+        Squadron squadron => portraits.Of(squadron),
         _ => null,
     };
 
@@ -32,7 +34,9 @@ internal sealed class InfoWindowManager(Unit unit, int date, Gallery gallery)
     };
 
     /// <summary>From the carriers down to the submarines.</summary>
-    public IReadOnlyList<ShipSheet> Ships { get; } = unit is TaskForce taskForce
-        ? [.. taskForce.Ships.OrderBy(ship => ship.Type.Class).Select(ship => new ShipSheet(ship, taskForce, gallery))]
+    public IReadOnlyList<ShipSheet> Ships => field ??= unit is TaskForce taskForce
+        ? [.. taskForce.Ships.OrderBy(ship => ship.Type.Class).Select(ship => new ShipSheet(ship, taskForce, portraits))]
         : [];
+
+    public void Dispose() => portraits.Dispose();
 }

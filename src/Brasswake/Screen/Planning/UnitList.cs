@@ -9,14 +9,15 @@ using CommunityToolkit.Mvvm.ComponentModel;
 namespace Brasswake.Screen.Planning;
 
 /// <summary>The units of the open tab at the selected base, the player's first, and which of them are ticked.</summary>
-internal sealed class UnitList(GameLogic game, ScreenState state, Gallery gallery, UIAudio audio) : ObservableObject
+internal sealed partial class UnitList(GameLogic game, ScreenState state, Gallery gallery, UIAudio audio) : ObservableObject
 {
     private bool isTickingMany;
 
     /// <summary>Raised when the ticks change, once for a whole group.</summary>
     public event Action? TicksChanged;
 
-    public IReadOnlyList<UnitMenuItem> Items { get; private set => SetProperty(ref field, value); } = [];
+    [ObservableProperty]
+    public partial IReadOnlyList<UnitMenuItem> Items { get; private set; } = [];
 
     /// <summary>In the order of the list.</summary>
     public IReadOnlyList<Unit> Ticked => [.. Items.Where(item => item.IsTicked && item.IsSelectable).Select(item => item.Unit)];

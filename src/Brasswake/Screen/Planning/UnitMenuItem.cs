@@ -5,7 +5,7 @@ using CommunityToolkit.Mvvm.ComponentModel;
 namespace Brasswake.Screen.Planning;
 
 /// <summary>One row of the unit list.</summary>
-internal sealed class UnitMenuItem(Unit unit, float intel, int playerTeam, Gallery gallery) : ObservableObject
+internal sealed partial class UnitMenuItem(Unit unit, float intel, int playerTeam, Gallery gallery) : ObservableObject
 {
     public Unit Unit => unit;
 
@@ -25,5 +25,6 @@ internal sealed class UnitMenuItem(Unit unit, float intel, int playerTeam, Galle
     /// <summary>An enemy division can be ticked to see its reach. Ticking the enemy's other units does nothing.</summary>
     public bool IsSelectable => !IsHostile || unit is Division;
 
-    public bool IsTicked { get; set => SetProperty(ref field, value); }
+    [ObservableProperty]
+    public partial bool IsTicked { get; set; }
 }

@@ -12,17 +12,14 @@ public sealed class ShipPicturesTests
         ShipPictures.Designs.Select(design => (design.Name, design.Plan.IsCarrier, design.Plan.Form.IsAwash)));
 
     [Theory]
-    [InlineData(nameof(Facing.Right), 1)]
-    [InlineData(nameof(Facing.Left), -1)]
-    public void Every_vessel_is_drawn_at_its_size_with_its_wake_astern(string way, int direction)
+    [InlineData(Facing.Right, 1)]
+    [InlineData(Facing.Left, -1)]
+    internal void Every_vessel_is_drawn_at_its_size_with_its_wake_astern(Facing facing, int direction)
     {
-        Facing facing = Enum.Parse<Facing>(way);
         ShipPicture[] vessels =
         [
             .. ShipDictionary.ShType.Select(type => ShipPictures.Draw(type.DictionaryIndex, facing)),
-            ShipPictures.Draw(Auxiliary.LandingCraft, facing),
-            ShipPictures.Draw(Auxiliary.Merchant, facing),
-            ShipPictures.Draw(Auxiliary.Transport, facing),
+            .. Enum.GetValues<Auxiliary>().Select(craft => ShipPictures.Draw(craft, facing)),
         ];
 
         Assert.All(vessels, vessel =>
@@ -32,12 +29,13 @@ public sealed class ShipPicturesTests
             Assert.Equal(direction, Math.Sign(vessel.Bow.X));
             Assert.Equal(-direction, Math.Sign(vessel.Wake.Bounds.MidX));
         });
+        vessels.DisposeAll();
     }
 
     [Fact]
     public void Every_warship_has_a_gun_to_fire_from() => Assert.All(ShipDictionary.ShType, type =>
     {
-        ShipPicture ship = ShipPictures.Draw(type.DictionaryIndex, Facing.Right);
+        using ShipPicture ship = ShipPictures.Draw(type.DictionaryIndex, Facing.Right);
 
         Assert.NotEmpty(ship.Guns);
         Assert.All(ship.Guns, muzzle => Assert.True(ship.Picture.Bounds.Contains(muzzle)));

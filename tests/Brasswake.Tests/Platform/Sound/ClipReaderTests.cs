@@ -7,7 +7,7 @@ public sealed class ClipReaderTests
     [Fact]
     public void Every_clip_ships_and_is_audible_without_clipping() => Assert.All(Enum.GetValues<Clip>(), clip =>
     {
-        using ClipReader reader = new(clip);
+        using var reader = new ClipReader(clip);
 
         Assert.InRange(Read(reader, seconds: 10).Max(Math.Abs), 0.03f, 0.95f);
     });
@@ -15,8 +15,8 @@ public sealed class ClipReaderTests
     [Fact]
     public void A_delay_puts_silence_before_the_whole_clip()
     {
-        using ClipReader prompt = new(Clip.Click);
-        using ClipReader delayed = new(Clip.Click, delay: 0.5f);
+        using var prompt = new ClipReader(Clip.Click);
+        using var delayed = new ClipReader(Clip.Click, delay: 0.5f);
 
         Assert.Equal([.. new float[delayed.SampleRate / 2], .. Read(prompt, seconds: 1)], Read(delayed, seconds: 1));
     }
@@ -24,8 +24,8 @@ public sealed class ClipReaderTests
     [Fact]
     public void A_looping_clip_starts_over()
     {
-        using ClipReader single = new(Clip.Click);
-        using ClipReader looping = new(Clip.Click, loop: true);
+        using var single = new ClipReader(Clip.Click);
+        using var looping = new ClipReader(Clip.Click, loop: true);
         List<float> once = Read(single, seconds: 1);
 
         Assert.Equal([.. once, .. once], Read(looping, seconds: 1).Take(2 * once.Count));

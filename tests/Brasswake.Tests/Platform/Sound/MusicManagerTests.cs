@@ -11,7 +11,7 @@ public sealed class MusicManagerTests : IDisposable
     [Fact]
     public void Tracks_follow_each_other_and_start_over_without_any_frame()
     {
-        using MusicManager music = new(device, Playlist);
+        using var music = new MusicManager(device, Playlist);
         music.Start();
 
         Clip[] heard = [.. Enumerable.Range(0, 4).Select(_ => FinishTrack(music))];
@@ -22,7 +22,7 @@ public sealed class MusicManagerTests : IDisposable
     [Fact]
     public void A_skip_as_a_track_ends_moves_on_twice()
     {
-        using MusicManager music = new(device, Playlist);
+        using var music = new MusicManager(device, Playlist);
         music.Start();
         music.SkipTrack = true;
 
@@ -37,7 +37,7 @@ public sealed class MusicManagerTests : IDisposable
     [InlineData(true, 0)]
     public void Nothing_plays_with_the_music_off_or_an_empty_playlist(bool enabled, int tracks)
     {
-        using MusicManager music = new(device, Playlist[..tracks]) { MusicEnabled = enabled, SkipTrack = true };
+        using var music = new MusicManager(device, Playlist[..tracks]) { MusicEnabled = enabled, SkipTrack = true };
 
         music.Start();
         music.UpdatePlaylist();
@@ -48,7 +48,7 @@ public sealed class MusicManagerTests : IDisposable
     [Fact]
     public void Without_a_device_the_track_is_not_restarted()
     {
-        using MusicManager music = new(device, Playlist);
+        using var music = new MusicManager(device, Playlist);
         music.Start();
         Playback? first = music.MusicPlayer.Current;
 

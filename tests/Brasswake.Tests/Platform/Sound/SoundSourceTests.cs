@@ -10,7 +10,7 @@ public sealed class SoundSourceTests : IDisposable
     [Fact]
     public void The_late_end_of_a_replaced_sound_does_not_stop_its_successor()
     {
-        UIAudio audio = new(device);
+        var audio = new UIAudio(device);
         SoundSource source = Assert.Single(device.Sources);
         audio.PlayClickSound();
         Playback click = Assert.IsType<Playback>(source.Current);
@@ -24,7 +24,7 @@ public sealed class SoundSourceTests : IDisposable
     [Fact]
     public void The_menu_theme_carries_on_after_a_pause()
     {
-        using MenuMusic music = new(device);
+        using var music = new MenuMusic(device);
         music.Play();
         Playback? theme = device.Sources[0].Current;
 
@@ -41,7 +41,7 @@ public sealed class SoundSourceTests : IDisposable
     [InlineData(true, 1)]
     public void Only_a_priority_effect_gets_into_a_full_pool(bool priority, int expected)
     {
-        using ReplayAudio audio = new(device, new GameRandom(1));
+        using var audio = new ReplayAudio(device, new GameRandom(1));
         for (int bomb = 0; bomb < 13; bomb++)
         {
             audio.PlayFXAudio(Clip.Bomb1, 0.1f * bomb);
@@ -56,7 +56,7 @@ public sealed class SoundSourceTests : IDisposable
     [Fact]
     public void Three_aircraft_of_a_scene_are_heard()
     {
-        using ReplayAudio audio = new(device, new GameRandom(1));
+        using var audio = new ReplayAudio(device, new GameRandom(1));
 
         audio.StartScene();
         for (int aircraft = 0; aircraft < 5; aircraft++)

@@ -3,6 +3,7 @@ using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
+using Avalonia.Media;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Tests.Fixtures;
@@ -77,6 +78,32 @@ public sealed class UnitListTests
         Assert.Equal(opens, player.Texts.Contains("Japanese squadron based in Lae"));
         Assert.Equal(opens ? null : "Not enough intel to show details about this unit", player.Alert);
         Assert.Equal(!opens, player.UI.Map.Camera.Enabled);
+    }
+
+    [AvaloniaTheory]
+    [InlineData("Ground")]
+    [InlineData("Air")]
+    [InlineData("Sea")]
+    public void The_unit_windows_portraits_are_freed_as_it_closes_and_it_opens_again(string tab)
+    {
+        using var player = new Player();
+        Theatre theatre = player.Theatre;
+        theatre.AddDivision(theatre.Moresby, Nations.US);
+        theatre.AddSquadron(theatre.Moresby, Theatre.Wildcat);
+        theatre.AddTaskForce(theatre.Moresby, Nations.US, WarshipType.DESTROYER);
+        player.Open("Moresby", tab);
+
+        for (int opening = 0; opening < 2; opening++)
+        {
+            player.Window.Click(player.RowOf(player.UI.Units.Items[0].Unit), MouseButton.Right);
+            player.Window.Step();
+            IImage portrait = Assert.Single(
+                player.Window.Visible<Image>().Select(image => image.Source).OfType<IImage>(), image => image.Size.Width > 800);
+
+            player.Click("Close");
+
+            Assert.Throws<ObjectDisposedException>(() => portrait.Size);
+        }
     }
 
     [AvaloniaFact]

@@ -57,11 +57,11 @@ internal sealed class Pupil(TestWindow window)
 
         Assert.True(SeesBox, $"No box at {Step}");
         window.Screenshot($"tutorial-{window.Window.Width}x{window.Window.Height}-{(int)Step:00}-{Tutorial.Landmark}");
-        Rect box = BoundsOf(Canvas.Box);
+        Rect box = window.BoundsOf(Canvas.Box);
         Assert.True(new Rect(window.Window.ClientSize).Contains(box), $"The box leaves the window at {Step}");
         if (Canvas.Ring.IsVisible)
         {
-            Assert.False(box.Intersects(BoundsOf(Canvas.Ring)), $"The box covers its subject at {Step}");
+            Assert.False(box.Intersects(window.BoundsOf(Canvas.Ring)), $"The box covers its subject at {Step}");
             window.Click(Aim(), Step == TutorialStep.OpenDetails ? MouseButton.Right : MouseButton.Left);
         }
         else
@@ -76,11 +76,8 @@ internal sealed class Pupil(TestWindow window)
 
     private void DragTowardsPointer()
     {
-        Rect map = BoundsOf(window.Visible<MapView>().Single());
+        Rect map = window.BoundsOf(window.Visible<MapView>().Single());
         var grip = new Point(map.Center.X, map.Top + (map.Height / 8));
         window.Drag(grip, grip + ((map.Center - window.PointOf(Canvas, Canvas.Beak.Points[2])) / 2));
     }
-
-    private Rect BoundsOf(Visual control) =>
-        new(window.PointOf(control, default), window.PointOf(control, new Point(control.Bounds.Width, control.Bounds.Height)));
 }
