@@ -4,7 +4,7 @@ using Brasswake.Core.Turn.Saves;
 using Brasswake.Menu;
 using Brasswake.Menu.Views;
 using Brasswake.Platform;
-using Brasswake.Screen;
+using Brasswake.Screen.Views;
 
 namespace Brasswake;
 

@@ -1,7 +1,7 @@
 using Avalonia.Headless.XUnit;
 using Avalonia.Threading;
 using Brasswake.Platform;
-using Brasswake.Tests.Screen;
+using Brasswake.Tests.Fixtures;
 
 namespace Brasswake.Tests;
 

@@ -2,8 +2,9 @@ using Brasswake.Core;
 using Brasswake.Core.Map;
 using Brasswake.Core.Turn.Reports;
 using Brasswake.Platform;
-using Brasswake.Platform.Sound;
+using Brasswake.Replay.Directing;
 using Brasswake.Replay.Drawing;
+using Brasswake.Replay.Staging;
 using CommunityToolkit.Mvvm.ComponentModel;
 
 namespace Brasswake.Replay;

@@ -5,7 +5,8 @@ using Brasswake.Art.Terrain;
 using Brasswake.Art.Troops;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
-using Brasswake.Replay;
+using Brasswake.Replay.Directing;
+using Brasswake.Replay.Staging;
 using SkiaSharp;
 using static Brasswake.Core.Map.TerrainDictionary;
 

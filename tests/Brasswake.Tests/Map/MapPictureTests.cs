@@ -4,6 +4,7 @@ using Brasswake.Core.Forces;
 using Brasswake.Map;
 using Brasswake.Map.Layout;
 using Brasswake.Map.Painting;
+using Brasswake.Tests.Fixtures;
 using SkiaSharp;
 
 namespace Brasswake.Tests.Map;
@@ -16,11 +17,11 @@ public sealed class MapPictureTests
     [InlineData(720, 1200)]
     public void At_every_zoom_each_place_has_a_label_that_covers_nothing_and_is_plainly_its_own(int width, int height)
     {
-        using var table = new MapTable(width, height);
-        table.ShowWholeTheatre();
-        while (table.Map.Camera.ZoomLevel > 1)
+        using var driver = new MapDriver(width, height);
+        driver.ShowWholeTheatre();
+        while (driver.Map.Camera.ZoomLevel > 1)
         {
-            IReadOnlyList<PlacedMarker> places = table.Map.Layout.Places;
+            IReadOnlyList<PlacedMarker> places = driver.Map.Layout.Places;
             SKRect[] everything =
                 [.. places.SelectMany(place => new[] { place.Icon, place.Badges, place.Label }).OfType<SKRect>()];
             Assert.All(places, place =>
@@ -29,7 +30,7 @@ public sealed class MapPictureTests
                 Assert.Single(everything, other => other.IntersectsWith(label));
                 Assert.True(SKRect.Inflate(label, 2, 2).IntersectsWith(place.Icon) || place.Leader is not null);
             });
-            table.Window.Wheel(table.Middle, 1);
+            driver.Window.Wheel(driver.Middle, 1);
         }
     }
 
@@ -38,12 +39,12 @@ public sealed class MapPictureTests
     [InlineData(false)]
     public void Names_are_shown_and_take_clicks_only_while_labels_are_on(bool labels)
     {
-        using var table = new MapTable(labels: labels);
-        table.LookAt("Pearl Harbour", 2);
+        using var driver = new MapDriver(labels: labels);
+        driver.LookAt("Pearl Harbour", 2);
 
-        table.Window.Click(table.Middle + new Point(70, 0));
+        driver.Window.Click(driver.Middle + new Point(70, 0));
 
-        Assert.Equal(labels ? ["Pearl Harbour"] : [], table.Clicked);
+        Assert.Equal(labels ? ["Pearl Harbour"] : [], driver.Clicked);
     }
 
     [Theory]
@@ -57,48 +58,48 @@ public sealed class MapPictureTests
     [AvaloniaFact]
     public void A_capture_shows_only_once_the_markers_are_updated()
     {
-        using var table = new MapTable(sharp: true);
-        table.LookAt("Midway", 2);
+        using var driver = new MapDriver(sharp: true);
+        driver.LookAt("Midway", 2);
 
-        table.Place("Midway").Team = Teams.AXIS;
-        table.LookAt("Midway", 1.5f);
-        Assert.Equal(SideColours.White, table.Window.ColourAt(table.Middle));
+        driver.Place("Midway").Team = Teams.AXIS;
+        driver.LookAt("Midway", 1.5f);
+        Assert.Equal(SideColours.White, driver.Window.ColourAt(driver.Middle));
 
-        table.Map.UpdateUnitIcons();
-        table.Window.Step();
-        Assert.Equal(SideColours.Of(Teams.AXIS).Emblem, table.Window.ColourAt(table.Middle));
+        driver.Map.UpdateUnitIcons();
+        driver.Window.Step();
+        Assert.Equal(SideColours.Of(Teams.AXIS).Emblem, driver.Window.ColourAt(driver.Middle));
     }
 
     [AvaloniaFact]
     public void Arrows_and_the_range_circle_are_drawn_where_they_belong_and_then_the_clock_rests()
     {
-        using var table = new MapTable(sharp: true);
-        table.LookAt("Midway", 4.5f);
-        Point onShaft = (table.PointOf("Midway") + table.PointOf("Wake Island")) / 2;
-        Point onCircle = table.Middle - new Point(0, 200);
+        using var driver = new MapDriver(sharp: true);
+        driver.LookAt("Midway", 4.5f);
+        Point onShaft = (driver.PointOf("Midway") + driver.PointOf("Wake Island")) / 2;
+        Point onCircle = driver.Middle - new Point(0, 200);
 
-        ArrowAnimator arrow = table.Map.DrawArrow(table.Place("Wake Island"), table.Place("Midway"), Teams.AXIS);
-        table.Map.RangeCircle.SetupCircle(table.Place("Midway").Position, 1300);
-        table.Window.Wait(1);
-        Assert.True(table.Window.Host.Clock.IsIdle);
-        Assert.All([onShaft, onCircle], point => Assert.InRange(table.Window.ColourAt(point).Red, 180, 255));
+        ArrowAnimator arrow = driver.Map.DrawArrow(driver.Place("Wake Island"), driver.Place("Midway"), Teams.AXIS);
+        driver.Map.RangeCircle.SetupCircle(driver.Place("Midway").Position, 1300);
+        driver.Window.Wait(1);
+        Assert.True(driver.Window.Host.Clock.IsIdle);
+        Assert.All([onShaft, onCircle], point => Assert.InRange(driver.Window.ColourAt(point).Red, 180, 255));
 
-        table.Map.RemoveArrow(arrow);
-        table.Map.RangeCircle.Hide();
-        table.Window.Step();
-        Assert.All([onShaft, onCircle], point => Assert.InRange(table.Window.ColourAt(point).Red, 0, 100));
+        driver.Map.RemoveArrow(arrow);
+        driver.Map.RangeCircle.Hide();
+        driver.Window.Step();
+        Assert.All([onShaft, onCircle], point => Assert.InRange(driver.Window.ColourAt(point).Red, 0, 100));
     }
 
     [AvaloniaFact]
     public void A_map_that_has_left_the_window_stops_pulsing()
     {
-        using var table = new MapTable();
-        table.Map.Highlight.SetLocation(table.Place("Truk"));
-        table.Window.Wait(1);
-        Assert.False(table.Window.Host.Clock.IsIdle);
+        using var driver = new MapDriver();
+        driver.Map.Highlight.SetLocation(driver.Place("Truk"));
+        driver.Window.Wait(1);
+        Assert.False(driver.Window.Host.Clock.IsIdle);
 
-        table.Window.Window.CurrentScreen = null;
+        driver.Window.Window.CurrentScreen = null;
 
-        Assert.True(table.Window.Host.Clock.IsIdle);
+        Assert.True(driver.Window.Host.Clock.IsIdle);
     }
 }

@@ -5,6 +5,7 @@ using Avalonia.Input;
 using Brasswake.Menu;
 using Brasswake.Menu.Content;
 using Brasswake.Platform;
+using Brasswake.Tests.Fixtures;
 
 namespace Brasswake.Tests.Menu;
 

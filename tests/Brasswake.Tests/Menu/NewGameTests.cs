@@ -3,6 +3,7 @@ using Brasswake.Core.Forces;
 using Brasswake.Core.Map;
 using Brasswake.Core.Turn;
 using Brasswake.Menu;
+using Brasswake.Tests.Fixtures;
 
 namespace Brasswake.Tests.Menu;
 

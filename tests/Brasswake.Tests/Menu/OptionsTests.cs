@@ -1,6 +1,7 @@
 using Avalonia.Headless.XUnit;
 using Brasswake.Menu;
 using Brasswake.Platform;
+using Brasswake.Tests.Fixtures;
 
 namespace Brasswake.Tests.Menu;
 

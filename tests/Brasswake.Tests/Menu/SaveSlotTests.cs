@@ -2,6 +2,7 @@ using Avalonia.Headless.XUnit;
 using Brasswake.Core.Turn;
 using Brasswake.Menu;
 using Brasswake.Platform.Sound;
+using Brasswake.Tests.Fixtures;
 
 namespace Brasswake.Tests.Menu;
 

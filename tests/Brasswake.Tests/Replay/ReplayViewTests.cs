@@ -8,7 +8,9 @@ using Brasswake.Core.Map;
 using Brasswake.Core.Turn.Reports;
 using Brasswake.Platform;
 using Brasswake.Replay;
+using Brasswake.Replay.Directing;
 using Brasswake.Replay.Drawing;
+using Brasswake.Tests.Fixtures;
 using SkiaSharp;
 using static Brasswake.Core.Turn.Reports.ActionDisplaySquadron;
 
@@ -136,9 +138,10 @@ public sealed class ReplayViewTests
             }
 
             var fleet = new TaskForce(units.Context, place, nation);
-            fleet.Ships.AddRange([Theatre.Ship(WarshipType.BATTLESHIP), Theatre.Ship(), Theatre.Ship(WarshipType.SUBMARINE)]);
+            int[] classes = [WarshipType.BATTLESHIP, WarshipType.DESTROYER, WarshipType.SUBMARINE];
+            fleet.Ships.AddRange(classes.Select(ReplayDriver.Ship));
             report.AddInvolvedTaskForce(fleet, nation, attack: true, bombard: true, merchantAttack: true);
-            report.AddInvolvedTaskForceLosses(Theatre.Ship(WarshipType.CARRIER), nation);
+            report.AddInvolvedTaskForceLosses(ReplayDriver.Ship(WarshipType.CARRIER), nation);
             var division = new Division(units.Context, place, nation, DivisionDictionary.DvnType[6])
             {
                 Strength = 9000,

@@ -9,6 +9,7 @@ using Brasswake.Map;
 using Brasswake.Platform;
 using Brasswake.Screen;
 using Brasswake.Screen.Planning;
+using Brasswake.Tests.Fixtures;
 
 namespace Brasswake.Tests.Screen;
 

@@ -8,6 +8,7 @@ using Brasswake.Core.Turn.Saves;
 using Brasswake.Platform;
 using Brasswake.Platform.Sound;
 using Brasswake.Screen;
+using Brasswake.Tests.Fixtures;
 
 namespace Brasswake.Tests.Screen;
 

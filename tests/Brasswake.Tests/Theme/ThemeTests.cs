@@ -4,6 +4,7 @@ using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
 using Avalonia.Layout;
+using Brasswake.Tests.Fixtures;
 using Brasswake.Theme;
 using SkiaSharp;
 

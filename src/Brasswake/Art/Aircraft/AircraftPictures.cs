@@ -1,3 +1,6 @@
+using Brasswake.Art.Aircraft.Building;
+using Brasswake.Art.Aircraft.Design;
+using Brasswake.Art.Aircraft.Painting;
 using Brasswake.Art.Modelling;
 
 namespace Brasswake.Art.Aircraft;

@@ -1,4 +1,7 @@
 using Brasswake.Art.Modelling;
+using Brasswake.Art.Ships.Building;
+using Brasswake.Art.Ships.Design;
+using Brasswake.Art.Ships.Painting;
 
 namespace Brasswake.Art.Ships;
 

@@ -1,3 +1,4 @@
+using Brasswake.Art.Terrain.Props;
 using Brasswake.Core;
 using SkiaSharp;
 using static Brasswake.Core.Map.TerrainDictionary;

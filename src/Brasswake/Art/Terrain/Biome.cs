@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brasswake.Art.Terrain.Props;
 using SkiaSharp;
 using static Brasswake.Core.Map.TerrainDictionary;
 

@@ -1,3 +1,4 @@
+using Brasswake.Art.Terrain.Props;
 using Brasswake.Core;
 using SkiaSharp;
 
@@ -95,7 +96,7 @@ internal sealed class Landscaper(Biome biome, Shoreline shoreline, GameRandom ra
             select corner + Grid.Point(u, v);
     }
 
-    private Picture[] Buildings(Building kind, int count) => Variants(count, pen => new Builder(pen, random).Draw(kind));
+    private Picture[] Buildings(Building kind, int count) => Variants(count, pen => new Architect(pen, random).Draw(kind));
 
     private bool IsBuildable(SKPoint foot) => shoreline.Offshore(foot.X, foot.Y) < -Ground.BeachWidth && !Airfield.Covers(foot);
 

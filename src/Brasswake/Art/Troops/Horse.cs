@@ -1,3 +1,4 @@
+using Brasswake.Art.Troops.Soldiers;
 using SkiaSharp;
 
 namespace Brasswake.Art.Troops;

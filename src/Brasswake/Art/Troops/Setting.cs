@@ -1,4 +1,4 @@
-using Brasswake.Art.Terrain;
+using Brasswake.Art.Terrain.Props;
 using Brasswake.Core;
 using SkiaSharp;
 

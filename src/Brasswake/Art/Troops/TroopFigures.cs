@@ -1,4 +1,5 @@
 using Brasswake.Art.Flags;
+using Brasswake.Art.Troops.Soldiers;
 using SkiaSharp;
 
 namespace Brasswake.Art.Troops;

@@ -37,7 +37,7 @@ internal sealed class MarkerPainter(MarkerLayout layout, MapViewport viewport, M
             place => PaintLeader(canvas, place, halo),
             place => PaintBadges(pen, place),
             place => PaintLeader(canvas, place, ink),
-            place => Insignia.PaintIcon(pen, place.Marker.Team, place.Centre, place.Radius),
+            place => MapSymbols.PaintIcon(pen, place.Marker.Team, place.Centre, place.Radius),
             place => PaintLabel(canvas, place, font, ink),
         ];
         foreach (Action<PlacedMarker> layer in layers)
@@ -79,7 +79,7 @@ internal sealed class MarkerPainter(MarkerLayout layout, MapViewport viewport, M
             float left = block.MidX - (present.Length * size.Width / 2);
             foreach ((int column, ForceIcons force) in present.Index())
             {
-                Insignia.PaintBadge(pen, team, force, SKRect.Create(new SKPoint(left + (column * size.Width), top), size));
+                MapSymbols.PaintBadge(pen, team, force, SKRect.Create(new SKPoint(left + (column * size.Width), top), size));
             }
 
             top += present.Length > 0 ? size.Height : 0;

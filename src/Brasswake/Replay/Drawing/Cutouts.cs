@@ -1,5 +1,6 @@
 using Brasswake.Art;
 using Brasswake.Art.Aircraft;
+using Brasswake.Replay.Staging;
 using SkiaSharp;
 
 namespace Brasswake.Replay.Drawing;

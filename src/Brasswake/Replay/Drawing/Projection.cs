@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brasswake.Replay.Directing;
 using SkiaSharp;
 
 namespace Brasswake.Replay.Drawing;

@@ -5,6 +5,7 @@ using Brasswake.Art.Terrain;
 using Brasswake.Art.Troops;
 using Brasswake.Core.Forces;
 using Brasswake.Replay.Effects;
+using Brasswake.Replay.Staging;
 using SkiaSharp;
 using static Brasswake.Core.Map.TerrainDictionary;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brasswake.Art;
 using Brasswake.Art.Aircraft;
+using Brasswake.Replay.Directing;
+using Brasswake.Replay.Staging;
 using SkiaSharp;
 
 namespace Brasswake.Replay.Drawing;

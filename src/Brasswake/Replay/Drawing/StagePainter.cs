@@ -1,4 +1,5 @@
 using Brasswake.Art;
+using Brasswake.Replay.Staging;
 using SkiaSharp;
 
 namespace Brasswake.Replay.Drawing;

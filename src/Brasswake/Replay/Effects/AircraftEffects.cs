@@ -1,5 +1,7 @@
 using System.Numerics;
 using Brasswake.Art.Aircraft;
+using Brasswake.Replay.Directing;
+using Brasswake.Replay.Staging;
 using SkiaSharp;
 using static Brasswake.Replay.Effects.ParticleStyles;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brasswake.Art.Troops;
 using Brasswake.Core;
+using Brasswake.Replay.Directing;
+using Brasswake.Replay.Staging;
 using static Brasswake.Replay.Effects.ParticleStyles;
 
 namespace Brasswake.Replay.Effects;

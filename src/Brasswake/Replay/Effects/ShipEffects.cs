@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brasswake.Core;
 using Brasswake.Core.Forces.Catalogues;
+using Brasswake.Replay.Directing;
+using Brasswake.Replay.Staging;
 using SkiaSharp;
 using static Brasswake.Replay.Effects.ParticleStyles;
 

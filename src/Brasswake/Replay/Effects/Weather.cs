@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brasswake.Replay.Directing;
+using Brasswake.Replay.Staging;
 using static Brasswake.Replay.Effects.ParticleStyles;
 
 namespace Brasswake.Replay.Effects;

@@ -38,7 +38,7 @@ internal sealed class SideEmblem : SkiaControl
         return canvas =>
         {
             using var pen = new Pen(canvas);
-            Insignia.PaintIcon(pen, team, new SKPoint(size.Width / 2, size.Height / 2), size.Width * RadiusShare);
+            MapSymbols.PaintIcon(pen, team, new SKPoint(size.Width / 2, size.Height / 2), size.Width * RadiusShare);
         };
     }
 }

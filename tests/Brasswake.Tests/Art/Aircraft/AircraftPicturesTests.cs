@@ -1,6 +1,7 @@
 using Brasswake.Art;
 using Brasswake.Art.Aircraft;
 using Brasswake.Core.Forces.Catalogues;
+using Brasswake.Tests.Fixtures;
 
 namespace Brasswake.Tests.Art.Aircraft;
 

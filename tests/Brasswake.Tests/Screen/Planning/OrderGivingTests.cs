@@ -5,6 +5,7 @@ using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
 using Brasswake.Screen;
+using Brasswake.Tests.Fixtures;
 
 namespace Brasswake.Tests.Screen.Planning;
 

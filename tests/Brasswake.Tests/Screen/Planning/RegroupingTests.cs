@@ -2,6 +2,7 @@ using Avalonia.Headless.XUnit;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Tests.Fixtures;
+using Brasswake.Tests.Fixtures;
 
 namespace Brasswake.Tests.Screen.Planning;
 

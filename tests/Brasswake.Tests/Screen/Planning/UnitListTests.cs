@@ -8,6 +8,7 @@ using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Screen;
+using Brasswake.Tests.Fixtures;
 
 namespace Brasswake.Tests.Screen.Planning;
 

@@ -5,7 +5,7 @@ using Avalonia.VisualTree;
 using Brasswake.Core.Forces;
 using Brasswake.Platform;
 using Brasswake.Screen.Tutorial;
-using Brasswake.Tests.Menu;
+using Brasswake.Tests.Fixtures;
 
 namespace Brasswake.Tests.Screen.Tutorial;
 

@@ -1,9 +1,0 @@
-namespace Brasswake.Art.Aircraft;
-
-/// <summary>What drives an aircraft, as far as it shows.</summary>
-internal enum EngineKind
-{
-    Radial,
-    Inline,
-    Jet,
-}

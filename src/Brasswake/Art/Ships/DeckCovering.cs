@@ -1,9 +1,0 @@
-namespace Brasswake.Art.Ships;
-
-/// <summary>What a deck is laid with.</summary>
-internal enum DeckCovering
-{
-    Steel,
-    Planks,
-    Linoleum,
-}

@@ -1,0 +1,9 @@
+namespace Brasswake.Art.Ships.Design;
+
+/// <summary>What a deck is laid with.</summary>
+internal enum DeckCovering
+{
+    Steel,
+    Planks,
+    Linoleum,
+}

@@ -1,9 +1,0 @@
-namespace Brasswake.Art.Ships;
-
-/// <summary>How a ship's second colour is laid over its sides.</summary>
-internal enum HullPattern
-{
-    Plain,
-    Band,
-    Dazzle,
-}

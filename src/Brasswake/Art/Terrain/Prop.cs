@@ -1,6 +1,0 @@
-using SkiaSharp;
-
-namespace Brasswake.Art.Terrain;
-
-/// <summary>A tree or a building, and where it stands.</summary>
-internal readonly record struct Prop(Picture Picture, SKPoint Foot);

@@ -1,0 +1,91 @@
+using Brasswake.Art.Terrain;
+using Brasswake.Core;
+using Brasswake.Core.Map;
+using Brasswake.Replay.Directing;
+using Brasswake.Replay.Effects;
+
+namespace Brasswake.Replay.Staging;
+
+/// <summary>
+/// All that there is to see of one replay. It follows the director, and adds the scenery, the extras and the smoke.
+/// </summary>
+internal sealed class Stage : IDisposable
+{
+    private readonly Flotilla flotilla;
+    private readonly Weather weather;
+    private readonly AircraftEffects aircraftEffects;
+    private readonly ShipEffects shipEffects;
+    private readonly GroundEffects groundEffects;
+
+    /// <summary>Sets the stage for a replay that has just been started.</summary>
+    public Stage(ActionDisplay display, Location location, GameRandom random)
+    {
+        Display = display;
+        Backdrop = new Backdrop(location.TerrainTypeID, !location.LandLocked || NeedsSea(display));
+        Particles = new Particles(random);
+        Troops = new Battlefield(Backdrop.Shoreline, random).Deploy(display.DisplayDvn);
+        flotilla = new Flotilla(display, Cast, Backdrop.Shoreline);
+        weather = new Weather(this);
+        aircraftEffects = new AircraftEffects(this);
+        shipEffects = new ShipEffects(this);
+        groundEffects = new GroundEffects(this);
+        weather.Begin();
+
+        // The first step needs every ship, and would draw them one after another.
+        Parallel.ForEach(display.DisplayShSh, ship => Cast.Of(ship));
+    }
+
+    public event Action? Moved;
+
+    public ActionDisplay Display { get; }
+
+    public Cast Cast { get; } = new();
+
+    public Backdrop Backdrop { get; }
+
+    public Particles Particles { get; }
+
+    public IReadOnlyList<Combatant> Troops { get; }
+
+    /// <summary>Everything that is still afloat.</summary>
+    public IEnumerable<Vessel> Vessels =>
+        Display.DisplayShSh.Select(Cast.Of).Where(vessel => vessel.Submergence < 1).Concat(flotilla.Vessels);
+
+    /// <summary>Shows what the director did in this frame.</summary>
+    public void Step(float frameTime)
+    {
+        if (Display.CurrentScene is Scenes.SCENE_SURFACE or Scenes.SCENE_GROUND)
+        {
+            flotilla.RunForTheBeach(frameTime);
+        }
+
+        weather.Step(frameTime);
+        shipEffects.Step(frameTime);
+        groundEffects.Step(frameTime);
+        aircraftEffects.Step();
+        Particles.Step(frameTime);
+        Moved?.Invoke();
+    }
+
+    /// <summary>A shell or a bomb comes down, and throws up whatever it finds there.</summary>
+    public void Impact(Spot spot)
+    {
+        if (Backdrop.Shoreline.Offshore(spot.Position) > 0)
+        {
+            Particles.Splash(spot);
+        }
+        else
+        {
+            Particles.BurstOnLand(spot);
+        }
+    }
+
+    public void Dispose()
+    {
+        Cast.Dispose();
+        Backdrop.Dispose();
+    }
+
+    private static bool NeedsSea(ActionDisplay display) =>
+        display.DisplayShSh.Count > 0 || display.ShowScene[Scenes.SCENE_SURFACE];
+}

@@ -1,9 +1,0 @@
-using Avalonia.Controls;
-
-namespace Brasswake.Screen;
-
-/// <summary>The dialogs that open over the game screen, one at a time.</summary>
-internal sealed partial class DialogLayer : UserControl
-{
-    public DialogLayer() => InitializeComponent();
-}

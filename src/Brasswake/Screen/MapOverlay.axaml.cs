@@ -1,9 +1,0 @@
-using Avalonia.Controls;
-
-namespace Brasswake.Screen;
-
-/// <summary>What floats over the map and lets clicks through: the victory panel and the alert.</summary>
-internal sealed partial class MapOverlay : UserControl
-{
-    public MapOverlay() => InitializeComponent();
-}
