@@ -31,6 +31,9 @@ internal sealed class Paragraph
     /// <summary>A side's short list, which leaves room for the other side's beside it.</summary>
     public bool IsNarrow => Team is not null && HasHeading && Lines.All(line => line.Length <= NarrowLineLength);
 
+    /// <summary>Millions overflow the column of counts, which then widens for all the lines.</summary>
+    public bool HasLongCounts => Lines.Any(line => line.HasLongCount);
+
     private static int? SideNamedBy(string? heading) => SideOpening(heading, team => $"{Teams.GetDescriptor(team)} ");
 
     private static int? SideThatNeeds(string sentence) => SideOpening(sentence, team => $"{Teams.GetName(team)} need");

@@ -17,8 +17,13 @@ internal sealed partial record ReportLine(LineLayout Layout, string Lead, string
 
     public bool IsTally => Layout == LineLayout.Tally;
 
+    public bool HasLongCount => IsTally && Lead.Length > TallyColumn;
+
     /// <summary>The room that the line takes, in letters.</summary>
     public int Length => (IsTally ? Math.Max(Lead.Length, TallyColumn) : Lead.Length) + Text.Length;
+
+    /// <summary>The text as it is set: in a list such as "3 tanks, 15 guns" no line ends between a count and its noun.</summary>
+    public string Typeset => ListedCount.Replace(Text, "$1\u00A0");
 
     [GeneratedRegex("^(?<lead>.*)<indent=14em>(?<text>.*)</indent>$")]
     private static partial Regex Figure { get; }
@@ -33,6 +38,9 @@ internal sealed partial record ReportLine(LineLayout Layout, string Lead, string
     // A short label, and a value that is no sentence.
     [GeneratedRegex(@"^(?<lead>[\p{L} ]{1,26}:) (?<text>.*[^.])$")]
     private static partial Regex Fact { get; }
+
+    [GeneratedRegex(@"(?<=, )([\d,+-]+) (?=\p{Ll})")]
+    private static partial Regex ListedCount { get; }
 
     public static ReportLine Parse(string line) =>
         Read(line, Figure, LineLayout.Figure)
