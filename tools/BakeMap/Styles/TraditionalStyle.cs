@@ -49,7 +49,7 @@ internal sealed class TraditionalStyle(Fonts fonts) : MapStyle
         var rose = new CompassRose(canvas, fonts, Ink, Paper, RedInk);
         rose.Draw(new GeoPoint(11, -137), 430);
         rose.Draw(new GeoPoint(-27, 86), 330);
-        new Cartouche(canvas, fonts, Ink, Paper).Draw(Sheet.At(10.4, -9.55));
+        new Cartouche(canvas, fonts, Ink, Paper).Draw(Sheet.At(8.3, -9.55));
         canvas.Restore();
         DrawBorder(canvas);
     }
