@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Brasswake.Map.Layout;
 
 /// <summary>Lists the spots around one icon, and prices each by how plainly a caption there would belong to it.</summary>
-internal sealed class SpotFinder(PlacedMarker place, IEnumerable<PlacedMarker> places, SKRect theatre)
+internal sealed class SpotFinder(PlacedMarker place, IReadOnlyList<PlacedMarker> places, SKRect theatre)
 {
     private const float BadgeGap = 1;
     private const float LabelGap = 1.5f;
@@ -14,7 +14,11 @@ internal sealed class SpotFinder(PlacedMarker place, IEnumerable<PlacedMarker> p
     /// <summary>No caption or leader reaches further from its icon.</summary>
     private const float Reach = 170;
 
+    /// <summary>A campaign's home view may end this close to its outermost icons.</summary>
+    private const float Overhang = 16;
+
     private const float SideCost = 0.5f;
+    private const float OverhangCost = 8;
     private const float LeaderCost = 10;
     private const float LeaderCostPerPixel = 0.45f;
     private const float ConfusionCost = 26;
@@ -44,6 +48,9 @@ internal sealed class SpotFinder(PlacedMarker place, IEnumerable<PlacedMarker> p
             .Where(other => !ReferenceEquals(other, place) && SKPoint.Distance(other.Centre, place.Centre) < Reach)
             .Select(other => other.Icon),
     ];
+
+    private readonly float westEnd = places.Min(other => other.Icon.Left) - Overhang;
+    private readonly float eastEnd = places.Max(other => other.Icon.Right) + Overhang;
 
     /// <summary>Badges always touch their icon, even at the price of covering another.</summary>
     public IEnumerable<Spot> ForBadges(SKSize size) => BadgeSides.Select((side, rank) => Adjoining(side, rank, size, BadgeGap));
@@ -82,10 +89,10 @@ internal sealed class SpotFinder(PlacedMarker place, IEnumerable<PlacedMarker> p
             size.Height);
     }
 
-    /// <summary>The price of lying on or close to other places' icons.</summary>
+    /// <summary>The price of lying on or close to other places' icons, or beyond the outermost.</summary>
     private float Intrusion(SKRect area)
     {
-        float cost = 0;
+        float cost = area.Left < westEnd || area.Right > eastEnd ? OverhangCost : 0;
         foreach (SKRect icon in neighbours)
         {
             float gap = Math.Max(
