@@ -101,7 +101,8 @@ internal sealed class ActionDisplay(ReplayAudio audio, GameRandom random, GameLo
         LerpTimer -= frameTime;
         if (Timer <= 0 && !TryNextScene())
         {
-            Close();
+            // The sounds are left to ring out: the atomic bomb falls in the last second, and rumbles for nine.
+            Playing = false;
             return;
         }
 
@@ -120,7 +121,8 @@ internal sealed class ActionDisplay(ReplayAudio audio, GameRandom random, GameLo
     {
         SceneStarted = false;
         Timer = -1;
-        Close();
+        Playing = false;
+        audio.Stop();
     }
 
     /// <summary>Clears the stage and lets go of the records.</summary>
@@ -161,12 +163,6 @@ internal sealed class ActionDisplay(ReplayAudio audio, GameRandom random, GameLo
         Timer = DisplayTimePerScene;
         LerpTimer = LERP_PERIOD;
         return true;
-    }
-
-    private void Close()
-    {
-        Playing = false;
-        audio.Stop();
     }
 
     private void BeginNewAircraft()

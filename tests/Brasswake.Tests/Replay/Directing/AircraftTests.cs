@@ -79,7 +79,7 @@ public sealed class AircraftTests
     }
 
     [Fact]
-    public void The_nuclear_bomb_is_heard_even_when_every_source_is_busy()
+    public void The_nuclear_bomb_is_heard_even_when_every_source_is_busy_and_outlasts_the_replay()
     {
         using var driver = new ReplayDriver(Squadron(ROLE_NUCLEARSTRIKE, Teams.ALLIED, type: "B-29 Superfortress"));
         Assert.All(driver.Audio.FXAudio, source => source.Play(Clip.Bomb1));
@@ -88,6 +88,7 @@ public sealed class AircraftTests
         driver.WaitFor(() => !bomber.BombsLoaded);
 
         AssertHasJustPassed((310f / 140) - 4.2f, bomber);
+        driver.WaitFor(() => !driver.Display.Playing);
         Assert.Single(driver.Effects, sound => sound.Clip == Clip.Nuclear);
     }
 
