@@ -34,6 +34,17 @@ public sealed class MapPictureTests
         }
     }
 
+    [AvaloniaFact]
+    public void The_home_view_cuts_no_name()
+    {
+        using var driver = new MapDriver();
+        driver.Map.Camera.MoveCameraSmooth(driver.Game.victory.DefaultCameraPosition, driver.Game.victory.DefaultCameraZoom);
+        driver.Window.Wait(0.6f);
+
+        SKRect view = SKRect.Create(SKPoint.Empty - driver.Map.Camera.Viewport.Origin, driver.Map.Camera.Viewport.Size);
+        Assert.All(driver.Map.Layout.Places, place => Assert.True(view.Contains(Assert.NotNull(place.Label))));
+    }
+
     [AvaloniaTheory]
     [InlineData(true)]
     [InlineData(false)]

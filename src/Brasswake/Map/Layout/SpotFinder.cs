@@ -15,7 +15,7 @@ internal sealed class SpotFinder(PlacedMarker place, IReadOnlyList<PlacedMarker>
     private const float Reach = 170;
 
     /// <summary>A campaign's home view may end this close to its outermost icons.</summary>
-    private const float Overhang = 16;
+    private const float Overhang = 27;
 
     private const float SideCost = 0.5f;
     private const float OverhangCost = 8;
