@@ -6,6 +6,7 @@ using Brasswake.Platform.Sound;
 
 namespace Brasswake;
 
+/// <summary>Opens the window, and keeps the game's host until it closes.</summary>
 internal static class Program
 {
     [STAThread]
@@ -28,13 +29,8 @@ internal static class Program
         window.FitToScreen();
         var crashGuard = new CrashGuard(window, host);
         lifetime.Exit += (_, _) => crashGuard.Dispose();
-        try
+        if (!TryShowFirstScreen(new Navigator(window, host)))
         {
-            new Navigator(window, host).ShowFirstScreen();
-        }
-        catch (SaveFileException failure)
-        {
-            Console.Error.WriteLine(failure.Message);
             return CommandLine.BadInputStatus;
         }
 
@@ -42,6 +38,20 @@ internal static class Program
         sound.Open();
         lifetime.MainWindow = window;
         return lifetime.Start();
+    }
+
+    private static bool TryShowFirstScreen(Navigator navigator)
+    {
+        try
+        {
+            navigator.ShowFirstScreen();
+            return true;
+        }
+        catch (SaveFileException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return false;
+        }
     }
 
     private static bool TryOpenDisplay(IApplicationLifetime lifetime)

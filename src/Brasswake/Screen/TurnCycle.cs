@@ -33,12 +33,12 @@ internal sealed class TurnCycle(
         }
         else if (game.victory.AIGoesFirst)
         {
-            game.Log.Info($"AI goes first!");
+            game.Log.Info("AI goes first!");
             EndTurn();
         }
         else
         {
-            game.Log.Info($"Player goes first!");
+            game.Log.Info("Player goes first!");
             NewTurn(game.victory.AISkipsTurn1);
         }
     }
@@ -49,7 +49,7 @@ internal sealed class TurnCycle(
         state.IsPlanning = false;
         orders.Suspend();
         review.ClearMap();
-        game.Log.Info($"Entering Review mode...");
+        game.Log.Info("Entering Review mode...");
         noticeIsDrawn = false;
         host.Clock.Start(this);
     }
@@ -83,7 +83,7 @@ internal sealed class TurnCycle(
 
     private void NewTurn(bool skipAI)
     {
-        game.Log.Info($"New turn!");
+        game.Log.Info("New turn!");
         game.StartTurn(skipAI);
         UpdateOverviewText();
         state.GameOver = game.victor != GameLogic.Undecided;

@@ -11,11 +11,20 @@ namespace Brasswake.Tests.Fixtures;
 /// <summary>The whole-Pacific map in a window, beside a panel that holds a long list.</summary>
 internal sealed class MapDriver : IDisposable
 {
-    public MapDriver(int width = 1600, int height = 900, bool labels = true, bool sharp = false)
+    /// <param name="startAt">
+    /// The first view. Only the first picture waits for its tiles; later ones come when they come, and wake the clock.
+    /// </param>
+    public MapDriver(
+        int width = 1600, int height = 900, bool labels = true, bool sharp = false, (string Place, float Zoom)? startAt = null)
     {
         Window = new TestWindow(width, height, sharp: sharp);
         Window.Host.Options.SHOW_LABELS = labels;
         Map = new MapManager(Game.uman, Window.Host.Options, Window.Host.Log);
+        if (startAt is (string place, float zoom))
+        {
+            Map.Camera.SetDefaultView(Place(place).Position, zoom);
+        }
+
         Map.LocationClicked += location => Clicked.Add(location.Name);
         View = new MapView(Map, Window.Host.Clock) { [ScreenRotationManager.RegionProperty] = ScreenRegion.Map };
         ScreenRotationManager.SetRegion(List, ScreenRegion.Panel);

@@ -84,8 +84,7 @@ public sealed class MapPictureTests
     [AvaloniaFact]
     public void Arrows_and_the_range_circle_are_drawn_where_they_belong_and_then_the_clock_rests()
     {
-        using var driver = new MapDriver(sharp: true);
-        driver.LookAt("Midway", 4.5f);
+        using var driver = new MapDriver(sharp: true, startAt: ("Midway", 4.5f));
         Point onShaft = (driver.PointOf("Midway") + driver.PointOf("Wake Island")) / 2;
         Point onCircle = driver.Middle - new Point(0, 200);
 

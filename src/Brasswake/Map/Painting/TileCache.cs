@@ -13,7 +13,7 @@ internal sealed class TileCache(MapStyle style, Action tileArrived)
 
     public bool IsEmpty => entries.Count == 0;
 
-    /// <summary>Starts to load whichever of these tiles are new. The task ends when all of them are ready.</summary>
+    /// <summary>Starts to load whichever of these tiles are new. The task ends when all of them have been announced.</summary>
     public Task Request(IEnumerable<Tile> tiles) => Task.WhenAll([.. tiles.Select(Request)]);
 
     public SKImage? Find(Tile tile) =>
@@ -28,12 +28,12 @@ internal sealed class TileCache(MapStyle style, Action tileArrived)
     {
         if (!entries.TryGetValue(tile, out Entry? entry))
         {
-            entry = entries[tile] = new Entry(Task.Run(() => tile.Load(style)));
-            entry.Picture.ContinueWith(_ => tileArrived(), TaskScheduler.Default);
+            Task<SKImage?> picture = Task.Run(() => tile.Load(style));
+            entry = entries[tile] = new Entry(picture, picture.ContinueWith(_ => tileArrived(), TaskScheduler.Default));
         }
 
         entry.LastUse = ++uses;
-        return entry.Picture;
+        return entry.Announcement;
     }
 
     private void DropAllBut(int count)
@@ -46,7 +46,7 @@ internal sealed class TileCache(MapStyle style, Action tileArrived)
         }
     }
 
-    private sealed record Entry(Task<SKImage?> Picture)
+    private sealed record Entry(Task<SKImage?> Picture, Task Announcement)
     {
         public long LastUse { get; set; }
     }

@@ -1,7 +1,10 @@
 using Avalonia;
+using Avalonia.Media;
+using Avalonia.Skia;
 using Brasswake.Art;
 using Brasswake.Platform;
 using SkiaSharp;
+using Pen = Brasswake.Art.Pen;
 
 namespace Brasswake.Menu.Scenery;
 
@@ -12,9 +15,10 @@ internal sealed class TitleBackdrop : SkiaControl
     private const float Tallest = 1.2f;
     private const float FadeShare = 0.12f;
 
-    private static readonly SKColor Night = new(0xFF09111A);
-
     private SKImage? fitted;
+
+    /// <summary>What the picture sinks into.</summary>
+    public ISolidColorBrush Dark { get; set; } = Brushes.Black;
 
     // Scaling the picture takes far longer than copying it, and it lies behind everything that is ever redrawn.
     protected override Action<SKCanvas> Snapshot(SKSize size)
@@ -23,21 +27,21 @@ internal sealed class TitleBackdrop : SkiaControl
         if (fitted is null || fitted.Width != pixels.Width || fitted.Height != pixels.Height)
         {
             DisposeWithSnapshot(fitted);
-            fitted = Fit(pixels.Width, pixels.Height);
+            fitted = Fit(pixels.Width, pixels.Height, Dark.Color.ToSKColor());
         }
 
         SKImage picture = fitted;
         return canvas => canvas.DrawImage(picture, SKRect.Create(size));
     }
 
-    private static SKImage Fit(int width, int height)
+    private static SKImage Fit(int width, int height, SKColor dark)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
         using var pen = new Pen(surface.Canvas);
         SKRect frame = FrameIn(width, height);
-        surface.Canvas.Clear(Night);
+        surface.Canvas.Clear(dark);
         surface.Canvas.DrawImage(Sunrise.Picture, frame, Images.Reducing);
-        pen.Wash(new SKRect(0, frame.Bottom * (1 - FadeShare), width, frame.Bottom + 1), Night.Faded(0), Night);
+        pen.Wash(new SKRect(0, frame.Bottom * (1 - FadeShare), width, frame.Bottom + 1), dark.Faded(0), dark);
         return surface.Snapshot();
     }
 

@@ -66,7 +66,7 @@ internal sealed class OrderGiving(
 
     public void UpdateSelected()
     {
-        game.Log.Info($"Calculating selected units...");
+        game.Log.Info("Calculating selected units...");
         state.Selection = new Selection(game, units.Ticked);
         if (state.Selection.Units.Count == 0)
         {
