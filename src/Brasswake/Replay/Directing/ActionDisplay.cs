@@ -147,7 +147,15 @@ internal sealed class ActionDisplay(ReplayAudio audio, GameRandom random, GameLo
         ShowScene = [.. Enumerable.Range(0, Scenes.Count).Select(scene => chosen.Contains(scene))];
     }
 
-    private int FirstShownFrom(int scene) => scene < Scenes.Count && !ShowScene[scene] ? FirstShownFrom(scene + 1) : scene;
+    private int FirstShownFrom(int scene)
+    {
+        while (scene < Scenes.Count && !ShowScene[scene])
+        {
+            scene++;
+        }
+
+        return scene;
+    }
 
     private bool TryNextScene()
     {
