@@ -32,6 +32,7 @@ internal sealed class MapView : Panel, IAnimation
         Children.AddRange([ground, ring, markers]);
         ClipToBounds = true;
         map.Changed += Redraw;
+        clock.RunWhileShown(this);
     }
 
     /// <summary>Where the middle of a place's icon lies in this control; outside it, if the place is out of view.</summary>
@@ -55,18 +56,6 @@ internal sealed class MapView : Panel, IAnimation
         ground.InvalidateVisual();
         markers.InvalidateVisual();
         return true;
-    }
-
-    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnAttachedToVisualTree(e);
-        clock.Start(this);
-    }
-
-    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnDetachedFromVisualTree(e);
-        clock.Stop(this);
     }
 
     protected override void OnSizeChanged(SizeChangedEventArgs e)

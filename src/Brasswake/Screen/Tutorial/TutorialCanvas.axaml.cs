@@ -14,18 +14,17 @@ internal sealed partial class TutorialCanvas : UserControl, IAnimation
     private const double RingMargin = 6;
 
     private readonly Landmarks landmarks;
-    private readonly FrameClock clock;
     private BoxPlacement? placement;
     private Rect[] obstacles = [];
 
     public TutorialCanvas(Control screen, UIManager ui, MapView map, FrameClock clock)
     {
-        this.clock = clock;
         landmarks = new Landmarks(screen, map, ui.Map);
         Tutorial = new TutorialViewModel(ui, TutorialScript.Read());
         DataContext = Tutorial;
         InitializeComponent();
         screen.AddHandler(PointerPressedEvent, OnScreenPressed, RoutingStrategies.Tunnel);
+        clock.RunWhileShown(this);
     }
 
     public TutorialViewModel Tutorial { get; }
@@ -44,18 +43,6 @@ internal sealed partial class TutorialCanvas : UserControl, IAnimation
         }
 
         return !Tutorial.Steps.IsOver;
-    }
-
-    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnAttachedToVisualTree(e);
-        clock.Start(this);
-    }
-
-    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnDetachedFromVisualTree(e);
-        clock.Stop(this);
     }
 
     private static void Move(Control control, Point position)
