@@ -174,6 +174,20 @@ public sealed class LandPlanningTests
         Assert.Equal(invades, burma.Game.order.Any());
     }
 
+    [Fact]
+    public void With_no_invasion_to_join_spare_divisions_drift_to_more_valued_bases()
+    {
+        Raise(20, theatre.Tokyo);
+        Raise(20, theatre.Rabaul);
+        Raise(20, theatre.Lae);
+        theatre.Game.IndustryScore[Teams.AXIS] = 0;
+
+        theatre.Game.StartTurn(skipAI: false);
+
+        Assert.NotEmpty(theatre.Game.order);
+        Assert.All(theatre.Game.order, order => Assert.True(order.Location.RankedIndex < order.Unit.Location.RankedIndex));
+    }
+
     private Division[] Raise(int count, Location at) =>
         Repeat(count, () => theatre.AddDivision(at, Nations.JAPAN));
 }
