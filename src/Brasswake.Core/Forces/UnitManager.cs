@@ -28,14 +28,17 @@ public sealed class UnitManager(LocationManager lman, GameCalendar calendar, For
 
     public ShipRegistry Ships => Context.Ships;
 
-    /// <summary>The highest slot ever filled, not a number of units.</summary>
+    /// <summary>The highest slot ever filled, not a number of units: whatever fills a slot of this table counts.</summary>
     public int DvnCount => dvn.HighestSlot;
 
     /// <inheritdoc cref="DvnCount"/>
     public int SqnCount => sqn.HighestSlot;
 
-    /// <inheritdoc cref="DvnCount"/>
-    public int TfCount => tf.HighestSlot;
+    /// <summary>
+    /// The highest slot ever filled by a task force that entered whole or came from a save. The single ships of a
+    /// split don't raise it, even above it, so it can lie below the table's <see cref="UnitTable{T}.HighestSlot"/>.
+    /// </summary>
+    public int TfCount { get; private set; }
 
     /// <summary>Whether the unit is still in the game.</summary>
     public bool Contains(Unit unit) => unit switch
@@ -80,6 +83,7 @@ public sealed class UnitManager(LocationManager lman, GameCalendar calendar, For
             return null;
         }
 
+        CountEntered(taskForce);
         foreach (Ship ship in taskForce.Ships)
         {
             for (int place = 0; place < ship.Type.SquadronCapacity; place++)
@@ -149,6 +153,9 @@ public sealed class UnitManager(LocationManager lman, GameCalendar calendar, For
         return true;
     }
 
+    /// <summary>Puts a saved task force back into its slot.</summary>
+    internal TaskForce RestoreTaskForce(TaskForce taskForce, int slot) => CountEntered(tf.Place(taskForce, slot));
+
     /// <summary>Registers a ship that was not made through its task force.</summary>
     public void AddShip(Ship ship) => Ships.Add(ship);
 
@@ -164,6 +171,12 @@ public sealed class UnitManager(LocationManager lman, GameCalendar calendar, For
     {
         Context.Log.Error($"{kind} type '{name}' not found!");
         return null;
+    }
+
+    private TaskForce CountEntered(TaskForce taskForce)
+    {
+        TfCount = Math.Max(TfCount, taskForce.Index);
+        return taskForce;
     }
 
     private bool HasRoomForTaskForce()

@@ -73,10 +73,25 @@ public sealed class UnitManagerTests
         Assert.True(Units.SplitTaskForce(group));
 
         Assert.Equal(ships.Select(ship => ship.Name), Units.tf.Select(single => single.Name));
-        Assert.Equal(2, Units.TfCount);
         Assert.All(Units.sqn, squadron => Assert.True(squadron is { Type.Naval: true, Experience: >= 28 }));
         Assert.Equal([true, false, false], Units.sqn.Select(squadron => squadron.IsFighter));
         Assert.All(Units.sqn, squadron => Assert.True(squadron.InTaskForce(Units.tf[1]!) && squadron.Team == Teams.ALLIED));
+    }
+
+    [Fact]
+    public void Only_task_forces_that_enter_whole_raise_the_count_and_a_split_leaves_it()
+    {
+        TaskForce pair = Units.AddTaskForce(depot.NewTaskForce("Fletcher-Class", "Fletcher-Class"))!;
+        Units.AddTaskForce(depot.NewTaskForce("Fletcher-Class"));
+
+        Units.SplitTaskForce(pair);
+        Assert.Equal((1, 3), (Units.TfCount, Units.tf.HighestSlot));
+        Assert.Equal([1, 2, 3], Units.tf.Select(taskForce => taskForce.Index));
+
+        Assert.Equal(0, Units.AddTaskForce(depot.NewTaskForce())!.Index);
+        Assert.Equal(1, Units.TfCount);
+        Assert.Equal(4, Units.AddTaskForce(depot.Home)!.Index);
+        Assert.Equal(4, Units.TfCount);
     }
 
     [Fact]

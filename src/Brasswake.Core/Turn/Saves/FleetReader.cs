@@ -53,7 +53,7 @@ internal sealed class FleetReader(GameLogic game)
     {
         var record = UnitRecord.Read(values, units.tf, game);
         var taskForce = new TaskForce(units.Context, record.Location, record.Nationality) { Name = record.Name };
-        return units.tf.Place(taskForce, record.Slot);
+        return units.RestoreTaskForce(taskForce, record.Slot);
     }
 
     private void RestoreShip(SaveValues values)

@@ -64,6 +64,22 @@ public sealed class IntelligenceReportTests
         Assert.Contains(AircraftDictionary.AcType, type => type.Team == enemy && $"{news}".Contains($"the {type.Name} ("));
     }
 
+    [Fact]
+    public void Ships_split_off_into_slots_above_the_count_are_never_sighted()
+    {
+        var theatre = new Theatre();
+        GameLogic game = theatre.Game;
+        theatre.AddTaskForce(theatre.Rabaul, Nations.JAPAN, WarshipType.DESTROYER);
+        TaskForce pair = theatre.AddTaskForce(theatre.Rabaul, Nations.JAPAN, WarshipType.DESTROYER, WarshipType.DESTROYER);
+        game.uman.SplitTaskForce(pair);
+        var intel = new ForceIntel(game, new IntelSources(game));
+
+        HashSet<string?> sightings = [.. Enumerable.Range(0, 200).Select(_ => intel.ShipSighting())];
+
+        Assert.Equal(["Ship 2", "Ship 3"], game.uman.tf.Skip(1).Select(single => single.Name));
+        Assert.Equal("Ship 1 (Destroyer) spotted near Rabaul.", Assert.Single(sightings));
+    }
+
     private static HashSet<string> ManyReports(VictoryCondition scenario)
     {
         var theatre = new Theatre(1, scenario);
