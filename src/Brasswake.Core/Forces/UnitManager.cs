@@ -153,6 +153,29 @@ public sealed class UnitManager(LocationManager lman, GameCalendar calendar, For
         return true;
     }
 
+    /// <summary>
+    /// Joins the task forces into the one in the lowest slot, which takes the others' ships in slot order and is made
+    /// from no composition any more; the others leave the table. Gives the one that remains, or none for fewer than two.
+    /// </summary>
+    public TaskForce? MergeTaskForces(IEnumerable<TaskForce> taskForces)
+    {
+        if (taskForces.OrderBy(taskForce => taskForce.Index).ToArray() is not [TaskForce kept, .. { Length: > 0 } absorbed])
+        {
+            return null;
+        }
+
+        foreach (TaskForce taskForce in absorbed)
+        {
+            kept.Ships.AddRange(taskForce.Ships);
+            taskForce.Ships.Clear();
+            tf.Remove(taskForce);
+        }
+
+        TakeCommand(kept);
+        ReportStrays();
+        return kept;
+    }
+
     /// <summary>Puts a saved task force back into its slot.</summary>
     internal TaskForce RestoreTaskForce(TaskForce taskForce, int slot) => CountEntered(tf.Place(taskForce, slot));
 
@@ -171,6 +194,32 @@ public sealed class UnitManager(LocationManager lman, GameCalendar calendar, For
     {
         Context.Log.Error($"{kind} type '{name}' not found!");
         return null;
+    }
+
+    private static void TakeCommand(TaskForce taskForce)
+    {
+        taskForce.Type = null;
+        foreach (Ship ship in taskForce.Ships)
+        {
+            // A ship's name suits a task force only while she sails alone.
+            if (ship.Name == taskForce.Name)
+            {
+                taskForce.SetRandomName(null);
+            }
+
+            ship.TaskForce = taskForce;
+        }
+    }
+
+    private void ReportStrays()
+    {
+        foreach (Ship ship in Ships)
+        {
+            if (!ship.IsSunk() && (ship.TaskForce is null || tf[ship.TaskForce.Index] is null))
+            {
+                Context.Log.Error($"{ship.Name} has null taskforce!");
+            }
+        }
     }
 
     private TaskForce CountEntered(TaskForce taskForce)

@@ -1,4 +1,5 @@
 using Brasswake.Core.Forces;
+using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Tests.Fixtures;
 using static Brasswake.Core.Tests.Fixtures.Repetition;
 
@@ -92,6 +93,42 @@ public sealed class UnitManagerTests
         Assert.Equal(1, Units.TfCount);
         Assert.Equal(4, Units.AddTaskForce(depot.Home)!.Index);
         Assert.Equal(4, Units.TfCount);
+    }
+
+    [Fact]
+    public void A_merge_gathers_the_ships_in_the_lowest_slot_in_slot_order_and_frees_the_others()
+    {
+        TaskForce[] fleets = [.. new[] { "Fletcher-Class", "Yorktown-Class", "Fletcher-Class" }
+            .Select(shipClass => Units.AddTaskForce(depot.NewTaskForce(shipClass))!)];
+        fleets[0].Name = "Striking Force";
+        fleets[0].Type = TaskForceDictionary.TFType[0];
+        Ship[] ships = [.. fleets.SelectMany(fleet => fleet.Ships)];
+
+        Assert.Same(fleets[0], Units.MergeTaskForces([fleets[2], fleets[0], fleets[1]]));
+
+        Assert.Equal([fleets[0]], Units.tf);
+        Assert.Equal(ships, fleets[0].Ships);
+        Assert.All(ships, ship => Assert.Same(fleets[0], ship.TaskForce));
+        Assert.Equal(("Striking Force", null), (fleets[0].Name, fleets[0].Type));
+        Assert.Equal(3, Units.sqn.Count(squadron => squadron.InTaskForce(fleets[0])));
+        Assert.Equal(1, Units.AddTaskForce(depot.NewTaskForce())!.Index);
+    }
+
+    [Fact]
+    public void A_merge_renames_a_task_force_named_after_its_ship_and_needs_two()
+    {
+        TaskForce pair = Units.AddTaskForce(depot.NewTaskForce("Fletcher-Class", "Fletcher-Class"))!;
+        Units.SplitTaskForce(pair);
+        TaskForce[] singles = [.. Units.tf];
+        string[] names = [.. singles.Select(single => single.Name)];
+
+        Assert.Null(Units.MergeTaskForces(singles[..1]));
+        Assert.Null(Units.MergeTaskForces([]));
+        Assert.Equal(names, Units.tf.Select(single => single.Name));
+
+        TaskForce merged = Units.MergeTaskForces(singles)!;
+        Assert.Matches(@"^Task Force \d+$", merged.Name);
+        Assert.DoesNotContain(merged.Name, names);
     }
 
     [Fact]

@@ -33,7 +33,6 @@ public sealed class RegroupingTests
         Theatre theatre = player.Theatre;
         TaskForce screen = theatre.AddTaskForce(theatre.Moresby, Nations.US, WarshipType.DESTROYER);
         TaskForce carriers = theatre.AddTaskForce(theatre.Moresby, Nations.US, WarshipType.CARRIER);
-        Squadron airGroup = theatre.AddSquadron(theatre.Moresby, Theatre.Wildcat, carrier: carriers.Ships[0]);
         player.Open("Moresby", "Sea");
         player.Order(screen, "Move", "Lae");
         player.Order(carriers, "Move", "Rabaul");
@@ -41,9 +40,8 @@ public sealed class RegroupingTests
         player.Click("All", "Merge");
 
         Assert.Equal(screen, Assert.Single(player.Game.uman.tf));
-        Assert.Equal(["Ship 1", "Ship 2"], screen.Ships.Select(ship => ship.Name));
-        Assert.Equal("Task Force 1", screen.Name);
-        Assert.True(airGroup.InTaskForce(screen));
+        Assert.Equal(2, screen.Ships.Count);
+        Assert.Equal(["Task Force 1"], player.UI.Units.Items.Select(item => item.Caption.Name));
         Assert.Equal(screen, Assert.Single(player.Game.order).Unit);
         Assert.Equal("Lae", Assert.Single(player.UI.Map.Arrows).To.Name);
     }
