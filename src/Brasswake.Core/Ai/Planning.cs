@@ -54,11 +54,6 @@ internal sealed class Planning
     public bool IsJapansOpening =>
         Side.team == Teams.AXIS && Game.GetDateInt() + Game.DisplayTimeIncrement == Utilities.DateInt(12, 1941);
 
-    public bool IsJapanOutproduced =>
-        Side.team == Teams.AXIS && Game.IndustryScore[Side.team] < Game.IndustryScore[Side.OtherTeam];
-
-    public bool IsKamikazeEra => Game.GetDateInt() > Utilities.DateInt(12, 1942);
-
     public Assessment HomeOf(Unit unit) => Places[unit.Location];
 
     public bool MistakeMade() => Random.Chance(Side.MistakeChance);

@@ -1,4 +1,5 @@
 using Brasswake.Core.Forces;
+using Brasswake.Core.Turn.Orders;
 
 namespace Brasswake.Core.Ai.Air;
 
@@ -24,8 +25,9 @@ internal sealed class AirReservePlanner(Planning planning)
             && !planning.Overlooks(bombers)
             && FindTarget(bombers, place => place.EnemyNavalPower > 0) is { } target)
         {
-            bool kamikaze = planning.IsJapanOutproduced && random.Chance(KamikazePercent)
-                && planning.IsKamikazeEra && bombers.Nationality == Nations.JAPAN;
+            // Once Japan is behind, the dice are cast even before the time for kamikazes has come.
+            bool kamikaze = planning.Game.IsJapanOutproduced(planning.Side.team) && random.Chance(KamikazePercent)
+                && planning.Game.IsKamikazeEra && bombers.Nationality == Nations.JAPAN;
             planning.SendBombers(bombers, target, kamikaze ? Order.ORDER_KAMIKAZE : Order.ORDER_NAVALSTRIKE);
             planning.Log.Info($"AI: Ordering {bombers} to attack ships at {target}");
         }

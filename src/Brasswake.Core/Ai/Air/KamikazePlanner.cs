@@ -1,4 +1,5 @@
 using Brasswake.Core.Forces;
+using Brasswake.Core.Turn.Orders;
 
 namespace Brasswake.Core.Ai.Air;
 
@@ -9,7 +10,7 @@ internal sealed class KamikazePlanner(Planning planning)
 
     public void Plan()
     {
-        if (!planning.IsJapanOutproduced || !planning.IsKamikazeEra)
+        if (!planning.Game.AllowsKamikazes(planning.Side.team))
         {
             return;
         }

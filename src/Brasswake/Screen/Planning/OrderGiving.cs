@@ -1,6 +1,7 @@
 using Brasswake.Core.Forces;
 using Brasswake.Core.Map;
 using Brasswake.Core.Turn;
+using Brasswake.Core.Turn.Orders;
 using Brasswake.Map;
 using Brasswake.Platform.Sound;
 
@@ -106,8 +107,8 @@ internal sealed class OrderGiving(
 
     // Other squadrons can still be ticked after the nuclear strike has been chosen.
     private static string? CheckPayload(Unit unit, int order) =>
-        order == Order.ORDER_NUCLEARSTRIKE && unit is Squadron squadron && squadron.Type != Selection.NuclearBomber
-            ? $"Only the {Selection.NuclearBomber.Name} can carry out a nuclear strike."
+        order == Order.ORDER_NUCLEARSTRIKE && unit is Squadron squadron && squadron.Type != SpecialOrders.NuclearBomber
+            ? $"Only the {SpecialOrders.NuclearBomber.Name} can carry out a nuclear strike."
             : null;
 
     private void SetRangeCircle()

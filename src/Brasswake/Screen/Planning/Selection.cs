@@ -1,18 +1,13 @@
 using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Turn;
+using Brasswake.Core.Turn.Orders;
 
 namespace Brasswake.Screen.Planning;
 
 /// <summary>What the ticked units add up to: their summary, their reach and the orders that they are offered.</summary>
 internal sealed class Selection(GameLogic game, IReadOnlyList<Unit> ticked)
 {
-    /// <summary>December 1942.</summary>
-    private const int LastMonthWithoutKamikazes = 516;
-
-    /// <summary>The B-29, the only aircraft that can lift the bomb.</summary>
-    public static AircraftType NuclearBomber => AircraftDictionary.AcType[35];
-
     /// <summary>The player's own, in the order of the list.</summary>
     public IReadOnlyList<Unit> Units { get; } = [.. ticked.Where(unit => unit.Team == game.PlayerTeam)];
 
@@ -24,16 +19,9 @@ internal sealed class Selection(GameLogic game, IReadOnlyList<Unit> ticked)
 
     public bool OffersPatrol => TypesFlown.All(type => type.IsFighter);
 
-    public bool OffersNuclearStrike =>
-        game.PlayerTeam == Teams.ALLIED
-        && game.victory.NuclearWeapons
-        && game.GetDateInt() >= GameLogic.NUCLEAR_START_DATE
-        && TypesFlown.Distinct().SequenceEqual([NuclearBomber]);
+    public bool OffersNuclearStrike => game.AllowsNuclearStrike(game.PlayerTeam, Units.OfType<Squadron>());
 
-    public bool OffersKamikaze =>
-        game.PlayerTeam == Teams.AXIS
-        && game.IndustryScore[Teams.AXIS] < game.IndustryScore[Teams.ALLIED]
-        && game.GetDateInt() > LastMonthWithoutKamikazes;
+    public bool OffersKamikaze => game.AllowsKamikazes(game.PlayerTeam);
 
     public bool OffersConvoyAttack => Units.OfType<TaskForce>().All(taskForce => taskForce.SubmarineGroup());
 
