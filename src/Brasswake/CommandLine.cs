@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Brasswake.Core.Campaigns;
+using Brasswake.Core.Turn.Saves;
 using Brasswake.Platform;
 
 namespace Brasswake;
@@ -10,7 +11,7 @@ internal sealed class CommandLine
     public const int BadInputStatus = 2;
 
     private const int HardestDifficulty = 2;
-    private const int LastSlot = GameHost.SlotCount - 1;
+    private const int LastSlot = SaveSlot.Count - 1;
 
     private readonly Option<string> campaign = new("--campaign") { HelpName = "ID", Description = "Start this campaign." };
     private readonly Option<int> difficulty = Ranged("--difficulty", "From 0, easy, to 2, hard.", 1, HardestDifficulty);

@@ -78,7 +78,7 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
         Options.LoadOrCreateFile();
         FollowMusicOption();
         var reader = new SlotReader(host, names);
-        SaveSlotLabel = [.. Enumerable.Range(0, GameHost.SlotCount).Select(reader.GetSaveFileDetails)];
+        SaveSlotLabel = [.. Enumerable.Range(0, SaveSlot.Count).Select(reader.GetSaveFileDetails)];
     }
 
     public void ShowMenu() => Show(MenuPage.MenuPanel);

@@ -1,12 +1,18 @@
 using System.Globalization;
+using System.Text;
 using Brasswake.Core;
 using Brasswake.Platform;
+using Microsoft.Win32.SafeHandles;
 
 namespace Brasswake.Menu;
 
 /// <summary>One line of the option controls' indices: "OPTIONS|replay|music|map style|confirmation|labels|".</summary>
-internal sealed class OptionsFile(DataFolder folder, GameLog log)
+/// <param name="flush">Makes sure that the file is on the disk before it replaces the last; a test may have it fail.</param>
+internal sealed class OptionsFile(DataFolder folder, GameLog log, Action<SafeFileHandle>? flush = null)
 {
+    /// <summary>Far more than the line that the menu writes: a larger file is no options file, and is not read.</summary>
+    private const int MostBytes = 4096;
+
     public bool Exists => File.Exists(FilePath);
 
     private string FilePath => folder.PathOf("options.txt");
@@ -24,8 +30,8 @@ internal sealed class OptionsFile(DataFolder folder, GameLog log)
         log.Info($"Saving options to {folder.Location}");
         try
         {
-            Directory.CreateDirectory(folder.Location);
-            File.WriteAllText(FilePath, $"OPTIONS|{string.Join('|', indices)}|");
+            byte[] line = Encoding.UTF8.GetBytes($"OPTIONS|{string.Join('|', indices)}|");
+            PlayerFile.Replace(FilePath, line, flush ?? PlayerFile.FlushToDisk);
             return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -40,11 +46,11 @@ internal sealed class OptionsFile(DataFolder folder, GameLog log)
     {
         try
         {
-            return Exists ? File.ReadAllText(FilePath) : "";
+            return Exists ? Encoding.UTF8.GetString(PlayerFile.Read(FilePath, MostBytes)) : "";
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            log.Error(error.Message);
+            log.Error($"Cannot read {FilePath}: {error.Message}");
             return "";
         }
     }

@@ -8,8 +8,6 @@ namespace Brasswake.Platform;
 /// <summary>What the application owns for as long as it runs, and lends to each screen.</summary>
 internal sealed class GameHost(StartOptions start)
 {
-    public const int SlotCount = 6;
-
     public StartOptions Start => start;
 
     public GameOptions Options { get; } = new();

@@ -1,40 +1,46 @@
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Brasswake.Core.Turn.Saves;
 
 /// <summary>One of the numbered save files in a data folder.</summary>
 public sealed record SaveSlot(string Folder, int Number)
 {
+    /// <summary>How many slots the menu offers; the numbers run from 0.</summary>
+    public const int Count = 6;
+
+    /// <summary>
+    /// Far beyond any game: a whole-Pacific war late on comes to some 60 kB. A file larger than this is refused unread, since
+    /// taking it apart would take several times its size in memory.
+    /// </summary>
+    public const long MostBytes = 64L << 20;
+
+    /// <summary>Enough of either end of a file for its header, and for its calendar and casualty totals.</summary>
+    private const int EndBytes = 4096;
+
+    private const byte SectionMark = (byte)'|';
+
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>Makes sure that a save is on the disk before it replaces the last. A test may put a failing one here.</summary>
+    public Action<SafeFileHandle> Flush { get; init; } = PlayerFile.FlushToDisk;
 
     public string FilePath => Path.Combine(Folder, Number > 0 ? $"BKDsavefile{Number}.txt" : "BKDsavefile.txt");
 
     /// <summary>The campaign and date of the saved game, without loading it; null for an empty slot.</summary>
+    /// <remarks>Only the two ends of a large file are read: what lies between can spoil no more than the loading.</remarks>
     /// <exception cref="SaveFileException">The file can't be read, or its header or date is damaged.</exception>
-    public SaveSummary? ReadSummary() => Path.Exists(FilePath) ? Read(save => save.Summary) : null;
+    public SaveSummary? ReadSummary() => Path.Exists(FilePath) ? Explained(Summarise) : null;
 
-    /// <summary>Hands the file to a reader, and names the file in whatever goes wrong.</summary>
-    internal T Read<T>(Func<SaveText, T> reader)
-    {
-        try
-        {
-            return reader(new SaveText(File.ReadAllText(FilePath, StrictUtf8)));
-        }
-        catch (Exception error) when (Explain(error) is { } reason)
-        {
-            throw new SaveFileException($"Cannot load {FilePath}: {reason}", error);
-        }
-    }
+    /// <summary>Hands the whole file to a reader, and names the file in whatever goes wrong.</summary>
+    internal T Read<T>(Func<SaveText, T> reader) =>
+        Explained(() => reader(new SaveText(StrictUtf8.GetString(PlayerFile.Read(FilePath, MostBytes)))));
 
-    /// <summary>The new game is on disk in full before it replaces the old, so a crash or a full disk loses neither.</summary>
     internal SaveResult Write(string text)
     {
-        string draft = FilePath + ".tmp";
         try
         {
-            Directory.CreateDirectory(Folder);
-            WriteToDisk(draft, StrictUtf8.GetBytes(text));
-            File.Move(draft, FilePath, overwrite: true);
+            PlayerFile.Replace(FilePath, StrictUtf8.GetBytes(text), Flush);
             return SaveResult.Success;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -43,20 +49,43 @@ public sealed record SaveSlot(string Folder, int Number)
         }
     }
 
-    private static void WriteToDisk(string path, byte[] bytes)
+    private SaveSummary Summarise()
     {
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        using SafeFileHandle file = PlayerFile.OpenToRead(FilePath);
+        long size = PlayerFile.SizeOf(file, MostBytes);
+        if (size <= 2 * EndBytes)
+        {
+            return new SaveText(StrictUtf8.GetString(PlayerFile.Read(file, 0, size))).Summary;
+        }
+
+        byte[] head = PlayerFile.Read(file, 0, EndBytes);
+        int headerEnd = Array.IndexOf(head, SectionMark);
+        var header = SaveHeader.Parse(StrictUtf8.GetString(head, 0, headerEnd < 0 ? 0 : headerEnd));
+        if (header.Version < SaveVersion.CasualtyTotals)
+        {
+            // The calendar may be the last section or the last but one: only the whole file tells.
+            return new SaveText(StrictUtf8.GetString(PlayerFile.Read(file, 0, size))).Summary;
+        }
+
+        // A section mark is never part of a longer character, so the text after the first one decodes on its own.
+        byte[] tail = PlayerFile.Read(file, size - EndBytes, EndBytes);
+        int start = Array.IndexOf(tail, SectionMark) + 1;
+        string[] sections = StrictUtf8.GetString(tail, start, tail.Length - start).TrimEnd('\r', '\n').Split('|');
+        return start > 0 && sections is [.., string calendar, _]
+            ? SaveText.Summarise(header, calendar)
+            : throw new InvalidDataException("the file is cut off.");
+    }
+
+    /// <summary>Names the file in whatever goes wrong in reading it.</summary>
+    private T Explained<T>(Func<T> read)
+    {
         try
         {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
+            return read();
         }
-        catch (IOException)
+        catch (Exception error) when (Explain(error) is { } reason)
         {
-            // Half a save is of no use, and the disk may be short of room.
-            file.Dispose();
-            File.Delete(path);
-            throw;
+            throw new SaveFileException($"Cannot load {FilePath}: {reason}", error);
         }
     }
 

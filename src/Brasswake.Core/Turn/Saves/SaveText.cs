@@ -29,7 +29,7 @@ internal sealed class SaveText
 
     public SaveHeader Header { get; }
 
-    public SaveSummary Summary => new(Header.Campaign, Header.SandboxSide is not null, ReadDate(Calendar()));
+    public SaveSummary Summary => Summarise(Header, sections[5]);
 
     public string SquadronSection => sections[3];
 
@@ -37,13 +37,18 @@ internal sealed class SaveText
 
     public static int ReadDate(SaveValues calendar) => calendar.Whole("date", 1, LastDate);
 
+    public static SaveSummary Summarise(SaveHeader header, string calendar) =>
+        new(header.Campaign, header.SandboxSide is not null, ReadDate(ReadCalendar(calendar)));
+
     public SaveValues Locations() => SaveValues.Terminated("location", sections[1]);
 
     public SaveValues Divisions() => SaveValues.Terminated("division", sections[2]);
 
     public SaveValues Squadrons() => SaveValues.Terminated("squadron", SquadronSection);
 
-    public SaveValues Calendar() => new("calendar", sections[5].Split(','));
+    public SaveValues Calendar() => ReadCalendar(sections[5]);
 
     public SaveValues Casualties() => SaveValues.Terminated("casualty", sections[6]);
+
+    private static SaveValues ReadCalendar(string section) => new("calendar", section.Split(','));
 }
