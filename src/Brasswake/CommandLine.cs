@@ -14,11 +14,15 @@ internal sealed class CommandLine
     private const int LastSlot = SaveSlot.Count - 1;
 
     private readonly Option<string> campaign = new("--campaign") { HelpName = "ID", Description = "Start this campaign." };
-    private readonly Option<int> difficulty = Ranged("--difficulty", "From 0, easy, to 2, hard.", 1, HardestDifficulty);
+    private readonly Option<int> difficulty =
+        CommonOptions.WholeNumber("--difficulty", "From 0, easy, to 2, hard.", 0, HardestDifficulty, usual: 1);
+
     private readonly Option<bool> resume = new("--continue") { Description = "Continue the saved game at once." };
-    private readonly Option<int> slot = Ranged("--slot", "The save slot to read and write.", 0, LastSlot);
+    private readonly Option<int> slot =
+        CommonOptions.WholeNumber("--slot", $"The save slot to read and write, 0 to {LastSlot}.", 0, LastSlot);
+
     private readonly Option<string> dataDir = new("--data-dir") { HelpName = "DIR", Description = "Where saves are kept." };
-    private readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Seed the rules' random generator." };
+    private readonly Option<int?> seed = CommonOptions.OptionalWholeNumber("--seed", "Seed the rules' random generator.");
     private readonly Option<bool> noAI = new("--no-ai") { Description = "The computer gives no orders." };
     private readonly Option<bool> friendlyAI = new("--friendly-ai") { Description = "The computer gives your orders too." };
     private readonly Option<bool> fullIntel = new("--full-intel") { Description = "Know everything about the enemy." };
@@ -49,15 +53,8 @@ internal sealed class CommandLine
         { Campaign: not null, Continue: true } => "Give either --campaign or --continue, not both.",
         { Campaign: { } name } when !CampaignCatalogue.Contains(name) =>
             $"There is no campaign '{name}'. The campaigns are: {string.Join(", ", CampaignCatalogue.Identifiers)}.",
-        { DataFolder.Location: "" } => "--data-dir needs the name of a folder.",
-        _ => null,
+        _ => CommonOptions.DataFolderObjection(start.DataFolder.Location),
     };
-
-    private static Option<int> Ranged(string name, string description, int usual, int highest)
-    {
-        var option = new Option<int>(name) { Description = description, DefaultValueFactory = _ => usual };
-        return option.AcceptOnlyFromAmong([.. Enumerable.Range(0, highest + 1).Select(value => $"{value}")]);
-    }
 
     private StartOptions Read(ParseResult result) => new()
     {

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Brasswake.Core.Campaigns;
 using Brasswake.Core.Turn;
+using Brasswake.Core.Turn.Saves;
 
 namespace Brasswake.Simulate;
 
@@ -13,6 +14,7 @@ internal sealed class CommandLine
     private const string Computer = "computer";
     private const string Idle = "idle";
     private const int HighestSandboxLevel = 6;
+    private const int LastSlot = SaveSlot.Count - 1;
 
     private readonly Option<string> campaign = new("--campaign")
     {
@@ -20,11 +22,11 @@ internal sealed class CommandLine
         Description = $"The campaign to play, or {AllCampaigns}. [default: {UsualCampaign}]",
     };
 
-    private readonly Option<int?> sandbox = new("--sandbox")
-    {
-        HelpName = "LEVEL",
-        Description = $"Play a sandbox game on the campaign's map, with all forces at this level, 0 to {HighestSandboxLevel}.",
-    };
+    private readonly Option<int?> sandbox = CommonOptions.OptionalWholeNumber(
+        "--sandbox",
+        $"Play a sandbox game on the campaign's map, with all forces at this level, 0 to {HighestSandboxLevel}.",
+        0,
+        HighestSandboxLevel);
 
     private readonly Option<string> player = new Option<string>("--player")
     {
@@ -32,13 +34,20 @@ internal sealed class CommandLine
         DefaultValueFactory = _ => Computer,
     }.AcceptOnlyFromAmong(Computer, Idle);
 
-    private readonly Option<int> difficulty = Number("--difficulty", "From 0, easy, to 2, hard.", AI.MEDIUM);
+    private readonly Option<int> difficulty =
+        CommonOptions.WholeNumber("--difficulty", "From 0, easy, to 2, hard.", AI.EASY, AI.HARD, usual: AI.MEDIUM);
+
     private readonly Option<bool> resume = new("--continue") { Description = "Continue the saved game." };
-    private readonly Option<int> slot = Number("--slot", "The save slot to read and write.", 0);
+    private readonly Option<int> slot =
+        CommonOptions.WholeNumber("--slot", $"The save slot to read and write, 0 to {LastSlot}.", 0, LastSlot);
+
     private readonly Option<string> dataDir = new("--data-dir") { HelpName = "DIR", Description = "Keep the saves here." };
-    private readonly Option<int> games = Number("--games", "How many games to play of each campaign.", 1);
-    private readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Seed game i, from 0, with N + i." };
-    private readonly Option<int> turns = Number("--turns", "Stop after this many turns; 0 only saves the position.", 120);
+    private readonly Option<int> games = CommonOptions.WholeNumber("--games", "How many games to play of each campaign.", 1);
+    private readonly Option<int?> seed = CommonOptions.OptionalWholeNumber("--seed", "Seed game i, from 0, with N + i.");
+
+    private readonly Option<int> turns =
+        CommonOptions.WholeNumber("--turns", "Stop after this many turns; 0 only saves the position.", 0, usual: 120);
+
     private readonly Option<bool> json = new("--json") { Description = "Write a line for each game in place of the table." };
 
     /// <summary>Plays with the options given, or answers bad ones with one line. Returns the exit status.</summary>
@@ -69,17 +78,9 @@ internal sealed class CommandLine
         { Continue: true, SandboxLevel: not null } => "Give either --sandbox or --continue, not both.",
         { Campaigns: [string unknown] } when !CampaignCatalogue.Contains(unknown) =>
             $"There is no campaign '{unknown}'. There are {string.Join(", ", CampaignCatalogue.Identifiers)}.",
-        { Difficulty: < AI.EASY or > AI.HARD } => $"--difficulty must be from {AI.EASY} to {AI.HARD}.",
-        { SandboxLevel: < 0 or > HighestSandboxLevel } => $"--sandbox must be from 0 to {HighestSandboxLevel}.",
-        { Slot: < 0 } => "--slot must be 0 or more.",
-        { DataFolder: "" } => "--data-dir must name a folder.",
-        { Games: < 1 } => "--games must be 1 or more.",
-        { Turns: < 0 } => "--turns must be 0 or more.",
+        { DataFolder: { } folder } => CommonOptions.DataFolderObjection(folder),
         _ => null,
     };
-
-    private static Option<int> Number(string name, string description, int usual) =>
-        new(name) { HelpName = "N", Description = description, DefaultValueFactory = _ => usual };
 
     private SimulationOptions Read(ParseResult result) => new()
     {
