@@ -31,19 +31,28 @@ public sealed class CommandLineTests
     [InlineData("--campaign Atlantis", "Atlantis")]
     [InlineData("--campaign", "--campaign")]
     [InlineData("--difficulty 3", "'3'")]
-    [InlineData("--slot -1", "'-1'")]
+    [InlineData("--slot -1", "--slot must be a whole number from 0 to 5, not '-1'.")]
+    [InlineData("--slot 99999999999", "--slot must be a whole number from 0 to 5, not '99999999999'.")]
+    [InlineData("--difficulty x", "--difficulty must be a whole number from 0 to 2, not 'x'.")]
+    [InlineData("--seed 99999999999", "--seed must be a whole number from -2147483648 to 2147483647, not '99999999999'.")]
     [InlineData("--seed many", "many")]
     [InlineData("--continue --campaign CoralSea", "not both")]
     [InlineData("--data-dir ", "--data-dir")]
+    [InlineData("--data-dir FILE", " is a file, not a folder: name another with --data-dir.")]
     [InlineData("--cheat", "--cheat")]
-    public void Bad_input_gets_one_line_and_status_2(string arguments, string mention)
+    public void Bad_input_gets_one_line_and_status_2_before_anything_is_played(string arguments, string mention)
     {
         using var errors = new StringWriter();
+        string file = Path.GetTempFileName();
+        string[] words = arguments.Replace("FILE", file).Split(' ');
 
-        int status = new CommandLine().Run(arguments.Split(' '), errors, _ => 0);
+        int status = new CommandLine().Run(words, errors, _ => throw new InvalidOperationException("It played."));
 
+        File.Delete(file);
         Assert.Equal(2, status);
-        Assert.Contains(mention, Assert.Single(errors.ToString().TrimEnd().Split('\n')));
+        string line = Assert.Single(errors.ToString().TrimEnd().Split('\n'));
+        Assert.Contains(mention, line);
+        Assert.DoesNotContain("System.", line, StringComparison.Ordinal);
     }
 
     private static StartOptions? Read(string[] arguments)
