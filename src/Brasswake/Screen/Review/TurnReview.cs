@@ -80,7 +80,7 @@ internal sealed class TurnReview(GameLogic game, ScreenState state, MapManager m
 
     private void ShowIntelligence()
     {
-        // The report speaks of the computer's plans, so it has to have made some.
+        // The report speaks of the computer's plans, so it has to have made some; the next turn still opens with new ones.
         game.StartTurn(skipAI: false);
         var text = new Report($"{game.GenerateIntelligence()}\n");
         state.Page = new ReviewPage(UIManager.REVIEW_INTELLIGENCE, "Intelligence", text);
