@@ -33,16 +33,20 @@ internal sealed partial class UnitList(GameLogic game, ScreenState state, Galler
 
     public void DeselectAll() => SelectOnly(_ => false);
 
+    /// <summary>Ticks the wanted rows and no others. Like a single tick, it sounds only if a row was switched on.</summary>
     public void SelectOnly(Func<Unit, bool> wanted)
     {
         isTickingMany = true;
+        bool switchedOn = false;
         foreach (UnitMenuItem item in Items.Where(item => item.IsSelectable))
         {
-            item.IsTicked = wanted(item.Unit);
+            bool tick = wanted(item.Unit);
+            switchedOn |= tick && !item.IsTicked;
+            item.IsTicked = tick;
         }
 
         isTickingMany = false;
-        Announce(switchedOn: Ticked.Count > 0);
+        Announce(switchedOn);
     }
 
     // Dive and torpedo bombers are listed together.

@@ -7,6 +7,7 @@ using Avalonia.Media;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Tests.Fixtures;
+using Brasswake.Platform.Sound;
 using Brasswake.Screen;
 using Brasswake.Tests.Fixtures;
 
@@ -41,6 +42,37 @@ public sealed class UnitListTests
             player.Click(tab);
             return player.UI.Units.Items.Select(item => item.Unit.Index);
         }
+    }
+
+    [AvaloniaTheory]
+    [InlineData("Air", "", "All", true)]
+    [InlineData("Air", "Wildcat", "All", true)]
+    [InlineData("Air", "Wildcat Dauntless", "All", false)]
+    [InlineData("Air", "Wildcat", "Fighters", false)]
+    [InlineData("Air", "Wildcat Dauntless", "Fighters", false)]
+    [InlineData("Air", "Wildcat", "Bombers", true)]
+    [InlineData("Air", "Wildcat", "None", false)]
+    [InlineData("Sea", "carrier", "Carriers", false)]
+    [InlineData("Sea", "carrier", "Submarines", true)]
+    public void A_group_button_sounds_only_when_it_ticks_a_row_that_was_not(
+        string tab, string ticked, string button, bool sounds)
+    {
+        using var player = new Player();
+        Theatre theatre = player.Theatre;
+        Dictionary<string, Unit> units = new()
+        {
+            ["Wildcat"] = theatre.AddSquadron(theatre.Moresby, Theatre.Wildcat),
+            ["Dauntless"] = theatre.AddSquadron(theatre.Moresby, Theatre.Dauntless),
+            ["carrier"] = theatre.AddTaskForce(theatre.Moresby, Nations.US, WarshipType.CARRIER),
+            ["submarine"] = theatre.AddTaskForce(theatre.Moresby, Nations.US, WarshipType.SUBMARINE),
+        };
+        player.Open("Moresby", tab);
+        player.Tick(ticked.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(name => units[name]));
+        player.Window.Host.Sound.Sources.ToList().ForEach(source => source.Stop());
+
+        player.Click(button);
+
+        Assert.Equal(sounds, player.Window.Host.Sound.Sources.Any(source => source.Current?.Clip == Clip.Select));
     }
 
     [AvaloniaTheory]
