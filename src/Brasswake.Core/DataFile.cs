@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using nietras.SeparatedValues;
 
 namespace Brasswake.Core;
@@ -5,8 +6,17 @@ namespace Brasswake.Core;
 /// <summary>Reads the built-in tables: a header line, then a record a line. Blank lines and '#' comments are skipped.</summary>
 public static class DataFile
 {
+    private static readonly ConcurrentDictionary<string, bool> Opened = [];
+
+    /// <summary>The embedded tables read so far, by which a test finds one that the start-up check leaves out.</summary>
+    internal static ICollection<string> FilesRead => Opened.Keys;
+
     /// <summary>Reads a table embedded from the Data folder, such as "terrains.csv".</summary>
-    public static IReadOnlyList<DataRecord> Read(string file) => Parse(file, ReadText(file));
+    public static IReadOnlyList<DataRecord> Read(string file)
+    {
+        Opened[file] = true;
+        return Parse(file, ReadText(file));
+    }
 
     public static IReadOnlyList<DataRecord> Parse(string file, string text)
     {
@@ -25,7 +35,7 @@ public static class DataFile
             string[] cells = row[..].ToStringsArray();
             if (columns is null)
             {
-                columns = cells.Index().ToDictionary(cell => cell.Item, cell => cell.Index);
+                columns = ReadHeader(file, row.LineNumberFrom, cells);
             }
             else
             {
@@ -34,6 +44,41 @@ public static class DataFile
         }
 
         return records;
+    }
+
+    /// <summary>The records by their key. Two with the same key are a fault: one would hide the other.</summary>
+    public static Dictionary<TKey, TValue> ByKey<TKey, TValue>(
+        this IEnumerable<DataRecord> records, Func<DataRecord, TKey> keyOf, Func<DataRecord, TValue> valueOf)
+        where TKey : notnull
+    {
+        Dictionary<TKey, TValue> table = [];
+        Dictionary<TKey, int> lines = [];
+        foreach (DataRecord record in records)
+        {
+            TKey key = keyOf(record);
+            if (!lines.TryAdd(key, record.Line))
+            {
+                throw record.Error($"listed twice, first on line {lines[key]}");
+            }
+
+            table.Add(key, valueOf(record));
+        }
+
+        return table;
+    }
+
+    private static Dictionary<string, int> ReadHeader(string file, int line, string[] names)
+    {
+        Dictionary<string, int> columns = [];
+        foreach ((int index, string name) in names.Index())
+        {
+            if (!columns.TryAdd(name, index))
+            {
+                throw DataRecord.Error(file, line, names[0], $"the column '{name}' is named twice");
+            }
+        }
+
+        return columns;
     }
 
     private static string ReadText(string file)

@@ -22,6 +22,9 @@ public sealed class DataRecord
         }
     }
 
+    /// <summary>Where the record stands in its file, counting from 1.</summary>
+    internal int Line => line;
+
     public bool Has(string column) => Text(column).Length > 0;
 
     public string Text(string column) =>
@@ -59,7 +62,11 @@ public sealed class DataRecord
 
     public InvalidDataException Unknown(string column, string value) => Error($"unknown {column} '{value}'");
 
-    public InvalidDataException Error(string problem) => new($"{file}, line {line} ({cells[0]}): {problem}.");
+    public InvalidDataException Error(string problem) => Error(file, line, cells[0], problem);
+
+    /// <summary>What is wrong with a line, in one line of text: the file, the line number and its first cell.</summary>
+    internal static InvalidDataException Error(string file, int line, string first, string problem) =>
+        new($"{file}, line {line} ({first}): {problem}.".ReplaceLineEndings(" "));
 
     private T Number<T>(string column)
         where T : IParsable<T> =>

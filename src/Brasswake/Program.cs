@@ -1,5 +1,6 @@
 using Avalonia;
 using Avalonia.Controls.ApplicationLifetimes;
+using Brasswake.Core.Campaigns;
 using Brasswake.Core.Turn.Saves;
 using Brasswake.Platform;
 using Brasswake.Platform.Sound;
@@ -10,17 +11,33 @@ namespace Brasswake;
 internal static class Program
 {
     [STAThread]
-    private static int Main(string[] arguments) => new CommandLine().Run(arguments, Console.Error, Play);
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            return new CommandLine().Run(arguments, Console.Error, Play);
+        }
+        catch (Exception failure) when (BuiltInData.FaultIn(failure) is { } fault)
+        {
+            // A faulty table, found by the check or as the command line looked up a campaign.
+            Console.Error.WriteLine(fault.Message);
+            return CommandLine.BadInputStatus;
+        }
+    }
 
     private static int Play(StartOptions start)
     {
         NativeHeap.KeepSmall();
+        // Checked while the display opens, and before anything of the game is made.
+        Task tables = Task.Run(BuiltInData.LoadAll);
         WarmUp.Begin(start);
         using var lifetime = new ClassicDesktopStyleApplicationLifetime();
         if (!TryOpenDisplay(lifetime))
         {
             return CommandLine.BadInputStatus;
         }
+
+        tables.GetAwaiter().GetResult();
 
         var host = new GameHost(start);
         using SoundDevice sound = host.Sound;

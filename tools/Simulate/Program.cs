@@ -1,3 +1,4 @@
+using Brasswake.Core.Campaigns;
 using Brasswake.Core.Turn.Saves;
 
 namespace Brasswake.Simulate;
@@ -7,7 +8,19 @@ internal static class Program
 {
     private const int SaveFailedStatus = 1;
 
-    private static int Main(string[] arguments) => new CommandLine().Run(arguments, Play);
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            BuiltInData.LoadAll();
+        }
+        catch (InvalidDataException fault)
+        {
+            return CommandLine.Refuse(fault.Message);
+        }
+
+        return new CommandLine().Run(arguments, Play);
+    }
 
     private static int Play(SimulationOptions options)
     {

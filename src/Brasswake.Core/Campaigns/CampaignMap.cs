@@ -7,7 +7,7 @@ namespace Brasswake.Core.Campaigns;
 internal sealed class CampaignMap(IReadOnlyList<DataRecord> entries)
 {
     private static readonly Dictionary<string, DataRecord> Gazetteer =
-        DataFile.Read("places.csv").ToDictionary(place => place.Text("name"));
+        DataFile.Read("places.csv").ByKey(place => place.Text("name"), place => place);
 
     public enum Goal
     {

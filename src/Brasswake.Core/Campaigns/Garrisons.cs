@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Map;
 
@@ -6,16 +7,18 @@ namespace Brasswake.Core.Campaigns;
 /// <summary>The random units that a campaign gives to every place of a side, beside its order of battle.</summary>
 internal sealed class Garrisons(UnitManager units, string campaign)
 {
-    private static readonly Dictionary<(string Campaign, int Holder), DataRecord> Rules =
-        DataFile.Read("campaigns/garrisons.csv").ToDictionary(rule => (CampaignOf(rule), Teams.Parse(rule, "holder")));
+    private static readonly Dictionary<(string Campaign, int Holder), Count[]> Rules =
+        DataFile.Read("campaigns/garrisons.csv").ByKey(
+            rule => (CampaignOf(rule), Teams.Parse(rule, "holder")),
+            rule => new[] { Count.Read(rule, "divisions"), Count.Read(rule, "squadrons"), Count.Read(rule, "task forces") });
 
     public void Raise()
     {
         foreach (Location place in units.lman.location)
         {
-            if (Rules.TryGetValue((campaign, place.Team), out DataRecord? rule))
+            if (Rules.TryGetValue((campaign, place.Team), out Count[]? rule))
             {
-                Raise(place, Count(rule, "divisions"), Count(rule, "squadrons"), Count(rule, "task forces"));
+                Raise(place, Draw(rule[0]), Draw(rule[1]), Draw(rule[2]));
             }
         }
     }
@@ -38,13 +41,24 @@ internal sealed class Garrisons(UnitManager units, string campaign)
         }
     }
 
-    /// <summary>A cell holds a number, or a range such as "2-3" to draw from.</summary>
-    private int Count(DataRecord rule, string column) =>
-        rule.Text(column).Split('-') is [string from, string to]
-        && int.TryParse(from, out int least) && int.TryParse(to, out int most)
-            ? units.Context.Random.Next(least, most + 1)
-            : rule.Whole(column);
+    private int Draw(Count count) => count.Drawn ? units.Context.Random.Next(count.Least, count.Most + 1) : count.Least;
 
     private static string CampaignOf(DataRecord rule) =>
         rule.Reference("campaign", name => CampaignCatalogue.Contains(name) ? name : null);
+
+    /// <summary>A cell holds a number, or a range such as "2-3" to draw from.</summary>
+    private readonly record struct Count(int Least, int Most, bool Drawn)
+    {
+        public static Count Read(DataRecord rule, string column)
+        {
+            if (rule.Text(column).Split('-') is not [string from, string to]
+                || !int.TryParse(from, CultureInfo.InvariantCulture, out int least)
+                || !int.TryParse(to, CultureInfo.InvariantCulture, out int most))
+            {
+                return new Count(rule.Whole(column), rule.Whole(column), Drawn: false);
+            }
+
+            return least <= most ? new Count(least, most, Drawn: true) : throw rule.Error($"{column} runs backwards");
+        }
+    }
 }

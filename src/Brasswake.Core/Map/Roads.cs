@@ -7,7 +7,7 @@ namespace Brasswake.Core.Map;
 public static class Roads
 {
     private static readonly Dictionary<(string From, string To), Vector2[]> Courses =
-        DataFile.Read("roads.csv").ToDictionary(record => (record.Text("from"), record.Text("to")), ReadBends);
+        DataFile.Read("roads.csv").ByKey(record => (record.Text("from"), record.Text("to")), ReadBends);
 
     /// <summary>The bends between two places, in the order that they are met; none on a straight road.</summary>
     public static IEnumerable<Vector2> Bends(Location from, Location to) =>

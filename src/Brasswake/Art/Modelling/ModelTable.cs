@@ -13,7 +13,7 @@ internal static class ModelTable
 
     /// <summary>Reads a table whose rows other tables refer to by name.</summary>
     public static Func<string, T?> ReadNamed<T>(string file, Func<DataRecord, T> parse)
-        where T : class => Read(file).ToDictionary(record => record.Text("Name"), parse).GetValueOrDefault;
+        where T : class => Read(file).ByKey(record => record.Text("Name"), parse).GetValueOrDefault;
 
     public static SKColor Colour(this DataRecord record, string column) => record.ColourOf(record.Text(column));
 
