@@ -1,5 +1,7 @@
 using Avalonia;
 using Avalonia.Controls.ApplicationLifetimes;
+using Brasswake.Art.Aircraft;
+using Brasswake.Art.Ships;
 using Brasswake.Core.Campaigns;
 using Brasswake.Core.Turn.Saves;
 using Brasswake.Platform;
@@ -29,7 +31,7 @@ internal static class Program
     {
         NativeHeap.KeepSmall();
         // Checked while the display opens, and before anything of the game is made.
-        Task tables = Task.Run(BuiltInData.LoadAll);
+        Task tables = Task.Run(() => BuiltInData.LoadAll(typeof(AircraftPictures), typeof(ShipPictures)));
         WarmUp.Begin(start);
         using var lifetime = new ClassicDesktopStyleApplicationLifetime();
         if (!TryOpenDisplay(lifetime))

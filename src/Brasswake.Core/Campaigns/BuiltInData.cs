@@ -21,10 +21,11 @@ public static class BuiltInData
         typeof(TaskForceDictionary), typeof(CampaignCatalogue), typeof(CampaignMap), typeof(Garrisons),
     ];
 
+    /// <param name="more">A program's own types that read tables as they are set up, checked beside the rules' own.</param>
     /// <exception cref="InvalidDataException">A table is faulty. The message is one line that names its file and record.</exception>
-    public static void LoadAll()
+    public static void LoadAll(params IEnumerable<Type> more)
     {
-        WaitInTurn([.. Catalogues.Select(catalogue => Task.Run(() => Load(catalogue)))]);
+        WaitInTurn([.. Catalogues.Concat(more).Select(catalogue => Task.Run(() => Load(catalogue)))]);
         Array.ForEach(Enum.GetValues<TerrainDictionary.TerrainID>(), id => TerrainDictionary.GetTerrainType(id));
         WaitInTurn([.. CampaignCatalogue.Identifiers.Select(campaign => Task.Run(() => Check(campaign)))]);
     }

@@ -14,7 +14,7 @@ public sealed class BuiltInDataTests
         try
         {
             Assembly rules = fresh.LoadFromAssemblyPath(typeof(DataFile).Assembly.Location);
-            rules.GetType(typeof(BuiltInData).FullName!)!.GetMethod(nameof(BuiltInData.LoadAll))!.Invoke(null, null);
+            rules.GetType(typeof(BuiltInData).FullName!)!.GetMethod(nameof(BuiltInData.LoadAll))!.Invoke(null, [Array.Empty<Type>()]);
             PropertyInfo filesRead = rules.GetType(typeof(DataFile).FullName!)!
                 .GetProperty(nameof(DataFile.FilesRead), BindingFlags.NonPublic | BindingFlags.Static)!;
 
