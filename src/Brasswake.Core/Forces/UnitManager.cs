@@ -159,7 +159,7 @@ public sealed class UnitManager(LocationManager lman, GameCalendar calendar, For
     /// </summary>
     public TaskForce? MergeTaskForces(IEnumerable<TaskForce> taskForces)
     {
-        if (taskForces.OrderBy(taskForce => taskForce.Index).ToArray() is not [TaskForce kept, .. { Length: > 0 } absorbed])
+        if (taskForces.Distinct().OrderBy(taskForce => taskForce.Index).ToArray() is not [TaskForce kept, .. { Length: > 0 } absorbed])
         {
             return null;
         }

@@ -123,6 +123,7 @@ public sealed class UnitManagerTests
         string[] names = [.. singles.Select(single => single.Name)];
 
         Assert.Null(Units.MergeTaskForces(singles[..1]));
+        Assert.Null(Units.MergeTaskForces([singles[0], singles[0]]));
         Assert.Null(Units.MergeTaskForces([]));
         Assert.Equal(names, Units.tf.Select(single => single.Name));
 

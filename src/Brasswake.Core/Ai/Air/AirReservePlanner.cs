@@ -27,7 +27,7 @@ internal sealed class AirReservePlanner(Planning planning)
         {
             // Once Japan is behind, the dice are cast even before the time for kamikazes has come.
             bool kamikaze = planning.Game.IsJapanOutproduced(planning.Side.team) && random.Chance(KamikazePercent)
-                && planning.Game.IsKamikazeEra && bombers.Nationality == Nations.JAPAN;
+                && planning.Game.AllowsKamikazes(planning.Side.team) && bombers.Nationality == Nations.JAPAN;
             planning.SendBombers(bombers, target, kamikaze ? Order.ORDER_KAMIKAZE : Order.ORDER_NAVALSTRIKE);
             planning.Log.Info($"AI: Ordering {bombers} to attack ships at {target}");
         }
