@@ -80,8 +80,7 @@ internal static class Program
             AppBuilder.Configure<App>()
                 .UsePlatformDetect()
                 .WithInterFont()
-                // Halves the time of a frame on a machine with no graphics card.
-                .With(new X11PlatformOptions { UseRetainedFramebuffer = true })
+                .With(GraphicsDevice.X11Options())
                 .SetupWithLifetime(lifetime);
             return true;
         }
