@@ -17,7 +17,22 @@ internal sealed class GroundSurface : SkiaControl
         tiles = new TilePainter(map.Style, () => Dispatcher.Post(redraw));
     }
 
+    public bool HoldsTiles => tiles.HoldsTiles;
+
     protected override Action<SKCanvas> Snapshot(SKSize size) => new GroundPicture(map, tiles).Paint;
+
+    /// <summary>A replay that fills the window covers the map for longer than its tiles would take to load again.</summary>
+    public void Cover(bool isCovered)
+    {
+        if (isCovered)
+        {
+            tiles.Hide();
+        }
+        else
+        {
+            tiles.Show();
+        }
+    }
 
     protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
     {

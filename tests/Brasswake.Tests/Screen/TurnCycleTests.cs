@@ -1,10 +1,12 @@
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
+using Avalonia.VisualTree;
 using Brasswake.Core.Campaigns;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
+using Brasswake.Map;
 using Brasswake.Platform;
 using Brasswake.Platform.Sound;
 using Brasswake.Screen;
@@ -76,18 +78,23 @@ public sealed class TurnCycleTests
     }
 
     [AvaloniaFact]
-    public void A_replay_hides_the_interface_until_it_ends_or_is_skipped()
+    public void A_replay_hides_the_interface_and_the_maps_tiles_until_it_ends_or_is_skipped()
     {
         using var player = new Player();
         player.Window.Host.Options.SHOW_ACTION_DISPLAY = true;
         player.Theatre.AddDivision(player.Theatre.Lae, Nations.JAPAN);
         Division attacker = player.Theatre.AddDivision(player.Theatre.Moresby, Nations.US);
         player.Theatre.Order(attacker, Order.ORDER_MOVE_GROUND, player.Theatre.Lae);
+        GroundSurface ground = player.Window.Window.GetVisualDescendants().OfType<GroundSurface>().Single();
+        Assert.True(HoldsTilesOnceDrawn());
 
         player.EndTurn();
         Assert.Equal(["Lae", "Skip"], player.Texts);
-        player.Window.Wait(3.1f);
+        player.Window.Wait(1);
+        Assert.False(HoldsTilesOnceDrawn());
+        player.Window.Wait(2.1f);
         Assert.True(player.Sees("Next"));
+        Assert.True(HoldsTilesOnceDrawn());
 
         player.Window.Host.Options.SHOW_ACTION_DISPLAY = false;
         player.Click("Replay");
@@ -95,6 +102,12 @@ public sealed class TurnCycleTests
         Assert.Equal(["Lae", "Skip"], player.Texts);
         player.Window.Press(PhysicalKey.Escape);
         Assert.Equal(["Lae", "Reinforcements", "Intelligence"], player.FinishReview());
+
+        bool HoldsTilesOnceDrawn()
+        {
+            player.Window.Capture().Dispose();
+            return ground.HoldsTiles;
+        }
     }
 
     [AvaloniaFact]

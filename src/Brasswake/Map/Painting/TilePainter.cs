@@ -8,6 +8,18 @@ internal sealed class TilePainter(MapStyle style, Action tileArrived)
 {
     private readonly TileCache cache = new(style, tileArrived);
     private readonly Lock gate = new();
+    private bool isHidden;
+
+    public bool HoldsTiles
+    {
+        get
+        {
+            lock (gate)
+            {
+                return !cache.IsEmpty;
+            }
+        }
+    }
 
     public void Paint(SKCanvas canvas, MapViewport viewport)
     {
@@ -23,6 +35,12 @@ internal sealed class TilePainter(MapStyle style, Action tileArrived)
         Tile[] tiles = [.. Tile.Covering(visible, Tile.LevelFor(canvas.TotalMatrix.ScaleX))];
         lock (gate)
         {
+            // A frame that was on its way before the map was hidden: nobody will see it, so it may not load tiles.
+            if (isHidden)
+            {
+                return;
+            }
+
             Load(tiles);
             foreach (Tile tile in tiles)
             {
@@ -33,12 +51,30 @@ internal sealed class TilePainter(MapStyle style, Action tileArrived)
         }
     }
 
-    /// <summary>Gives the tiles' memory back.</summary>
+    /// <summary>Gives the tiles' memory back. The next picture waits for its own tiles, and so is never blurred.</summary>
     public void Unload()
     {
         lock (gate)
         {
             cache.Clear();
+        }
+    }
+
+    /// <summary>Unloads the tiles, and loads none until the map is shown again.</summary>
+    public void Hide()
+    {
+        lock (gate)
+        {
+            isHidden = true;
+            cache.Clear();
+        }
+    }
+
+    public void Show()
+    {
+        lock (gate)
+        {
+            isHidden = false;
         }
     }
 
