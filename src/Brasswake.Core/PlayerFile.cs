@@ -121,7 +121,7 @@ public static class PlayerFile
 
     private static void FlushFolder(string folder, Action<SafeFileHandle> flush)
     {
-        // A rename on Windows is in the file system's journal before it returns.
+        // Windows gives no handle on a folder to flush; its file system keeps a rename in its journal.
         if (OperatingSystem.IsWindows())
         {
             return;
@@ -155,7 +155,10 @@ public static class PlayerFile
         private const int Denied = 13;
 
         /// <summary>The file system can't flush this; there is nothing more to be done.</summary>
-        private const int Unsupported = 22;
+        private const int Invalid = 22;
+
+        /// <summary>The same, on a network or some external disks, as Linux and macOS number it.</summary>
+        private static int NotSupported => OperatingSystem.IsMacOS() ? 45 : 95;
 
         /// <summary>On macOS, as far as the disk's own cache.</summary>
         private const int FullFlush = 51;
@@ -185,8 +188,9 @@ public static class PlayerFile
 
         public static void FlushToDisk(SafeFileHandle file)
         {
-            if ((OperatingSystem.IsMacOS() ? Control(file, FullFlush) : Sync.Value(file)) < 0
-                && Marshal.GetLastPInvokeError() != Unsupported)
+            // Where the disk's cache can't be flushed, what the system holds still can.
+            bool flushed = (OperatingSystem.IsMacOS() && Control(file, FullFlush) >= 0) || Sync.Value(file) >= 0;
+            if (!flushed && Marshal.GetLastPInvokeError() is int error && error != Invalid && error != NotSupported)
             {
                 throw new IOException($"{Marshal.GetLastPInvokeErrorMessage()}, on flushing to the disk.");
             }

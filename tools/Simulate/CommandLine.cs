@@ -51,24 +51,24 @@ internal sealed class CommandLine
     private readonly Option<bool> json = new("--json") { Description = "Write a line for each game in place of the table." };
 
     /// <summary>Plays with the options given, or answers bad ones with one line. Returns the exit status.</summary>
-    public int Run(string[] arguments, Func<SimulationOptions, int> play)
+    public int Run(string[] arguments, TextWriter errors, Func<SimulationOptions, int> play)
     {
         var command = new RootCommand("Plays games of Brasswake without a window.")
         {
             campaign, difficulty, sandbox, resume, slot, dataDir, games, seed, turns, player, json,
         };
-        command.SetAction(parsed => Objection(parsed) is { } problem ? Refuse(problem) : play(Read(parsed)));
+        command.SetAction(parsed => Objection(parsed) is { } problem ? Refuse(problem, errors) : play(Read(parsed)));
 
         ParseResult result = command.Parse(arguments);
         return result.Errors.Count > 0
-            ? Refuse(result.Errors[0].Message)
+            ? Refuse(result.Errors[0].Message, errors)
             : result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 
     /// <summary>Answers bad input with one line. Returns the exit status.</summary>
-    public static int Refuse(string problem)
+    public static int Refuse(string problem, TextWriter errors)
     {
-        Console.Error.WriteLine(problem.ReplaceLineEndings("").Replace('\t', ' '));
+        errors.WriteLine(problem.ReplaceLineEndings("").Replace('\t', ' '));
         return BadInputStatus;
     }
 

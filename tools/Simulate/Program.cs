@@ -16,10 +16,10 @@ internal static class Program
         }
         catch (InvalidDataException fault)
         {
-            return CommandLine.Refuse(fault.Message);
+            return CommandLine.Refuse(fault.Message, Console.Error);
         }
 
-        return new CommandLine().Run(arguments, Play);
+        return new CommandLine().Run(arguments, Console.Error, Play);
     }
 
     private static int Play(SimulationOptions options)
@@ -32,7 +32,7 @@ internal static class Program
         }
         catch (SaveFileException error)
         {
-            return CommandLine.Refuse(error.Message);
+            return CommandLine.Refuse(error.Message, Console.Error);
         }
         finally
         {

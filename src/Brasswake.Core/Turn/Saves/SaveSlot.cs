@@ -10,10 +10,11 @@ public sealed record SaveSlot(string Folder, int Number)
     public const int Count = 6;
 
     /// <summary>
-    /// Far beyond any game: a whole-Pacific war late on comes to some 60 kB. A file larger than this is refused unread, since
-    /// taking it apart would take several times its size in memory.
+    /// Far beyond any game: a whole-Pacific war late on comes to some 60 kB, and tables filled to their last slot would stay
+    /// under a megabyte. A file larger than this is refused unread, since taking it apart takes some thirty times its size in
+    /// memory.
     /// </summary>
-    public const long MostBytes = 64L << 20;
+    public const long MostBytes = 4L << 20;
 
     /// <summary>Enough of either end of a file for its header, and for its calendar and casualty totals.</summary>
     private const int EndBytes = 4096;

@@ -62,6 +62,16 @@ public sealed class SaveSlotFailureTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_flush_that_fails_is_told()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows refuses such a handle before it reaches the disk.");
+
+        // No file stands behind this number, so the flush fails as a failing disk's would; the runtime's own passes it over.
+        using var nothing = new SafeFileHandle(987_654, ownsHandle: false);
+        Assert.Contains("on flushing to the disk", Assert.Throws<IOException>(() => PlayerFile.FlushToDisk(nothing)).Message);
+    }
+
     [Theory(Timeout = 20_000)]
     [InlineData("huge", "the file is far too large, at 1073741824 bytes.")]
     [InlineData("pipe", "it is not a regular file.")]

@@ -1,0 +1,31 @@
+using Brasswake.Simulate;
+
+namespace Brasswake.Core.Tests.WholeGames;
+
+public sealed class SimulatorCommandLineTests
+{
+    [Theory]
+    [InlineData("--slot 6", "--slot must be a whole number from 0 to 5, not '6'.")]
+    [InlineData("--slot 99999999999", "--slot must be a whole number from 0 to 5, not '99999999999'.")]
+    [InlineData("--turns 99999999999", "--turns must be a whole number from 0 to 2147483647, not '99999999999'.")]
+    [InlineData("--games 0", "--games must be a whole number from 1 to 2147483647, not '0'.")]
+    [InlineData("--sandbox 7", "--sandbox must be a whole number from 0 to 6, not '7'.")]
+    [InlineData("--seed 99999999999", "--seed must be a whole number from -2147483648 to 2147483647, not '99999999999'.")]
+    [InlineData("--difficulty x", "--difficulty must be a whole number from 0 to 2, not 'x'.")]
+    [InlineData("--data-dir FILE", " is a file, not a folder: name another with --data-dir.")]
+    [InlineData("--campaign Atlantis", "There is no campaign 'Atlantis'.")]
+    public void Bad_input_gets_one_line_and_status_2_before_any_game(string arguments, string mention)
+    {
+        using var errors = new StringWriter();
+        string file = Path.GetTempFileName();
+        string[] words = arguments.Replace("FILE", file).Split(' ');
+
+        int status = new CommandLine().Run(words, errors, _ => throw new InvalidOperationException("It played."));
+
+        File.Delete(file);
+        Assert.Equal(2, status);
+        string line = Assert.Single(errors.ToString().TrimEnd().Split('\n'));
+        Assert.Contains(mention, line);
+        Assert.DoesNotContain("System.", line, StringComparison.Ordinal);
+    }
+}
