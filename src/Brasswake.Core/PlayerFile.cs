@@ -188,9 +188,27 @@ public static class PlayerFile
 
         public static void FlushToDisk(SafeFileHandle file)
         {
-            // Where the disk's cache can't be flushed, what the system holds still can.
-            bool flushed = (OperatingSystem.IsMacOS() && Control(file, FullFlush) >= 0) || Sync.Value(file) >= 0;
-            if (!flushed && Marshal.GetLastPInvokeError() is int error && error != Invalid && error != NotSupported)
+            if (OperatingSystem.IsMacOS())
+            {
+                if (Control(file, FullFlush) >= 0)
+                {
+                    return;
+                }
+
+                // Where the disk's own cache can't be flushed, what the system holds still can.
+                ThrowUnlessUnsupported();
+            }
+
+            if (Sync.Value(file) < 0)
+            {
+                ThrowUnlessUnsupported();
+            }
+        }
+
+        private static void ThrowUnlessUnsupported()
+        {
+            int error = Marshal.GetLastPInvokeError();
+            if (error != Invalid && error != NotSupported)
             {
                 throw new IOException($"{Marshal.GetLastPInvokeErrorMessage()}, on flushing to the disk.");
             }
