@@ -29,19 +29,25 @@ internal sealed partial class UnitList(GameLogic game, ScreenState state, Galler
         TicksChanged?.Invoke();
     }
 
-    public void SelectAll() => SelectOnly(_ => true);
+    public void SelectAll() => Tick(_ => true, afresh: false);
 
-    public void DeselectAll() => SelectOnly(_ => false);
+    public void DeselectAll() => Tick(_ => false, afresh: false);
+
+    /// <summary>
+    /// Clears the list, then ticks the wanted rows, so that each of them is switched on anew, and sounds, even one that was
+    /// ticked already.
+    /// </summary>
+    public void SelectOnly(Func<Unit, bool> wanted) => Tick(wanted, afresh: true);
 
     /// <summary>Ticks the wanted rows and no others. Like a single tick, it sounds only if a row was switched on.</summary>
-    public void SelectOnly(Func<Unit, bool> wanted)
+    private void Tick(Func<Unit, bool> wanted, bool afresh)
     {
         isTickingMany = true;
         bool switchedOn = false;
         foreach (UnitMenuItem item in Items.Where(item => item.IsSelectable))
         {
             bool tick = wanted(item.Unit);
-            switchedOn |= tick && !item.IsTicked;
+            switchedOn |= tick && (afresh || !item.IsTicked);
             item.IsTicked = tick;
         }
 

@@ -48,13 +48,13 @@ public sealed class UnitListTests
     [InlineData("Air", "", "All", true)]
     [InlineData("Air", "Wildcat", "All", true)]
     [InlineData("Air", "Wildcat Dauntless", "All", false)]
-    [InlineData("Air", "Wildcat", "Fighters", false)]
-    [InlineData("Air", "Wildcat Dauntless", "Fighters", false)]
+    [InlineData("Air", "Wildcat", "Fighters", true)]
+    [InlineData("Air", "Wildcat Dauntless", "Fighters", true)]
     [InlineData("Air", "Wildcat", "Bombers", true)]
     [InlineData("Air", "Wildcat", "None", false)]
-    [InlineData("Sea", "carrier", "Carriers", false)]
+    [InlineData("Sea", "carrier", "Carriers", true)]
     [InlineData("Sea", "carrier", "Submarines", true)]
-    public void A_group_button_sounds_only_when_it_ticks_a_row_that_was_not(
+    public void All_sounds_only_when_it_ticks_a_row_that_was_not_and_a_filter_when_it_finds_one(
         string tab, string ticked, string button, bool sounds)
     {
         using var player = new Player();
