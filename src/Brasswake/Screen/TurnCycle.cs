@@ -84,8 +84,7 @@ internal sealed class TurnCycle(
     private void NewTurn(bool skipAI)
     {
         game.Log.Info("New turn!");
-        // Plans again after the intelligence page did: the report foretells intent, not these orders, and a review
-        // that is off or skipped has planned nothing.
+        // Plans afresh, though the intelligence page did too: with the review off or skipped, nothing has planned yet.
         game.StartTurn(skipAI);
         UpdateOverviewText();
         state.GameOver = game.victor != GameLogic.Undecided;
