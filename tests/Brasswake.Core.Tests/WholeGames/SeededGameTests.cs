@@ -24,6 +24,7 @@ public sealed class SeededGameTests
     [InlineData("CoralSea", 1, 8, "a16e7117b5fe2f46bcc3dc3996389d3b5a99db872f420a86db559afe31c2dd72")]
     [InlineData("Brasswake", 3, 10, "eb3bdbd2d6ca41c5ae9b91a1ae89188c760b4f83ebd9263f1e6d9bf86ef2967b")]
     [InlineData("EntirePacific", 2, 4, "7c5ad30bc1e0973f550f0e90e7c6ec2ae8576eb7306be10eb44b78ab80f5bb0d")]
+    [InlineData("Centrifugal", 1, 6, "0129207f40671cad34aaa72bcb564ef58b47cf1286078f4b701dd4ee58cf5045")]
     public void A_seeded_game_saves_what_it_always_saved(string campaign, int seed, int turns, string sha256)
     {
         using var folder = new TemporaryFolder();
@@ -35,8 +36,8 @@ public sealed class SeededGameTests
         AssertPinned(sha256, File.ReadAllText(slot.FilePath));
     }
 
-    // As the window plays with the review on. The simulator never opens the review, whose intelligence page has the
-    // computer plan and draws the report's picks before the next turn plans again; a won game skips that page.
+    // With the review's intelligence page between turns, which the simulator never opens: it has the computer plan, and
+    // draws the report's picks, before the next turn plans again. A won game skips that page.
     [Theory]
     [InlineData("CoralSea", 3, 8, "afdf815c3b509d73848aa6405a79891d5faff07882483609260542297d43d2db")]
     [InlineData("Brasswake", 1, 5, "ef06e0d2111d0147bc6eaec268336f178fd29304dd38651d0dfaf20f3308df2a")]
