@@ -6,6 +6,7 @@ using Brasswake.Replay.Directing;
 using Brasswake.Replay.Drawing;
 using Brasswake.Replay.Staging;
 using CommunityToolkit.Mvvm.ComponentModel;
+using SkiaSharp;
 
 namespace Brasswake.Replay;
 
@@ -15,6 +16,11 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
     private readonly FrameClock clock;
     private readonly GameRandom random;
     private readonly ReplayAudio audio;
+    private readonly Scenery scenery = new();
+    private (Location Place, AAR Report)? upcoming;
+
+    /// <summary>The size at which the last replay's frames were composed.</summary>
+    private SKSize? composed;
 
     public ReplayViewModel(GameHost host)
     {
@@ -44,8 +50,19 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         Display.DisplayDvn = report.InvolvedDivision;
         Display.Play();
         Title = location.Name;
-        Painter = new StagePainter(new Stage(Display, location, random));
+        Scenery.Set set = scenery.Take(location, Display);
+        Painter = new StagePainter(new Stage(Display, set.Backdrop, random), set.Opening);
         clock.Start(this);
+    }
+
+    /// <summary>Has the scenery of a later replay prepared while the player reads the page after this one.</summary>
+    public void PrepareNext(Location location, AAR report)
+    {
+        upcoming = (location, report);
+        if (!IsShowing)
+        {
+            PrepareUpcoming();
+        }
     }
 
     public bool Advance(float frameTime)
@@ -72,9 +89,29 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
 
     public void Dispose()
     {
+        upcoming = null;
         Skip();
         audio.Dispose();
+        scenery.Dispose();
     }
 
-    partial void OnPainterChanged(StagePainter? oldValue, StagePainter? newValue) => oldValue?.Dispose();
+    partial void OnPainterChanged(StagePainter? oldValue, StagePainter? newValue)
+    {
+        composed = oldValue?.BakedSize ?? composed;
+        oldValue?.Dispose();
+        if (newValue is null)
+        {
+            PrepareUpcoming();
+        }
+    }
+
+    /// <summary>The window is likely to keep its size, so the next replay is painted as large as the last one was.</summary>
+    private void PrepareUpcoming()
+    {
+        if (upcoming is (Location place, AAR report))
+        {
+            upcoming = null;
+            scenery.Prepare(place, report, composed);
+        }
+    }
 }

@@ -75,7 +75,7 @@ internal sealed class ActionDisplay(ReplayAudio audio, GameRandom random, GameLo
         SceneStarted = false;
         GroundFlak = 0;
 
-        ChooseScenes();
+        ShowScene = Scenes.Shown(DisplaySqn, DisplayDvn, DisplayTf);
         GroundFX = DisplayDvn.Any(division => division.Role == ROLE_ATTACKING);
         if (GroundFX)
         {
@@ -139,12 +139,6 @@ internal sealed class ActionDisplay(ReplayAudio audio, GameRandom random, GameLo
         DisplaySqn = [];
         DisplayTf = [];
         DisplayDvn = [];
-    }
-
-    private void ChooseScenes()
-    {
-        HashSet<int?> chosen = [.. DisplaySqn.Select(Scenes.Of), .. DisplayDvn.Select(Scenes.Of), .. DisplayTf.Select(Scenes.Of)];
-        ShowScene = [.. Enumerable.Range(0, Scenes.Count).Select(scene => chosen.Contains(scene))];
     }
 
     private int FirstShownFrom(int scene)

@@ -14,6 +14,16 @@ internal static class Scenes
     public const int SCENE_GROUND = 4;
     public const int Count = 5;
 
+    /// <summary>For each scene, whether any of the records calls for it.</summary>
+    public static bool[] Shown(
+        IEnumerable<ActionDisplaySquadron> squadrons,
+        IEnumerable<ActionDisplayDivision> divisions,
+        IEnumerable<ActionDisplayTaskForce> taskForces)
+    {
+        HashSet<int?> chosen = [.. squadrons.Select(Of), .. divisions.Select(Of), .. taskForces.Select(Of)];
+        return [.. Enumerable.Range(0, Count).Select(scene => chosen.Contains(scene))];
+    }
+
     /// <summary>The scene that a squadron flies in, if any.</summary>
     public static int? Of(ActionDisplaySquadron squadron) => squadron.Role switch
     {

@@ -19,14 +19,15 @@ internal sealed class FramePainter : IDisposable
     private readonly Cutouts cutouts;
     private readonly ParticlePainter particles = new();
 
-    public FramePainter(Stage stage, SKSize pixels)
+    /// <param name="opening">The backdrop of the replay's first view, if it was painted beforehand.</param>
+    public FramePainter(Stage stage, SKSize pixels, Plate? opening)
     {
         this.stage = stage;
         Pixels = pixels;
         cutouts = new Cutouts(StageLayout.CameraPosition.Max(viewpoint => Project(viewpoint).PixelsPerUnit));
         cutouts.Prepare(stage);
         IEnumerable<Viewpoint> shown = StageLayout.CameraPosition.Where((_, scene) => stage.Display.ShowScene[scene]);
-        plates = new Plates(stage.Backdrop, [.. shown.DefaultIfEmpty(stage.Display.ActionCamera).Select(Project)]);
+        plates = new Plates(stage.Backdrop, [.. shown.DefaultIfEmpty(stage.Display.ActionCamera).Select(Project)], opening);
     }
 
     public SKSize Pixels { get; }

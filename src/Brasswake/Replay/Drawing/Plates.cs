@@ -6,16 +6,23 @@ namespace Brasswake.Replay.Drawing;
 
 /// <summary>
 /// The backdrop, painted pixel for pixel for each viewpoint of a replay, and once more as a whole for the glides between them.
-/// All but the first are painted while the first scene plays.
+/// All but the first are painted while the first scene plays, and the first may have been painted before the replay began.
 /// </summary>
 internal sealed class Plates : IDisposable
 {
     private readonly List<(SKRect Area, Task<SKImage> Image)> plates = [];
     private readonly CancellationTokenSource closing = new();
 
-    public Plates(Backdrop backdrop, IReadOnlyList<Projection> views)
+    /// <param name="painted">The first view's plate, painted beforehand; it is the plates' to dispose of, fitting or not.</param>
+    public Plates(Backdrop backdrop, IReadOnlyList<Projection> views, Plate? painted)
     {
-        plates.Add((views[0].Area, Task.FromResult(backdrop.Paint(views[0].Area, views[0].PixelsPerUnit))));
+        Plate opening = painted?.Fits(views[0]) == true ? painted : Plate.Paint(backdrop, views[0]);
+        if (opening != painted)
+        {
+            painted?.Dispose();
+        }
+
+        plates.Add((views[0].Area, Task.FromResult(opening.Image)));
         foreach (Projection view in views.Skip(1))
         {
             Queue(backdrop, view.Area, view.PixelsPerUnit);

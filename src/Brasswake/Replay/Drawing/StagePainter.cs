@@ -8,7 +8,8 @@ namespace Brasswake.Replay.Drawing;
 /// Draws one replay at whatever size it is asked for. Baking for a new size takes as long as several frames, so while the
 /// window's edge is being dragged, the frames of the old size are stretched to cover the new.
 /// </summary>
-internal sealed class StagePainter(Stage stage) : IDisposable
+/// <param name="opening">The backdrop of the first view, if it was painted beforehand, for the first size that is baked for.</param>
+internal sealed class StagePainter(Stage stage, Plate? opening = null) : IDisposable
 {
     /// <summary>The frames for which a new size has to hold before it is baked for.</summary>
     public const int SettlingFrames = 15;
@@ -40,6 +41,7 @@ internal sealed class StagePainter(Stage stage) : IDisposable
     /// <summary>Strikes the stage as well.</summary>
     public void Dispose()
     {
+        opening?.Dispose();
         frames?.Dispose();
         stage.Dispose();
     }
@@ -51,7 +53,8 @@ internal sealed class StagePainter(Stage stage) : IDisposable
         if (frames is null || (frames.Pixels != pixels && framesUnchanged >= SettlingFrames))
         {
             frames?.Dispose();
-            frames = new FramePainter(stage, pixels);
+            frames = new FramePainter(stage, pixels, opening);
+            opening = null;
         }
 
         return frames;

@@ -1,6 +1,5 @@
 using Brasswake.Art.Terrain;
 using Brasswake.Core;
-using Brasswake.Core.Map;
 using Brasswake.Replay.Directing;
 using Brasswake.Replay.Effects;
 
@@ -17,11 +16,11 @@ internal sealed class Stage : IDisposable
     private readonly ShipEffects shipEffects;
     private readonly GroundEffects groundEffects;
 
-    /// <summary>Sets the stage for a replay that has just been started.</summary>
-    public Stage(ActionDisplay display, Location location, GameRandom random)
+    /// <summary>Sets the stage for a replay that has just been started, before a backdrop that it then owns.</summary>
+    public Stage(ActionDisplay display, Backdrop backdrop, GameRandom random)
     {
         Display = display;
-        Backdrop = new Backdrop(location.TerrainTypeID, !location.LandLocked || NeedsSea(display));
+        Backdrop = backdrop;
         Particles = new Particles(random);
         Troops = new Battlefield(Backdrop.Shoreline, random).Deploy(display.DisplayDvn);
         flotilla = new Flotilla(display, Cast, Backdrop.Shoreline);
@@ -85,7 +84,4 @@ internal sealed class Stage : IDisposable
         Cast.Dispose();
         Backdrop.Dispose();
     }
-
-    private static bool NeedsSea(ActionDisplay display) =>
-        display.DisplayShSh.Count > 0 || display.ShowScene[Scenes.SCENE_SURFACE];
 }

@@ -54,10 +54,15 @@ internal sealed class TurnReview(GameLogic game, ScreenState state, MapManager m
             return;
         }
 
-        ShowAARText(next, $"Battle {Array.IndexOf(battles, next) + 1} of {battles.Length}");
+        int index = Array.IndexOf(battles, next);
+        ShowAARText(next, $"Battle {index + 1} of {battles.Length}");
         if (options.SHOW_ACTION_DISPLAY)
         {
             StartActionDisplay();
+            if (index + 1 < battles.Length)
+            {
+                replay.PrepareNext(battles[index + 1], game.ReportAt(battles[index + 1]));
+            }
         }
     }
 

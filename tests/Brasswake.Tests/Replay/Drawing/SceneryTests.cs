@@ -1,0 +1,105 @@
+using Brasswake.Core;
+using Brasswake.Core.Forces;
+using Brasswake.Core.Forces.Catalogues;
+using Brasswake.Core.Map;
+using Brasswake.Core.Turn.Reports;
+using Brasswake.Replay.Drawing;
+using Brasswake.Tests.Fixtures;
+using SkiaSharp;
+using static Brasswake.Core.Map.TerrainDictionary;
+using static Brasswake.Core.Turn.Reports.ActionDisplaySquadron;
+
+namespace Brasswake.Tests.Replay.Drawing;
+
+public sealed class SceneryTests
+{
+    private static readonly SKSize Window = new(480, 270);
+
+    /// <summary>What the replay makes of a report must be foreseen from the report alone, or the work is thrown away.</summary>
+    [Theory]
+    [InlineData(TerrainID.Jungle, false, "strike")]
+    [InlineData(TerrainID.Steppe, true, "troops")]
+    [InlineData(TerrainID.Steppe, true, "ships,naval strike")]
+    [InlineData(TerrainID.Urban, true, "landing")]
+    [InlineData(TerrainID.TropicalIsland, false, "strike,ships,troops,landing")]
+    public void A_replay_opens_on_the_backdrop_painted_for_it_beforehand(TerrainID terrain, bool landLocked, string fighting)
+    {
+        var place = new Location { Name = "Saipan", TerrainTypeID = terrain, LandLocked = landLocked };
+        AAR report = BattleAt(place, fighting.Split(','));
+        using var scenery = new Scenery();
+        scenery.Prepare(place, report, Window);
+        using var replay = new ReplayDriver([.. report.InvolvedSquadron, .. report.InvolvedDivision, .. report.InvolvedTaskForce]);
+
+        using Scenery.Set prepared = scenery.Take(place, replay.Display);
+        using Scenery.Set unprepared = new Scenery().Take(place, replay.Display);
+
+        var opening = new Projection(Window, replay.Display.ActionCamera);
+        Plate plate = Assert.IsType<Plate>(prepared.Opening);
+        Assert.True(plate.Fits(opening));
+        using SKImage expected = unprepared.Backdrop.Paint(opening.Area, opening.PixelsPerUnit, TestContext.Current.CancellationToken);
+        Assert.Equal(Pixels(expected), Pixels(plate.Image));
+    }
+
+    [Fact]
+    public void A_prepared_set_waits_for_its_own_replay_and_goes_to_none_other()
+    {
+        var island = new Location { Name = "Saipan", TerrainTypeID = TerrainID.TropicalIsland };
+        var city = new Location { Name = "Manila", TerrainTypeID = TerrainID.Urban };
+        AAR strike = BattleAt(island, ["strike"]);
+        using var scenery = new Scenery();
+        scenery.Prepare(island, strike, Window);
+        using var replay = new ReplayDriver([.. strike.InvolvedSquadron]);
+
+        using Scenery.Set other = scenery.Take(city, replay.Display);
+        using Scenery.Set own = scenery.Take(island, replay.Display);
+        using Scenery.Set again = scenery.Take(island, replay.Display);
+
+        Assert.Null(other.Opening);
+        Assert.NotNull(own.Opening);
+        Assert.Null(again.Opening);
+    }
+
+    private static string Pixels(SKImage image)
+    {
+        using var bitmap = SKBitmap.FromImage(image);
+        return Convert.ToBase64String(bitmap.Bytes);
+    }
+
+    private static AAR BattleAt(Location place, string[] fighting)
+    {
+        var places = new LocationManager([place], GameLog.Off);
+        var units = new UnitManager(places, new GameCalendar(6, 1944), new ForceRules("Test"), new GameRandom(1), GameLog.Off);
+        var report = new AAR(GameLog.Off);
+        if (fighting.Contains("strike"))
+        {
+            var squadron = new Squadron(units.Context, place, Nations.US, AircraftDictionary.AcType[4]);
+            report.AddInvolvedSquadron(squadron, 0, ROLE_STRIKE, FATE_SUCCESS);
+        }
+
+        if (fighting.Contains("naval strike"))
+        {
+            var squadron = new Squadron(units.Context, place, Nations.US, AircraftDictionary.AcType[4]);
+            report.AddInvolvedSquadron(squadron, 1, ROLE_NAVALSTRIKE, FATE_SUCCESS);
+        }
+
+        if (fighting.Contains("ships"))
+        {
+            var fleet = new TaskForce(units.Context, place, Nations.JAPAN);
+            fleet.Ships.Add(ReplayDriver.Ship());
+            report.AddInvolvedTaskForce(fleet, 0, attack: false, bombard: false, merchantAttack: false);
+        }
+
+        var division = new Division(units.Context, place, Nations.US, DivisionDictionary.DvnType[6]) { Strength = 9000 };
+        if (fighting.Contains("troops"))
+        {
+            report.AddInvolvedDivision(division, ActionDisplayDivision.ROLE_ATTACKING);
+        }
+
+        if (fighting.Contains("landing"))
+        {
+            report.AddInvolvedDivision(division, ActionDisplayDivision.ROLE_LANDING);
+        }
+
+        return report;
+    }
+}
