@@ -51,7 +51,7 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         Display.Play();
         Title = location.Name;
         Scenery.Set set = scenery.Take(location, Display);
-        Painter = new StagePainter(new Stage(Display, set.Backdrop, random), set.Opening);
+        Painter = new StagePainter(new Stage(Display, set.Backdrop, set.Cast, random), set.Opening);
         clock.Start(this);
     }
 

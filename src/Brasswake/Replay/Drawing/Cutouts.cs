@@ -1,5 +1,7 @@
 using Brasswake.Art;
 using Brasswake.Art.Aircraft;
+using Brasswake.Core.Turn.Reports;
+using Brasswake.Replay.Directing;
 using Brasswake.Replay.Staging;
 using SkiaSharp;
 
@@ -18,16 +20,21 @@ internal sealed class Cutouts(float closest) : IDisposable
     private readonly Stock<(Picture Picture, float Scale), Cutout> surface = new(key => new(key.Picture, key.Scale * closest));
     private readonly Stock<AircraftPicture, Cutout> flying = new(aircraft => Bake(aircraft, closest));
 
+    /// <summary>As large as the closest viewpoint shows them in frames of so many pixels.</summary>
+    public static Cutouts For(SKSize pixels) =>
+        new(StageLayout.CameraPosition.Max(viewpoint => new Projection(pixels, viewpoint).PixelsPerUnit));
+
     /// <summary>Bakes, side by side, what would otherwise stall the frame in which it first appears.</summary>
-    public void Prepare(Stage stage)
+    public void Prepare(
+        Cast cast, IEnumerable<Vessel> vessels, IEnumerable<Combatant> troops, IEnumerable<ActionDisplaySquadron> squadrons)
     {
-        Cast cast = stage.Cast;
         IEnumerable<Func<Cutout>> jobs =
         [
-            .. Each(stage.Vessels, HullOf),
-            .. Each(stage.Vessels, WakeOf),
-            .. Each(stage.Troops, combatant => Of(cast.Of(combatant), combatant.Scale)),
-            .. Each(stage.Display.DisplaySqn, squadron => Of(cast.Of(squadron.Type, squadron.Team))),
+            .. Each(vessels, HullOf),
+            .. Each(vessels, WakeOf),
+            .. Each(troops.SelectMany(combatant => combatant.Poses.Select(pose => (combatant, pose))),
+                figure => Of(cast.Of(figure.combatant, figure.pose), figure.combatant.Scale)),
+            .. Each(squadrons, squadron => Of(cast.Of(squadron.Type, squadron.Team))),
         ];
         Parallel.ForEach(jobs, bake => bake());
 

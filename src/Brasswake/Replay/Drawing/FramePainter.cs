@@ -19,15 +19,21 @@ internal sealed class FramePainter : IDisposable
     private readonly Cutouts cutouts;
     private readonly ParticlePainter particles = new();
 
-    /// <param name="opening">The backdrop of the replay's first view, if it was painted beforehand.</param>
-    public FramePainter(Stage stage, SKSize pixels, Plate? opening)
+    /// <param name="opening">What was baked and painted for the replay's first view beforehand, if anything was.</param>
+    public FramePainter(Stage stage, SKSize pixels, Opening? opening)
     {
         this.stage = stage;
         Pixels = pixels;
-        cutouts = new Cutouts(StageLayout.CameraPosition.Max(viewpoint => Project(viewpoint).PixelsPerUnit));
-        cutouts.Prepare(stage);
+        if (opening?.Pixels != pixels)
+        {
+            opening?.Dispose();
+            opening = null;
+        }
+
+        cutouts = opening?.Cutouts ?? Cutouts.For(pixels);
+        cutouts.Prepare(stage.Cast, stage.Vessels, stage.Troops, stage.Display.DisplaySqn);
         IEnumerable<Viewpoint> shown = StageLayout.CameraPosition.Where((_, scene) => stage.Display.ShowScene[scene]);
-        plates = new Plates(stage.Backdrop, [.. shown.DefaultIfEmpty(stage.Display.ActionCamera).Select(Project)], opening);
+        plates = new Plates(stage.Backdrop, [.. shown.DefaultIfEmpty(stage.Display.ActionCamera).Select(Project)], opening?.Plate);
     }
 
     public SKSize Pixels { get; }

@@ -1,4 +1,7 @@
+using Brasswake.Art.Ships;
 using Brasswake.Art.Terrain;
+using Brasswake.Core;
+using Brasswake.Core.Forces;
 using Brasswake.Core.Map;
 using Brasswake.Core.Turn.Reports;
 using Brasswake.Replay.Directing;
@@ -8,8 +11,8 @@ using SkiaSharp;
 namespace Brasswake.Replay.Drawing;
 
 /// <summary>
-/// Lays out a replay's backdrop and paints its opening view on another thread, before the replay is played, so that its
-/// first frame doesn't keep the player waiting. It keeps one prepared set at most.
+/// Lays out a replay's backdrop, paints its opening view and bakes its cast on another thread, before the replay is played,
+/// so that its first frame doesn't keep the player waiting. It keeps one prepared set at most.
 /// </summary>
 internal sealed class Scenery : IDisposable
 {
@@ -21,22 +24,25 @@ internal sealed class Scenery : IDisposable
     {
         bool[] shown = Scenes.Shown(report.InvolvedSquadron, report.InvolvedDivision, report.InvolvedTaskForce);
         var setting = Setting.Of(place, shown, report.InvolvedTaskForce);
-        int first = Array.IndexOf(shown, true);
-        Projection? opening = first >= 0 && pixels is { } size ? new(size, StageLayout.CameraPosition[first]) : null;
+        bool opens = shown.Contains(true);
         Discard();
-        prepared = (setting, Task.Run(() => Set.Paint(setting, opening)));
+        prepared = (setting, Task.Run(() =>
+        {
+            var set = new Set(setting.Build(), new Cast(), null);
+            return opens && pixels is { } size ? set with { Opening = Rehearse(set, report, size, shown) } : set;
+        }));
     }
 
     /// <summary>
     /// The set for a replay that has just been started: the prepared one if it is for the same setting, once it is ready,
-    /// or else a new backdrop, not yet painted.
+    /// or else a new backdrop and cast, not yet painted.
     /// </summary>
     public Set Take(Location place, ActionDisplay display)
     {
         var setting = Setting.Of(place, display.ShowScene, display.DisplayTf);
         if (prepared is not { } set || set.Setting != setting)
         {
-            return new Set(setting.Build(), null);
+            return new Set(setting.Build(), new Cast(), null);
         }
 
         prepared = null;
@@ -45,24 +51,42 @@ internal sealed class Scenery : IDisposable
 
     public void Dispose() => Discard();
 
+    /// <summary>
+    /// Paints the opening view and bakes whoever may come on stage. Where the replay will place them is left to chance,
+    /// but not who they are, so they are drawn up here with a generator of their own.
+    /// </summary>
+    private static Opening Rehearse(Set set, AAR report, SKSize pixels, bool[] shown)
+    {
+        Cast cast = set.Cast;
+        var opening = new Projection(pixels, StageLayout.CameraPosition[Array.IndexOf(shown, true)]);
+        Plate plate = Plate.Paint(set.Backdrop, opening);
+        Cutouts cutouts = Cutouts.For(pixels);
+        IEnumerable<Vessel> warships = report.InvolvedTaskForce.SelectMany(taskForce => taskForce.Ships
+            .Concat(taskForce.ShipLosses)
+            .Select(ship => new Vessel(cast.Of(ship.Type, taskForce.Team), taskForce.Team, default)));
+        IEnumerable<Vessel> auxiliaries =
+            from team in (int[])[Teams.AXIS, Teams.ALLIED]
+            from craft in Enum.GetValues<Auxiliary>()
+            select new Vessel(cast.Of(craft, team), team, default);
+        IReadOnlyList<Combatant> troops = new Battlefield(set.Backdrop.Shoreline, new GameRandom(0)).Deploy(report.InvolvedDivision);
+        bool shipping = shown[Scenes.SCENE_SURFACE];
+        cutouts.Prepare(cast, [.. warships, .. shipping ? auxiliaries : []], troops, report.InvolvedSquadron);
+        return new Opening(pixels, plate, cutouts);
+    }
+
     private void Discard()
     {
         prepared?.Work.ContinueWith(work => work.Result.Dispose(), TaskScheduler.Default);
         prepared = null;
     }
 
-    /// <summary>A backdrop, with its opening view painted if the size of that was known.</summary>
-    public sealed record Set(Backdrop Backdrop, Plate? Opening) : IDisposable
+    /// <summary>A backdrop and a cast, with the opening view prepared if the size of its frames was known.</summary>
+    public sealed record Set(Backdrop Backdrop, Cast Cast, Opening? Opening) : IDisposable
     {
-        public static Set Paint(Setting setting, Projection? opening)
-        {
-            Backdrop backdrop = setting.Build();
-            return new Set(backdrop, opening is null ? null : Plate.Paint(backdrop, opening));
-        }
-
         public void Dispose()
         {
             Opening?.Dispose();
+            Cast.Dispose();
             Backdrop.Dispose();
         }
     }

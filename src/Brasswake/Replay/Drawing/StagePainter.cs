@@ -8,8 +8,8 @@ namespace Brasswake.Replay.Drawing;
 /// Draws one replay at whatever size it is asked for. Baking for a new size takes as long as several frames, so while the
 /// window's edge is being dragged, the frames of the old size are stretched to cover the new.
 /// </summary>
-/// <param name="opening">The backdrop of the first view, if it was painted beforehand, for the first size that is baked for.</param>
-internal sealed class StagePainter(Stage stage, Plate? opening = null) : IDisposable
+/// <param name="opening">What was prepared for the first view, if anything was, for the first size that is baked for.</param>
+internal sealed class StagePainter(Stage stage, Opening? opening = null) : IDisposable
 {
     /// <summary>The frames for which a new size has to hold before it is baked for.</summary>
     public const int SettlingFrames = 15;

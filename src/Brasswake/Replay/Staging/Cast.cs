@@ -40,13 +40,16 @@ internal sealed class Cast : IDisposable
 
     public AircraftPicture Of(ActionDisplayAircraft sprite) => Of(sprite.AcType, sprite.Team);
 
-    public Vessel Of(ActionDisplayShip ship) =>
-        new(warships.Of((ship.Type.DictionaryIndex, ship.Team)), ship.Team, ship.Position, ship.Submergence);
+    public Vessel Of(ActionDisplayShip ship) => new(Of(ship.Type, ship.Team), ship.Team, ship.Position, ship.Submergence);
+
+    public ShipPicture Of(WarshipType type, int team) => warships.Of((type.DictionaryIndex, team));
 
     public ShipPicture Of(Auxiliary craft, int team) => auxiliaries.Of((craft, team));
 
-    public Picture Of(Combatant combatant) =>
-        troops.Of((combatant.Type.ImageIndex, combatant.Type.Nationality, combatant.Figure, combatant.Team));
+    public Picture Of(Combatant combatant) => Of(combatant, combatant.Figure);
+
+    public Picture Of(Combatant combatant, Figure pose) =>
+        troops.Of((combatant.Type.ImageIndex, combatant.Type.Nationality, pose, combatant.Team));
 
     public void Dispose()
     {

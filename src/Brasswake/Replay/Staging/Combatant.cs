@@ -22,6 +22,9 @@ internal sealed class Combatant(ActionDisplayDivision division, Figure figure, V
     public Figure Figure =>
         figure == Figure.Charging && (int)(Math.Abs(Position.X) / Stride) % 2 == 0 ? Figure.Advancing : figure;
 
+    /// <summary>Every figure that it may show.</summary>
+    public IEnumerable<Figure> Poses => figure == Figure.Charging ? [Figure.Charging, Figure.Advancing] : [figure];
+
     public bool IsHeavy => figure is Figure.Tank or Figure.Gun;
 
     /// <summary>Stage units to each of its picture's. Men are larger than life beside their tanks, so as to be seen.</summary>

@@ -16,11 +16,12 @@ internal sealed class Stage : IDisposable
     private readonly ShipEffects shipEffects;
     private readonly GroundEffects groundEffects;
 
-    /// <summary>Sets the stage for a replay that has just been started, before a backdrop that it then owns.</summary>
-    public Stage(ActionDisplay display, Backdrop backdrop, GameRandom random)
+    /// <summary>Sets the stage for a replay that has just been started. The backdrop and the cast are then the stage's.</summary>
+    public Stage(ActionDisplay display, Backdrop backdrop, Cast cast, GameRandom random)
     {
         Display = display;
         Backdrop = backdrop;
+        Cast = cast;
         Particles = new Particles(random);
         Troops = new Battlefield(Backdrop.Shoreline, random).Deploy(display.DisplayDvn);
         flotilla = new Flotilla(display, Cast, Backdrop.Shoreline);
@@ -38,7 +39,7 @@ internal sealed class Stage : IDisposable
 
     public ActionDisplay Display { get; }
 
-    public Cast Cast { get; } = new();
+    public Cast Cast { get; }
 
     public Backdrop Backdrop { get; }
 

@@ -33,10 +33,10 @@ public sealed class SceneryTests
         using Scenery.Set prepared = scenery.Take(place, replay.Display);
         using Scenery.Set unprepared = new Scenery().Take(place, replay.Display);
 
-        var opening = new Projection(Window, replay.Display.ActionCamera);
-        Plate plate = Assert.IsType<Plate>(prepared.Opening);
-        Assert.True(plate.Fits(opening));
-        using SKImage expected = unprepared.Backdrop.Paint(opening.Area, opening.PixelsPerUnit, TestContext.Current.CancellationToken);
+        var view = new Projection(Window, replay.Display.ActionCamera);
+        Plate plate = Assert.IsType<Opening>(prepared.Opening).Plate;
+        Assert.True(plate.Fits(view));
+        using SKImage expected = unprepared.Backdrop.Paint(view.Area, view.PixelsPerUnit, TestContext.Current.CancellationToken);
         Assert.Equal(Pixels(expected), Pixels(plate.Image));
     }
 
