@@ -26,12 +26,12 @@ internal sealed class Backdrop : IDisposable
 
     public Shoreline Shoreline { get; }
 
-    public SKImage Paint(SKRect area, float pixelsPerUnit, CancellationToken cancellation = default)
+    /// <param name="sharing">How many threads may paint, and what stops them; by default every processor, to the end.</param>
+    public SKImage Paint(SKRect area, float pixelsPerUnit, ParallelOptions? sharing = null)
     {
         var size = new SKSizeI((int)MathF.Ceiling(area.Width * pixelsPerUnit), (int)MathF.Ceiling(area.Height * pixelsPerUnit));
         using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
-        var options = new ParallelOptions { CancellationToken = cancellation };
-        Parallel.For(0, size.Height, options, row => PaintRow(bitmap, row, area, pixelsPerUnit));
+        Parallel.For(0, size.Height, sharing ?? new(), row => PaintRow(bitmap, row, area, pixelsPerUnit));
         using var canvas = new SKCanvas(bitmap);
         using var pen = new Pen(canvas);
         using (pen.At(new SKPoint(-area.Left * pixelsPerUnit, -area.Top * pixelsPerUnit), pixelsPerUnit))

@@ -25,8 +25,13 @@ internal sealed class Cutouts(float closest) : IDisposable
         new(StageLayout.CameraPosition.Max(viewpoint => new Projection(pixels, viewpoint).PixelsPerUnit));
 
     /// <summary>Bakes, side by side, what would otherwise stall the frame in which it first appears.</summary>
+    /// <param name="sharing">How many may be baked at once; by default as many as there are processors.</param>
     public void Prepare(
-        Cast cast, IEnumerable<Vessel> vessels, IEnumerable<Combatant> troops, IEnumerable<ActionDisplaySquadron> squadrons)
+        Cast cast,
+        IEnumerable<Vessel> vessels,
+        IEnumerable<Combatant> troops,
+        IEnumerable<ActionDisplaySquadron> squadrons,
+        ParallelOptions? sharing = null)
     {
         IEnumerable<Func<Cutout>> jobs =
         [
@@ -36,7 +41,7 @@ internal sealed class Cutouts(float closest) : IDisposable
                 figure => Of(cast.Of(figure.combatant, figure.pose), figure.combatant.Scale)),
             .. Each(squadrons, squadron => Of(cast.Of(squadron.Type, squadron.Team))),
         ];
-        Parallel.ForEach(jobs, bake => bake());
+        Parallel.ForEach(jobs, sharing ?? new(), bake => bake());
 
         static IEnumerable<Func<Cutout>> Each<T>(IEnumerable<T> subjects, Func<T, Cutout> bake) =>
             subjects.Select<T, Func<Cutout>>(subject => () => bake(subject));

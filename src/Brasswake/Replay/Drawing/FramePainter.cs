@@ -24,16 +24,15 @@ internal sealed class FramePainter : IDisposable
     {
         this.stage = stage;
         Pixels = pixels;
-        if (opening?.Pixels != pixels)
+        if (opening?.Fits(pixels, stage.Display.ShowScene) == false)
         {
-            opening?.Dispose();
+            opening.Dispose();
             opening = null;
         }
 
         cutouts = opening?.Cutouts ?? Cutouts.For(pixels);
         cutouts.Prepare(stage.Cast, stage.Vessels, stage.Troops, stage.Display.DisplaySqn);
-        IEnumerable<Viewpoint> shown = StageLayout.CameraPosition.Where((_, scene) => stage.Display.ShowScene[scene]);
-        plates = new Plates(stage.Backdrop, [.. shown.DefaultIfEmpty(stage.Display.ActionCamera).Select(Project)], opening?.Plate);
+        plates = opening?.Plates ?? new Plates(stage.Backdrop, Plates.ViewsOf(pixels, stage.Display.ShowScene, stage.Display.ActionCamera));
     }
 
     public SKSize Pixels { get; }

@@ -2,19 +2,20 @@ using SkiaSharp;
 
 namespace Brasswake.Replay.Drawing;
 
-/// <summary>The first view of a replay, painted, and its cast baked, for frames of one size, before the replay began.</summary>
-internal sealed class Opening(SKSize pixels, Plate plate, Cutouts cutouts) : IDisposable
+/// <summary>A replay's plates and cutouts, for frames of one size, prepared before the replay began.</summary>
+/// <param name="shown">For each scene, whether the replay was foreseen to show it.</param>
+internal sealed class Opening(SKSize pixels, IReadOnlyList<bool> shown, Plates plates, Cutouts cutouts) : IDisposable
 {
-    public SKSize Pixels => pixels;
-
-    public Plate Plate => plate;
+    public Plates Plates => plates;
 
     public Cutouts Cutouts => cutouts;
 
-    /// <summary>Only for an opening that wasn't used: the painter that uses one takes over its plate and its cutouts.</summary>
+    public bool Fits(SKSize size, IReadOnlyList<bool> scenes) => size == pixels && scenes.SequenceEqual(shown);
+
+    /// <summary>Only for an opening that wasn't used: the painter that uses one takes over its plates and its cutouts.</summary>
     public void Dispose()
     {
-        plate.Dispose();
+        plates.Dispose();
         cutouts.Dispose();
     }
 }

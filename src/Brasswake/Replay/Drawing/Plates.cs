@@ -1,28 +1,27 @@
 using Brasswake.Art;
 using Brasswake.Art.Terrain;
+using Brasswake.Replay.Directing;
 using SkiaSharp;
 
 namespace Brasswake.Replay.Drawing;
 
 /// <summary>
 /// The backdrop, painted pixel for pixel for each viewpoint of a replay, and once more as a whole for the glides between them.
-/// All but the first are painted while the first scene plays, and the first may have been painted before the replay began.
+/// All but the first are painted while the first scene plays, or all of them before the replay begins.
 /// </summary>
 internal sealed class Plates : IDisposable
 {
     private readonly List<(SKRect Area, Task<SKImage> Image)> plates = [];
     private readonly CancellationTokenSource closing = new();
+    private readonly bool background;
 
-    /// <param name="painted">The first view's plate, painted beforehand; it is the plates' to dispose of, fitting or not.</param>
-    public Plates(Backdrop backdrop, IReadOnlyList<Projection> views, Plate? painted)
+    /// <param name="views">The first is painted at once, and the replay opens on it.</param>
+    /// <param name="background">Whether frames are being drawn meanwhile, and need a share of the processor.</param>
+    public Plates(Backdrop backdrop, IReadOnlyList<Projection> views, bool background = false)
     {
-        Plate opening = painted?.Fits(views[0]) == true ? painted : Plate.Paint(backdrop, views[0]);
-        if (opening != painted)
-        {
-            painted?.Dispose();
-        }
-
-        plates.Add((views[0].Area, Task.FromResult(opening.Image)));
+        this.background = background;
+        Projection opening = views[0];
+        plates.Add((opening.Area, Task.FromResult(backdrop.Paint(opening.Area, opening.PixelsPerUnit, Options(default)))));
         foreach (Projection view in views.Skip(1))
         {
             Queue(backdrop, view.Area, view.PixelsPerUnit);
@@ -32,6 +31,13 @@ internal sealed class Plates : IDisposable
         {
             Queue(backdrop, views.Select(view => view.Area).Aggregate(SKRect.Union), views.Average(view => view.PixelsPerUnit));
         }
+    }
+
+    /// <summary>A view for each scene that is shown, or the camera's view if none is.</summary>
+    public static IReadOnlyList<Projection> ViewsOf(SKSize pixels, IReadOnlyList<bool> shown, Viewpoint camera)
+    {
+        IEnumerable<Viewpoint> viewpoints = StageLayout.CameraPosition.Where((_, scene) => shown[scene]);
+        return [.. viewpoints.DefaultIfEmpty(camera).Select(viewpoint => new Projection(pixels, viewpoint))];
     }
 
     public void Draw(SKCanvas canvas, Projection view)
@@ -62,7 +68,10 @@ internal sealed class Plates : IDisposable
     {
         CancellationToken cancellation = closing.Token;
         Task<SKImage> image = plates[^1].Image.ContinueWith(
-            _ => backdrop.Paint(area, pixelsPerUnit, cancellation), cancellation, default, TaskScheduler.Default);
+            _ => backdrop.Paint(area, pixelsPerUnit, Options(cancellation)), cancellation, default, TaskScheduler.Default);
         plates.Add((area, image));
     }
+
+    private ParallelOptions Options(CancellationToken cancellation) =>
+        background ? Sharing.Background(cancellation) : new ParallelOptions { CancellationToken = cancellation };
 }

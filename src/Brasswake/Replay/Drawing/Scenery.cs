@@ -1,3 +1,4 @@
+using Brasswake.Art;
 using Brasswake.Art.Ships;
 using Brasswake.Art.Terrain;
 using Brasswake.Core;
@@ -58,8 +59,7 @@ internal sealed class Scenery : IDisposable
     private static Opening Rehearse(Set set, AAR report, SKSize pixels, bool[] shown)
     {
         Cast cast = set.Cast;
-        var opening = new Projection(pixels, StageLayout.CameraPosition[Array.IndexOf(shown, true)]);
-        Plate plate = Plate.Paint(set.Backdrop, opening);
+        var plates = new Plates(set.Backdrop, Plates.ViewsOf(pixels, shown, default), background: true);
         Cutouts cutouts = Cutouts.For(pixels);
         IEnumerable<Vessel> warships = report.InvolvedTaskForce.SelectMany(taskForce => taskForce.Ships
             .Concat(taskForce.ShipLosses)
@@ -70,8 +70,9 @@ internal sealed class Scenery : IDisposable
             select new Vessel(cast.Of(craft, team), team, default);
         IReadOnlyList<Combatant> troops = new Battlefield(set.Backdrop.Shoreline, new GameRandom(0)).Deploy(report.InvolvedDivision);
         bool shipping = shown[Scenes.SCENE_SURFACE];
-        cutouts.Prepare(cast, [.. warships, .. shipping ? auxiliaries : []], troops, report.InvolvedSquadron);
-        return new Opening(pixels, plate, cutouts);
+        IEnumerable<Vessel> vessels = [.. warships, .. shipping ? auxiliaries : []];
+        cutouts.Prepare(cast, vessels, troops, report.InvolvedSquadron, Sharing.Background());
+        return new Opening(pixels, shown, plates, cutouts);
     }
 
     private void Discard()

@@ -33,11 +33,11 @@ public sealed class SceneryTests
         using Scenery.Set prepared = scenery.Take(place, replay.Display);
         using Scenery.Set unprepared = new Scenery().Take(place, replay.Display);
 
+        Opening opening = Assert.IsType<Opening>(prepared.Opening);
+        Assert.True(opening.Fits(Window, replay.Display.ShowScene));
         var view = new Projection(Window, replay.Display.ActionCamera);
-        Plate plate = Assert.IsType<Opening>(prepared.Opening).Plate;
-        Assert.True(plate.Fits(view));
-        using SKImage expected = unprepared.Backdrop.Paint(view.Area, view.PixelsPerUnit, TestContext.Current.CancellationToken);
-        Assert.Equal(Pixels(expected), Pixels(plate.Image));
+        using SKImage expected = unprepared.Backdrop.Paint(view.Area, view.PixelsPerUnit);
+        Assert.Equal(Pixels(canvas => canvas.DrawImage(expected, 0, 0)), Pixels(canvas => opening.Plates.Draw(canvas, view)));
     }
 
     [Fact]
@@ -59,8 +59,11 @@ public sealed class SceneryTests
         Assert.Null(again.Opening);
     }
 
-    private static string Pixels(SKImage image)
+    private static string Pixels(Action<SKCanvas> draw)
     {
+        using var surface = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        draw(surface.Canvas);
+        using SKImage image = surface.Snapshot();
         using var bitmap = SKBitmap.FromImage(image);
         return Convert.ToBase64String(bitmap.Bytes);
     }
