@@ -32,7 +32,8 @@ internal sealed class FramePainter : IDisposable
 
         cutouts = opening?.Cutouts ?? Cutouts.For(pixels);
         cutouts.Prepare(stage.Cast, stage.Vessels, stage.Troops, stage.Display.DisplaySqn);
-        plates = opening?.Plates ?? new Plates(stage.Backdrop, Plates.ViewsOf(pixels, stage.Display.ShowScene, stage.Display.ActionCamera));
+        plates = opening?.Plates
+            ?? new Plates(stage.Backdrop, Plates.ViewsOf(pixels, stage.Display.ShowScene, stage.Display.ActionCamera));
     }
 
     public SKSize Pixels { get; }

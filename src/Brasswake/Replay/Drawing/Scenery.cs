@@ -59,7 +59,8 @@ internal sealed class Scenery : IDisposable
     private static Opening Rehearse(Set set, AAR report, SKSize pixels, bool[] shown)
     {
         Cast cast = set.Cast;
-        var plates = new Plates(set.Backdrop, Plates.ViewsOf(pixels, shown, default), background: true);
+        // Some scene is shown, so no camera is needed for want of one.
+        var plates = new Plates(set.Backdrop, Plates.ViewsOf(pixels, shown, camera: default), background: true);
         Cutouts cutouts = Cutouts.For(pixels);
         IEnumerable<Vessel> warships = report.InvolvedTaskForce.SelectMany(taskForce => taskForce.Ships
             .Concat(taskForce.ShipLosses)
@@ -68,7 +69,8 @@ internal sealed class Scenery : IDisposable
             from team in (int[])[Teams.AXIS, Teams.ALLIED]
             from craft in Enum.GetValues<Auxiliary>()
             select new Vessel(cast.Of(craft, team), team, default);
-        IReadOnlyList<Combatant> troops = new Battlefield(set.Backdrop.Shoreline, new GameRandom(0)).Deploy(report.InvolvedDivision);
+        var battlefield = new Battlefield(set.Backdrop.Shoreline, new GameRandom(0));
+        IReadOnlyList<Combatant> troops = battlefield.Deploy(report.InvolvedDivision);
         bool shipping = shown[Scenes.SCENE_SURFACE];
         IEnumerable<Vessel> vessels = [.. warships, .. shipping ? auxiliaries : []];
         cutouts.Prepare(cast, vessels, troops, report.InvolvedSquadron, Sharing.Background());
