@@ -15,13 +15,24 @@ internal sealed class Plates : IDisposable
     private readonly CancellationTokenSource closing = new();
     private readonly bool background;
 
-    /// <param name="views">The first is painted at once, and the replay opens on it.</param>
-    /// <param name="background">Whether frames are being drawn meanwhile, and need a share of the processor.</param>
-    public Plates(Backdrop backdrop, IReadOnlyList<Projection> views, bool background = false)
+    /// <summary>Paints the first plate at once on every processor, for the replay to open on.</summary>
+    public Plates(Backdrop backdrop, IReadOnlyList<Projection> views)
+        : this(backdrop, views, background: false, default)
+    {
+    }
+
+    /// <summary>Paints every plate in the background, before the replay, leaving half the processor to what is shown.</summary>
+    /// <param name="preparing">Stops the painting of the first, which a hurried player may leave unused.</param>
+    public Plates(Backdrop backdrop, IReadOnlyList<Projection> views, CancellationToken preparing)
+        : this(backdrop, views, background: true, preparing)
+    {
+    }
+
+    private Plates(Backdrop backdrop, IReadOnlyList<Projection> views, bool background, CancellationToken preparing)
     {
         this.background = background;
         Projection opening = views[0];
-        plates.Add((opening.Area, Task.FromResult(backdrop.Paint(opening.Area, opening.PixelsPerUnit, Options(default)))));
+        plates.Add((opening.Area, Task.FromResult(backdrop.Paint(opening.Area, opening.PixelsPerUnit, Options(preparing)))));
         foreach (Projection view in views.Skip(1))
         {
             Queue(backdrop, view.Area, view.PixelsPerUnit);

@@ -12,12 +12,15 @@ using SkiaSharp;
 namespace Brasswake.Replay.Drawing;
 
 /// <summary>
-/// Lays out a replay's backdrop, paints its opening view and bakes its cast on another thread, before the replay is played,
-/// so that its first frame doesn't keep the player waiting. It keeps one prepared set at most.
+/// Lays out a replay's backdrop, paints its plates and bakes its cast on another thread, before the replay is played, so
+/// that its first frame doesn't keep the player waiting. It keeps one prepared set at most.
 /// </summary>
 internal sealed class Scenery : IDisposable
 {
-    private (Setting Setting, Task<Set> Work)? prepared;
+    private (Setting Setting, Task<Set> Work, CancellationTokenSource Stop)? prepared;
+
+    /// <summary>Completes when the set being prepared is ready, or has been given up.</summary>
+    public Task Prepared => prepared?.Work ?? Task.CompletedTask;
 
     /// <summary>Starts on the set for the replay of a report, in place of any other that is prepared.</summary>
     /// <param name="pixels">The size of the replay's frames, if it is known.</param>
@@ -27,16 +30,27 @@ internal sealed class Scenery : IDisposable
         var setting = Setting.Of(place, shown, report.InvolvedTaskForce);
         bool opens = shown.Contains(true);
         Discard();
+        var stop = new CancellationTokenSource();
+        CancellationToken cancellation = stop.Token;
         prepared = (setting, Task.Run(() =>
         {
             var set = new Set(setting.Build(), new Cast(), null);
-            return opens && pixels is { } size ? set with { Opening = Rehearse(set, report, size, shown) } : set;
-        }));
+            try
+            {
+                return opens && pixels is { } size ? set with { Opening = Rehearse(set, report, size, shown, cancellation) } : set;
+            }
+            catch (OperationCanceledException)
+            {
+                set.Dispose();
+                throw;
+            }
+        }, cancellation), stop);
     }
 
     /// <summary>
-    /// The set for a replay that has just been started: the prepared one if it is for the same setting, once it is ready,
-    /// or else a new backdrop and cast, not yet painted.
+    /// The set for a replay that has just been started: the prepared one if it is for the same setting and ready, or else a
+    /// new backdrop and cast, not yet painted. A player who hurries on is quicker served by painting afresh on every
+    /// processor than by waiting for work that was given only half of them.
     /// </summary>
     public Set Take(Location place, ActionDisplay display)
     {
@@ -46,22 +60,26 @@ internal sealed class Scenery : IDisposable
             return new Set(setting.Build(), new Cast(), null);
         }
 
+        if (!set.Work.IsCompletedSuccessfully)
+        {
+            Discard();
+            return new Set(setting.Build(), new Cast(), null);
+        }
+
         prepared = null;
+        set.Stop.Dispose();
         return set.Work.Result;
     }
 
     public void Dispose() => Discard();
 
     /// <summary>
-    /// Paints the opening view and bakes whoever may come on stage. Where the replay will place them is left to chance,
+    /// Paints the plates and bakes whoever may come on stage. Where the replay will place them is left to chance,
     /// but not who they are, so they are drawn up here with a generator of their own.
     /// </summary>
-    private static Opening Rehearse(Set set, AAR report, SKSize pixels, bool[] shown)
+    private static Opening Rehearse(Set set, AAR report, SKSize pixels, bool[] shown, CancellationToken cancellation)
     {
         Cast cast = set.Cast;
-        // Some scene is shown, so no camera is needed for want of one.
-        var plates = new Plates(set.Backdrop, Plates.ViewsOf(pixels, shown, camera: default), background: true);
-        Cutouts cutouts = Cutouts.For(pixels);
         IEnumerable<Vessel> warships = report.InvolvedTaskForce.SelectMany(taskForce => taskForce.Ships
             .Concat(taskForce.ShipLosses)
             .Select(ship => new Vessel(cast.Of(ship.Type, taskForce.Team), taskForce.Team, default)));
@@ -73,13 +91,41 @@ internal sealed class Scenery : IDisposable
         IReadOnlyList<Combatant> troops = battlefield.Deploy(report.InvolvedDivision);
         bool shipping = shown[Scenes.SCENE_SURFACE];
         IEnumerable<Vessel> vessels = [.. warships, .. shipping ? auxiliaries : []];
-        cutouts.Prepare(cast, vessels, troops, report.InvolvedSquadron, Sharing.Background());
-        return new Opening(pixels, shown, plates, cutouts);
+
+        Cutouts cutouts = Cutouts.For(pixels);
+        try
+        {
+            cutouts.Prepare(cast, vessels, troops, report.InvolvedSquadron, Sharing.Background(cancellation));
+
+            // Some scene is shown, so no camera is needed for want of one.
+            var plates = new Plates(set.Backdrop, Plates.ViewsOf(pixels, shown, camera: default), cancellation);
+            return new Opening(pixels, shown, plates, cutouts);
+        }
+        catch (OperationCanceledException)
+        {
+            cutouts.Dispose();
+            throw;
+        }
     }
 
     private void Discard()
     {
-        prepared?.Work.ContinueWith(work => work.Result.Dispose(), TaskScheduler.Default);
+        if (prepared is { } set)
+        {
+            set.Stop.Cancel();
+            set.Work.ContinueWith(
+                work =>
+                {
+                    if (work.IsCompletedSuccessfully)
+                    {
+                        work.Result.Dispose();
+                    }
+
+                    set.Stop.Dispose();
+                },
+                TaskScheduler.Default);
+        }
+
         prepared = null;
     }
 

@@ -22,12 +22,13 @@ public sealed class SceneryTests
     [InlineData(TerrainID.Steppe, true, "ships,naval strike")]
     [InlineData(TerrainID.Urban, true, "landing")]
     [InlineData(TerrainID.TropicalIsland, false, "strike,ships,troops,landing")]
-    public void A_replay_opens_on_the_backdrop_painted_for_it_beforehand(TerrainID terrain, bool landLocked, string fighting)
+    public async Task A_replay_opens_on_the_backdrop_painted_for_it_beforehand(TerrainID terrain, bool landLocked, string fighting)
     {
         var place = new Location { Name = "Saipan", TerrainTypeID = terrain, LandLocked = landLocked };
         AAR report = BattleAt(place, fighting.Split(','));
         using var scenery = new Scenery();
         scenery.Prepare(place, report, Window);
+        await scenery.Prepared.WaitAsync(TestContext.Current.CancellationToken);
         using var replay = new ReplayDriver([.. report.InvolvedSquadron, .. report.InvolvedDivision, .. report.InvolvedTaskForce]);
 
         using Scenery.Set prepared = scenery.Take(place, replay.Display);
@@ -41,13 +42,14 @@ public sealed class SceneryTests
     }
 
     [Fact]
-    public void A_prepared_set_waits_for_its_own_replay_and_goes_to_none_other()
+    public async Task A_prepared_set_waits_for_its_own_replay_and_goes_to_none_other()
     {
         var island = new Location { Name = "Saipan", TerrainTypeID = TerrainID.TropicalIsland };
         var city = new Location { Name = "Manila", TerrainTypeID = TerrainID.Urban };
         AAR strike = BattleAt(island, ["strike"]);
         using var scenery = new Scenery();
         scenery.Prepare(island, strike, Window);
+        await scenery.Prepared.WaitAsync(TestContext.Current.CancellationToken);
         using var replay = new ReplayDriver([.. strike.InvolvedSquadron]);
 
         using Scenery.Set other = scenery.Take(city, replay.Display);
