@@ -51,11 +51,19 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         Display.Play();
         Title = location.Name;
         Scenery.Set set = scenery.Take(location, Display);
+        if (upcoming?.Place == location)
+        {
+            upcoming = null;
+        }
+
         Painter = new StagePainter(new Stage(Display, set.Backdrop, set.Cast, random), set.Opening);
         clock.Start(this);
     }
 
-    /// <summary>Has the scenery of a later replay prepared while the player reads the page after this one.</summary>
+    /// <summary>
+    /// Has the scenery of a later replay prepared while the player reads the page after this one, and again after any
+    /// other replay that comes first.
+    /// </summary>
     public void PrepareNext(Location location, AAR report)
     {
         upcoming = (location, report);
@@ -110,7 +118,6 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
     {
         if (upcoming is (Location place, AAR report))
         {
-            upcoming = null;
             scenery.Prepare(place, report, composed);
         }
     }

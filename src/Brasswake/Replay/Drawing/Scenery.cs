@@ -13,7 +13,7 @@ namespace Brasswake.Replay.Drawing;
 
 /// <summary>
 /// Lays out a replay's backdrop, paints its plates and bakes its cast on another thread, before the replay is played, so
-/// that its first frame doesn't keep the player waiting. It keeps one prepared set at most.
+/// that its first frame doesn't keep the player waiting. It keeps one prepared set at most, and none once a replay starts.
 /// </summary>
 internal sealed class Scenery : IDisposable
 {
@@ -55,13 +55,9 @@ internal sealed class Scenery : IDisposable
     public Set Take(Location place, ActionDisplay display)
     {
         var setting = Setting.Of(place, display.ShowScene, display.DisplayTf);
-        if (prepared is not { } set || set.Setting != setting)
+        if (prepared is not { } set || set.Setting != setting || !set.Work.IsCompletedSuccessfully)
         {
-            return new Set(setting.Build(), new Cast(), null);
-        }
-
-        if (!set.Work.IsCompletedSuccessfully)
-        {
+            // Two replays' plates would be twice the memory of one.
             Discard();
             return new Set(setting.Build(), new Cast(), null);
         }

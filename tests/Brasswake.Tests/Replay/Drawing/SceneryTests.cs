@@ -42,7 +42,7 @@ public sealed class SceneryTests
     }
 
     [Fact]
-    public async Task A_prepared_set_waits_for_its_own_replay_and_goes_to_none_other()
+    public async Task A_prepared_set_goes_to_its_own_replay_and_is_given_up_for_another()
     {
         var island = new Location { Name = "Saipan", TerrainTypeID = TerrainID.TropicalIsland };
         var city = new Location { Name = "Manila", TerrainTypeID = TerrainID.Urban };
@@ -52,13 +52,15 @@ public sealed class SceneryTests
         await scenery.Prepared.WaitAsync(TestContext.Current.CancellationToken);
         using var replay = new ReplayDriver([.. strike.InvolvedSquadron]);
 
-        using Scenery.Set other = scenery.Take(city, replay.Display);
         using Scenery.Set own = scenery.Take(island, replay.Display);
-        using Scenery.Set again = scenery.Take(island, replay.Display);
+        scenery.Prepare(island, strike, Window);
+        await scenery.Prepared.WaitAsync(TestContext.Current.CancellationToken);
+        using Scenery.Set other = scenery.Take(city, replay.Display);
+        using Scenery.Set late = scenery.Take(island, replay.Display);
 
-        Assert.Null(other.Opening);
         Assert.NotNull(own.Opening);
-        Assert.Null(again.Opening);
+        Assert.Null(other.Opening);
+        Assert.Null(late.Opening);
     }
 
     private static string Pixels(Action<SKCanvas> draw)
