@@ -17,6 +17,9 @@ namespace Brasswake.Replay.Drawing;
 /// </summary>
 internal sealed class Scenery : IDisposable
 {
+    /// <summary>The window is redrawn whole as a replay closes, and painting would slow the frames that do it.</summary>
+    private static readonly TimeSpan ClosingFrames = TimeSpan.FromMilliseconds(120);
+
     private (Setting Setting, Task<Set> Work, CancellationTokenSource Stop)? prepared;
 
     /// <summary>Completes when the set being prepared is ready, or has been given up.</summary>
@@ -32,8 +35,9 @@ internal sealed class Scenery : IDisposable
         Discard();
         var stop = new CancellationTokenSource();
         CancellationToken cancellation = stop.Token;
-        prepared = (setting, Task.Run(() =>
+        prepared = (setting, Task.Run(async () =>
         {
+            await Task.Delay(ClosingFrames, cancellation);
             var set = new Set(setting.Build(), new Cast(), null);
             try
             {
