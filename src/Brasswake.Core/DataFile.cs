@@ -58,13 +58,21 @@ public static class DataFile
             TKey key = keyOf(record);
             if (!lines.TryAdd(key, record.Line))
             {
-                throw record.Error($"listed twice, first on line {lines[key]}");
+                throw record.Error($"'{key}' is listed twice, first on line {lines[key]}");
             }
 
             table.Add(key, valueOf(record));
         }
 
         return table;
+    }
+
+    /// <summary>The records as they stand, refused if two share a key: a search by it would only ever find the first.</summary>
+    public static IReadOnlyList<DataRecord> Unique<TKey>(this IReadOnlyList<DataRecord> records, Func<DataRecord, TKey> keyOf)
+        where TKey : notnull
+    {
+        _ = records.ByKey(keyOf, record => record);
+        return records;
     }
 
     private static Dictionary<string, int> ReadHeader(string file, int line, string[] names)

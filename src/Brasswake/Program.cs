@@ -4,8 +4,10 @@ using Brasswake.Art.Aircraft;
 using Brasswake.Art.Ships;
 using Brasswake.Core.Campaigns;
 using Brasswake.Core.Turn.Saves;
+using Brasswake.Menu.Content;
 using Brasswake.Platform;
 using Brasswake.Platform.Sound;
+using Brasswake.Screen.Tutorial;
 
 namespace Brasswake;
 
@@ -31,7 +33,9 @@ internal static class Program
     {
         NativeHeap.KeepSmall();
         // Checked while the display opens, and before anything of the game is made.
-        Task tables = Task.Run(() => BuiltInData.LoadAll(typeof(AircraftPictures), typeof(ShipPictures)));
+        Task tables = Task.Run(() => BuiltInData.LoadAll(
+            typeof(AircraftPictures), typeof(ShipPictures), typeof(CampaignDescription), typeof(Slide), typeof(SiblingProduct),
+            typeof(TutorialScript)));
         WarmUp.Begin(start);
         using var lifetime = new ClassicDesktopStyleApplicationLifetime();
         if (!TryOpenDisplay(lifetime))

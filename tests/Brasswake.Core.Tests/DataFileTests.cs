@@ -8,7 +8,7 @@ public sealed class DataFileTests
     [InlineData(Header, "Zero,fast,Sakae", "planes.csv, line 5 (Zero): speed is 'fast', not a number.")]
     [InlineData(Header, "Zero,533", "planes.csv, line 5 (Zero): 2 values for 3 columns.")]
     [InlineData(Header, "Zero,533,Kinsei", "planes.csv, line 5 (Zero): unknown engine 'Kinsei'.")]
-    [InlineData(Header, "Wildcat,533,Sakae", "planes.csv, line 5 (Wildcat): listed twice, first on line 3.")]
+    [InlineData(Header, "Wildcat,533,Sakae", "planes.csv, line 5 (Wildcat): 'Wildcat' is listed twice, first on line 3.")]
     [InlineData(Header, "\"Zero\nA6M2\",fast,Sakae", "planes.csv, line 5 (Zero A6M2): speed is 'fast', not a number.")]
     [InlineData("name,speed,speed", "Zero,533,533", "planes.csv, line 2 (name): the column 'speed' is named twice.")]
     public void A_bad_record_is_told_in_one_line_with_its_file_and_line(string header, string record, string message)

@@ -9,7 +9,8 @@ namespace Brasswake.Core.Campaigns;
 /// <summary>The built-in campaigns: their identifiers, scenarios and maps.</summary>
 public static class CampaignCatalogue
 {
-    private static readonly IReadOnlyList<DataRecord> Scenarios = DataFile.Read("campaigns/scenarios.csv");
+    private static readonly IReadOnlyList<DataRecord> Scenarios =
+        DataFile.Read("campaigns/scenarios.csv").Unique(record => record.Text("campaign"));
 
     public static IReadOnlyList<string> Identifiers { get; } = [.. Scenarios.Select(record => record.Text("campaign"))];
 

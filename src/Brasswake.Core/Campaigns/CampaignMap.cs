@@ -6,9 +6,6 @@ namespace Brasswake.Core.Campaigns;
 /// <summary>A campaign's list of places, each completed from the gazetteer.</summary>
 internal sealed class CampaignMap(IReadOnlyList<DataRecord> entries)
 {
-    private static readonly Dictionary<string, DataRecord> Gazetteer =
-        DataFile.Read("places.csv").ByKey(place => place.Text("name"), place => place);
-
     public enum Goal
     {
         Mandatory,
@@ -26,7 +23,7 @@ internal sealed class CampaignMap(IReadOnlyList<DataRecord> entries)
         OrderedDictionary<string, Location> locations = [];
         foreach (DataRecord entry in entries)
         {
-            if (!locations.TryAdd(NameOf(entry), Create(entry, entry.Reference("place", Gazetteer.GetValueOrDefault))))
+            if (!locations.TryAdd(NameOf(entry), Create(entry, entry.Reference("place", Gazetteer.Find))))
             {
                 throw entry.Error("the place is listed twice");
             }

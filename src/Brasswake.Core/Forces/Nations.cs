@@ -32,7 +32,7 @@ public static class Nations
     private const int BetterPilotsPercent = 30;
 
     private static readonly Nation Nameless = new("", "", Teams.ALLIED, 1, 1, [Location.REGION_ANY]);
-    private static readonly Nation[] Table = [.. DataFile.Read("nations.csv").Select(Read)];
+    private static readonly Nation[] Table = [.. DataFile.Read("nations.csv").Unique(record => record.Text("name")).Select(Read)];
 
     public static string GetName(int nation) => Find(nation).Name;
 

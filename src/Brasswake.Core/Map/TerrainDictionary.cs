@@ -19,7 +19,7 @@ public static class TerrainDictionary
     }
 
     public static ImmutableArray<TerrainType> Terrain { get; } =
-        [.. DataFile.Read("terrains.csv").Select(record => new TerrainType(record))];
+        [.. DataFile.Read("terrains.csv").Unique(record => record.Choice<TerrainID>("id")).Select(row => new TerrainType(row))];
 
     public static TerrainType GetTerrainType(TerrainID id) =>
         Terrain.FirstOrDefault(terrain => terrain.ID == id)

@@ -11,14 +11,11 @@ namespace Brasswake.Menu;
 /// <summary>The campaigns on offer, and what there is to know about the chosen one.</summary>
 internal sealed class CampaignChoice(CampaignNames names, GameOptions options) : ObservableObject
 {
-    private readonly Dictionary<string, CampaignDescription> campaignDescriptions =
-        TextFiles.Read<Dictionary<string, CampaignDescription>>("campaigns.json");
-
     public Dropdown CampaignSelectDropdown { get; private set; } = new("Campaign", [CampaignNames.Tutorial]);
 
     public Dropdown CampaignDifficultyDropdown { get; } = Dropdown.Difficulty();
 
-    public CampaignDescription Description => campaignDescriptions[CampaignSelectDropdown.Text];
+    public CampaignDescription Description => CampaignDescription.All[CampaignSelectDropdown.Text];
 
     public string Dates
     {

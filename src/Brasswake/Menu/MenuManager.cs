@@ -26,7 +26,7 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
         Campaigns = new CampaignChoice(names, host.Options);
         Sandbox = new SandboxSetup(names, host.Options);
         Options = new OptionControls(host);
-        Slideshow = new TutorialManager(TextFiles.Read<Slide[]>("slides.json"), ShowMenu);
+        Slideshow = new TutorialManager(Slide.Slideshow, ShowMenu);
         Options.MusicSwitched += FollowMusicOption;
         Options.SaveFailed += problem => Notice = problem;
     }
@@ -57,7 +57,7 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
 
     public TutorialManager Slideshow { get; }
 
-    public SiblingProduct Sibling { get; init; } = TextFiles.Read<SiblingProduct>("sibling.json");
+    public SiblingProduct Sibling { get; init; } = SiblingProduct.Ours;
 
     public IReadOnlyList<SlotSummary> SaveSlotLabel { get; private set; } = [];
 

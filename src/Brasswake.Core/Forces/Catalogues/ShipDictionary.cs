@@ -3,15 +3,22 @@ namespace Brasswake.Core.Forces.Catalogues;
 /// <summary>The catalogue of warship classes. Row 0 is the generic one.</summary>
 public static class ShipDictionary
 {
-    public static IReadOnlyList<WarshipType> ShType { get; } = Load();
+    public static IReadOnlyList<WarshipType> ShType { get; } =
+        Read(DataFile.Read("catalogues/warships.csv"), DataFile.Read("catalogues/ship-names.csv"));
 
     /// <summary>The first class of that name. A few names occur in two navies.</summary>
     public static WarshipType? Find(string name) => ShType.FirstOrDefault(type => type.Name == name);
 
-    private static WarshipType[] Load()
+    /// <param name="names">Lines of names, each for the class at its index.</param>
+    internal static WarshipType[] Read(IReadOnlyList<DataRecord> classes, IReadOnlyList<DataRecord> names)
     {
-        ILookup<int, DataRecord> nameLines = DataFile.Read("catalogues/ship-names.csv").ToLookup(line => line.Whole("index"));
-        return [.. DataFile.Read("catalogues/warships.csv").Select((record, row) => Read(record, row, nameLines[row]))];
+        if (names.FirstOrDefault(line => (uint)line.Whole("index") >= (uint)classes.Count) is { } stray)
+        {
+            throw stray.Error($"no class stands at position {stray.Text("index")}");
+        }
+
+        ILookup<int, DataRecord> nameLines = names.ToLookup(line => line.Whole("index"));
+        return [.. classes.Select((record, row) => Read(record, row, nameLines[row]))];
     }
 
     private static WarshipType Read(DataRecord record, int position, IEnumerable<DataRecord> nameLines) => new()

@@ -5,7 +5,8 @@ internal static class VehicleDictionary
 {
     private const string File = "catalogues/vehicles.csv";
 
-    public static IReadOnlyList<VehicleType> Type { get; } = [.. DataFile.Read(File).Select(Read)];
+    public static IReadOnlyList<VehicleType> Type { get; } =
+        [.. DataFile.Read(File).Unique(record => record.Text("name")).Select(Read)];
 
     private static VehicleType JapaneseDefault { get; } = Require("Type 95 Ha-Go");
 

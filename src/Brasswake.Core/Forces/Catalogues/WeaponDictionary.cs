@@ -3,7 +3,8 @@ namespace Brasswake.Core.Forces.Catalogues;
 /// <summary>The catalogue of ground weapons.</summary>
 internal static class WeaponDictionary
 {
-    public static IReadOnlyList<WeaponType> Type { get; } = [.. DataFile.Read("catalogues/weapons.csv").Select(Read)];
+    public static IReadOnlyList<WeaponType> Type { get; } =
+        [.. DataFile.Read("catalogues/weapons.csv").Unique(record => record.Text("name")).Select(Read)];
 
     public static WeaponType? Find(string name) => Type.FirstOrDefault(weapon => weapon.Name == name);
 

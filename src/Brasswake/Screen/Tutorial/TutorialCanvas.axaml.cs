@@ -20,7 +20,7 @@ internal sealed partial class TutorialCanvas : UserControl, IAnimation
     public TutorialCanvas(Control screen, UIManager ui, MapView map, FrameClock clock)
     {
         landmarks = new Landmarks(screen, map, ui.Map);
-        Tutorial = new TutorialViewModel(ui, TutorialScript.Read());
+        Tutorial = new TutorialViewModel(ui, TutorialScript.Ours);
         DataContext = Tutorial;
         InitializeComponent();
         screen.AddHandler(PointerPressedEvent, OnScreenPressed, RoutingStrategies.Tunnel);

@@ -8,7 +8,7 @@ namespace Brasswake.Screen.Tutorial;
 internal sealed record TutorialScript(
     IReadOnlyList<TutorialBox> Boxes, IReadOnlyDictionary<Landmark, string> Detours, string OutOfView)
 {
-    public static TutorialScript Read() => TextFiles.Read<TutorialScript>("tutorial.json");
+    public static TutorialScript Ours { get; } = TextFiles.Read<TutorialScript>("tutorial.json");
 
     public string PromptFor(TutorialBox box, Landmark landmark) => landmark == box.Subject ? box.Prompt : Detours[landmark];
 }

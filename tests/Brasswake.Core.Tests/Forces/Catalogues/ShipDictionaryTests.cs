@@ -77,6 +77,20 @@ public sealed class ShipDictionaryTests
         Assert.Equal(position, WarshipType.GetShipTypeByName(name, GameLog.Off)?.DictionaryIndex);
 
     [Theory]
+    [InlineData("128,Atlantis-Class,HMS Atlantis", "no class stands at position 128")]
+    [InlineData("-1,Atlantis-Class,HMS Atlantis", "no class stands at position -1")]
+    [InlineData("0,Fubuki-Class,Fubuki", "the class at this position is 'GenericShip'")]
+    [InlineData("0,GenericShip,Default|Ship", "a name holds '|', ',' or '~', which divide the fields of a save")]
+    public void A_line_of_names_that_fits_no_class_is_refused(string line, string problem)
+    {
+        IReadOnlyList<DataRecord> names = DataFile.Parse("ship-names.csv", $"index,class,names\n{line}\n");
+
+        var fault = Assert.Throws<InvalidDataException>(() => ShipDictionary.Read(DataFile.Read("catalogues/warships.csv"), names));
+
+        Assert.Equal($"ship-names.csv, line 2 ({line.Split(',')[0]}): {problem}.", fault.Message);
+    }
+
+    [Theory]
     [InlineData(WarshipType.CRUISER, "CA", "Heavy Cruiser")]
     [InlineData(WarshipType.NONE, "", "")]
     [InlineData(WarshipType.CLASS_COUNT, "", "")]

@@ -1,4 +1,5 @@
 using Brasswake.Art.Modelling;
+using Brasswake.Core;
 
 namespace Brasswake.Art.Ships.Design;
 
@@ -12,11 +13,13 @@ internal sealed record ShipDesign(string Name, ShipPlan Plan, ShipLivery Livery)
         Func<string, BridgeStyle?> bridges = ModelTable.ReadNamed("ship-bridges.csv", record => new BridgeStyle(record));
         Func<string, ShipPlan?> plans = ModelTable.ReadNamed("ship-plans.csv", record => new ShipPlan(record, forms, bridges));
         Func<string, ShipLivery?> liveries = ModelTable.ReadNamed("ship-liveries.csv", record => new ShipLivery(record));
-        return (Read("ships.csv"), Read("ship-auxiliaries.csv"));
+        // Warships are known by their row, as in the rules' catalogue; the other craft by name.
+        IReadOnlyList<DataRecord> craft = ModelTable.Read("ship-auxiliaries.csv").Unique(record => record.Text("Name"));
+        return (Read(ModelTable.Read("ships.csv")), Read(craft));
 
-        ShipDesign[] Read(string file) =>
+        ShipDesign[] Read(IReadOnlyList<DataRecord> records) =>
         [
-            .. ModelTable.Read(file).Select(record =>
+            .. records.Select(record =>
                 new ShipDesign(record.Text("Name"), record.Reference("Plan", plans), record.Reference("Livery", liveries))),
         ];
     }
