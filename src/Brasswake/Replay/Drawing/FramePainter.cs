@@ -34,6 +34,7 @@ internal sealed class FramePainter : IDisposable
         cutouts.Prepare(stage.Cast, stage.Vessels, stage.Troops, stage.Display.DisplaySqn);
         plates = opening?.Plates
             ?? new Plates(stage.Backdrop, Plates.ViewsOf(pixels, stage.Display.ShowScene, stage.Display.ActionCamera));
+        plates.Begin();
     }
 
     public SKSize Pixels { get; }

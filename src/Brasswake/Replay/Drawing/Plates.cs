@@ -7,13 +7,21 @@ namespace Brasswake.Replay.Drawing;
 
 /// <summary>
 /// The backdrop, painted pixel for pixel for each viewpoint of a replay, and once more as a whole for the glides between them.
-/// All but the first are painted while the first scene plays, or all of them before the replay begins.
+/// Only the first is painted before the replay begins. The camera visits the viewpoints in order and never goes back, so
+/// each of the others is painted while the one before it is shown, and given up once the camera has come to rest past it:
+/// at high resolution, every plate at once would take more memory than all else on screen.
 /// </summary>
 internal sealed class Plates : IDisposable
 {
-    private readonly List<(SKRect Area, Task<SKImage> Image)> plates = [];
+    private readonly IReadOnlyList<Projection> views;
+    private readonly Task<SKImage>?[] shown;
     private readonly CancellationTokenSource closing = new();
+    private readonly Backdrop backdrop;
     private readonly bool background;
+    private readonly List<Task<SKImage>> painted = [];
+    private readonly SKRect wholeArea;
+    private Task<SKImage>? whole;
+    private int reached = -1;
 
     /// <summary>Paints the first plate at once on every processor, for the replay to open on.</summary>
     public Plates(Backdrop backdrop, IReadOnlyList<Projection> views)
@@ -21,7 +29,10 @@ internal sealed class Plates : IDisposable
     {
     }
 
-    /// <summary>Paints every plate in the background, before the replay, leaving half the processor to what is shown.</summary>
+    /// <summary>
+    /// Paints the first plate in the background, before the replay, leaving half the processor to what is shown. The others
+    /// take the same share when the replay begins.
+    /// </summary>
     /// <param name="preparing">Stops the painting of the first, which a hurried player may leave unused.</param>
     public Plates(Backdrop backdrop, IReadOnlyList<Projection> views, CancellationToken preparing)
         : this(backdrop, views, background: true, preparing)
@@ -30,18 +41,14 @@ internal sealed class Plates : IDisposable
 
     private Plates(Backdrop backdrop, IReadOnlyList<Projection> views, bool background, CancellationToken preparing)
     {
+        this.backdrop = backdrop;
+        this.views = views;
         this.background = background;
+        shown = new Task<SKImage>?[views.Count];
+        wholeArea = views.Select(view => view.Area).Aggregate(SKRect.Union);
         Projection opening = views[0];
-        plates.Add((opening.Area, Task.FromResult(backdrop.Paint(opening.Area, opening.PixelsPerUnit, Options(preparing)))));
-        foreach (Projection view in views.Skip(1))
-        {
-            Queue(backdrop, view.Area, view.PixelsPerUnit);
-        }
-
-        if (views.Count > 1)
-        {
-            Queue(backdrop, views.Select(view => view.Area).Aggregate(SKRect.Union), views.Average(view => view.PixelsPerUnit));
-        }
+        shown[0] = Task.FromResult(backdrop.Paint(opening.Area, opening.PixelsPerUnit, Options(preparing)));
+        painted.Add(shown[0]!);
     }
 
     /// <summary>A view for each scene that is shown, or the camera's view if none is.</summary>
@@ -51,36 +58,91 @@ internal sealed class Plates : IDisposable
         return [.. viewpoints.DefaultIfEmpty(camera).Select(viewpoint => new Projection(pixels, viewpoint))];
     }
 
+    /// <summary>Sets the plate for the glides and the one for the second viewpoint to be painted, once the replay begins.</summary>
+    public void Begin()
+    {
+        if (whole is null && views.Count > 1)
+        {
+            whole = Queue(wholeArea, views.Average(view => view.PixelsPerUnit));
+            Reach(0);
+        }
+    }
+
     public void Draw(SKCanvas canvas, Projection view)
     {
-        if (plates.Find(plate => plate.Area == view.Area).Image is { } exact)
+        int at = FindView(view.Area);
+        if (at >= 0)
         {
-            canvas.DrawImage(exact.Result, 0, 0);
+            Reach(at);
+            canvas.DrawImage(shown[at]!.Result, 0, 0);
             return;
         }
 
-        (SKRect area, Task<SKImage> whole) = plates[^1];
-        SKPoint corner = view.ToScreen(new(area.Left, -area.Top));
-        var size = new SKSize(area.Width * view.PixelsPerUnit, area.Height * view.PixelsPerUnit);
-        canvas.DrawImage(whole.Result, SKRect.Create(corner, size), Images.Smooth);
+        SKPoint corner = view.ToScreen(new(wholeArea.Left, -wholeArea.Top));
+        var size = new SKSize(wholeArea.Width * view.PixelsPerUnit, wholeArea.Height * view.PixelsPerUnit);
+        canvas.DrawImage((whole ?? shown[0]!).Result, SKRect.Create(corner, size), Images.Smooth);
     }
 
     /// <summary>Abandons the plates that are still to be painted: a player may skip a replay every half second.</summary>
     public void Dispose()
     {
         closing.Cancel();
-        Task.WaitAny(Task.WhenAll(plates.Select(plate => plate.Image)));
-        plates.Where(plate => plate.Image.IsCompletedSuccessfully).Select(plate => plate.Image.Result).DisposeAll();
+        Task.WaitAny(Task.WhenAll(painted));
+        painted.Where(plate => plate.IsCompletedSuccessfully).Select(plate => plate.Result).DisposeAll();
         closing.Dispose();
     }
 
+    private int FindView(SKRect area)
+    {
+        for (int index = Math.Max(reached, 0); index < views.Count; index++)
+        {
+            if (views[index].Area == area && shown[index] is not null)
+            {
+                return index;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>The camera is at rest on a viewpoint: the ones before it are done with, and the next is wanted.</summary>
+    private void Reach(int at)
+    {
+        if (at <= reached)
+        {
+            return;
+        }
+
+        for (int before = Math.Max(reached, 0); before < at; before++)
+        {
+            Release(before);
+        }
+
+        reached = at;
+        if (at + 1 < views.Count)
+        {
+            shown[at + 1] = Queue(views[at + 1].Area, views[at + 1].PixelsPerUnit);
+        }
+    }
+
+    private void Release(int index)
+    {
+        if (shown[index] is { } plate)
+        {
+            shown[index] = null;
+            painted.Remove(plate);
+            plate.ContinueWith(done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
+    }
+
     /// <summary>One plate at a time, so that painting leaves the replay some of the processor.</summary>
-    private void Queue(Backdrop backdrop, SKRect area, float pixelsPerUnit)
+    private Task<SKImage> Queue(SKRect area, float pixelsPerUnit)
     {
         CancellationToken cancellation = closing.Token;
-        Task<SKImage> image = plates[^1].Image.ContinueWith(
+        Task<SKImage> image = painted[^1].ContinueWith(
             _ => backdrop.Paint(area, pixelsPerUnit, Options(cancellation)), cancellation, default, TaskScheduler.Default);
-        plates.Add((area, image));
+        painted.Add(image);
+        return image;
     }
 
     private ParallelOptions Options(CancellationToken cancellation) =>
