@@ -109,6 +109,7 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         oldValue?.Dispose();
         if (newValue is null)
         {
+            NativeHeap.GiveBack();
             PrepareUpcoming();
         }
     }

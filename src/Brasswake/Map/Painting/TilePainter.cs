@@ -1,4 +1,5 @@
 using Brasswake.Art;
+using Brasswake.Platform;
 using SkiaSharp;
 
 namespace Brasswake.Map.Painting;
@@ -68,6 +69,8 @@ internal sealed class TilePainter(MapStyle style, Action tileArrived)
             isHidden = true;
             cache.Clear();
         }
+
+        NativeHeap.GiveBack();
     }
 
     public void Show()
