@@ -19,6 +19,7 @@ internal sealed class Plates : IDisposable
     private readonly Backdrop backdrop;
     private readonly bool background;
     private readonly List<Task<SKImage>> painted = [];
+    private readonly HashSet<Task<SKImage>> released = [];
     private readonly SKRect wholeArea;
     private Task<SKImage>? whole;
     private int reached = -1;
@@ -58,7 +59,7 @@ internal sealed class Plates : IDisposable
         return [.. viewpoints.DefaultIfEmpty(camera).Select(viewpoint => new Projection(pixels, viewpoint))];
     }
 
-    /// <summary>Sets the plate for the glides and the one for the second viewpoint to be painted, once the replay begins.</summary>
+    /// <summary>Sets the plates for the glides and for the second viewpoint to be painted, as the replay begins.</summary>
     public void Begin()
     {
         if (whole is null && views.Count > 1)
@@ -88,7 +89,8 @@ internal sealed class Plates : IDisposable
     {
         closing.Cancel();
         Task.WaitAny(Task.WhenAll(painted));
-        painted.Where(plate => plate.IsCompletedSuccessfully).Select(plate => plate.Result).DisposeAll();
+        IEnumerable<Task<SKImage>> kept = painted.Where(plate => plate.IsCompletedSuccessfully && !released.Contains(plate));
+        kept.Select(plate => plate.Result).DisposeAll();
         closing.Dispose();
     }
 
@@ -96,7 +98,7 @@ internal sealed class Plates : IDisposable
     {
         for (int index = Math.Max(reached, 0); index < views.Count; index++)
         {
-            if (views[index].Area == area && shown[index] is not null)
+            if (views[index].Area == area)
             {
                 return index;
             }
@@ -119,9 +121,14 @@ internal sealed class Plates : IDisposable
         }
 
         reached = at;
-        if (at + 1 < views.Count)
+
+        // Only a painter made for a new size in the middle of a replay finds the camera on a viewpoint not yet painted.
+        foreach (int index in (int[])[at, at + 1])
         {
-            shown[at + 1] = Queue(views[at + 1].Area, views[at + 1].PixelsPerUnit);
+            if (index < views.Count && shown[index] is null)
+            {
+                shown[index] = Queue(views[index].Area, views[index].PixelsPerUnit);
+            }
         }
     }
 
@@ -130,7 +137,7 @@ internal sealed class Plates : IDisposable
         if (shown[index] is { } plate)
         {
             shown[index] = null;
-            painted.Remove(plate);
+            released.Add(plate);
             plate.ContinueWith(done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         }
     }
