@@ -73,6 +73,13 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         }
     }
 
+    /// <summary>The review has no battle left to show: nothing more is prepared, and what was is given up.</summary>
+    public void ForgetUpcoming()
+    {
+        upcoming = null;
+        scenery.Discard();
+    }
+
     public bool Advance(float frameTime)
     {
         Display.StepReplay(frameTime);

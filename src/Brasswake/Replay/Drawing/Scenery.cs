@@ -43,8 +43,9 @@ internal sealed class Scenery : IDisposable
             {
                 return opens && pixels is { } size ? set with { Opening = Rehearse(set, report, size, shown, cancellation) } : set;
             }
-            catch (OperationCanceledException)
+            catch
             {
+                // Given up or failed, the set is nobody's to dispose of but ours.
                 set.Dispose();
                 throw;
             }
@@ -101,14 +102,15 @@ internal sealed class Scenery : IDisposable
             var plates = new Plates(set.Backdrop, Plates.ViewsOf(pixels, shown, camera: default), cancellation);
             return new Opening(pixels, shown, plates, cutouts);
         }
-        catch (OperationCanceledException)
+        catch
         {
             cutouts.Dispose();
             throw;
         }
     }
 
-    private void Discard()
+    /// <summary>Gives up the prepared set, if there is one, and its memory with it.</summary>
+    public void Discard()
     {
         if (prepared is { } set)
         {

@@ -50,6 +50,7 @@ internal sealed class TurnReview(GameLogic game, ScreenState state, MapManager m
         game.Log.Info($"Next point of interest ({next?.LocationManagerIndex ?? game.lman.location.Length})");
         if (next is null)
         {
+            replay.ForgetUpcoming();
             ShowReinforcements();
             return;
         }
