@@ -299,9 +299,9 @@ internal sealed class CodeReferences
 
                 break;
             case HandleKind.MethodSpecification:
-                MethodSpecification specification = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
-                Visit(specification.Method);
-                specification.DecodeSignature(collector, null);
+                MethodSpecification instantiation = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
+                Visit(instantiation.Method);
+                instantiation.DecodeSignature(collector, null);
                 break;
             case HandleKind.StandaloneSignature:
                 StandaloneSignature signature = reader.GetStandaloneSignature((StandaloneSignatureHandle)handle);

@@ -107,8 +107,8 @@ internal sealed class OrderGiving(
 
     // Other squadrons can still be ticked after the nuclear strike has been chosen.
     private static string? CheckPayload(Unit unit, int order) =>
-        order == Order.ORDER_NUCLEARSTRIKE && unit is Squadron squadron && squadron.Type != SpecialOrders.NuclearBomber
-            ? $"Only the {SpecialOrders.NuclearBomber.Name} can carry out a nuclear strike."
+        order == Order.ORDER_NUCLEARSTRIKE && unit is Squadron squadron && squadron.Type != LateWarStrikes.NuclearBomber
+            ? $"Only the {LateWarStrikes.NuclearBomber.Name} can carry out a nuclear strike."
             : null;
 
     private void SetRangeCircle()

@@ -4,7 +4,7 @@ using Brasswake.Core.Forces.Catalogues;
 namespace Brasswake.Core.Turn.Orders;
 
 /// <summary>Who may order the two strikes of a war's last years, for the player and the computer alike.</summary>
-public static class SpecialOrders
+public static class LateWarStrikes
 {
     private static readonly int LastMonthWithoutKamikazes = Utilities.DateInt(12, 1942);
 

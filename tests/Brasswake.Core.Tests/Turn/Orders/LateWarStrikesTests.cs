@@ -5,7 +5,7 @@ using Brasswake.Core.Turn.Orders;
 
 namespace Brasswake.Core.Tests.Turn.Orders;
 
-public sealed class SpecialOrdersTests
+public sealed class LateWarStrikesTests
 {
     [Theory]
     [InlineData(Teams.AXIS, 1, 1943, 0, 1, true)]
