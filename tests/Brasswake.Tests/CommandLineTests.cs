@@ -1,3 +1,4 @@
+using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Platform;
 
 namespace Brasswake.Tests;
@@ -40,20 +41,10 @@ public sealed class CommandLineTests
     [InlineData("--data-dir ", "--data-dir")]
     [InlineData("--data-dir FILE", " is a file, not a folder: name another with --data-dir.")]
     [InlineData("--cheat", "--cheat")]
-    public void Bad_input_gets_one_line_and_status_2_before_anything_is_played(string arguments, string mention)
-    {
-        using var errors = new StringWriter();
-        string file = Path.GetTempFileName();
-        string[] words = arguments.Replace("FILE", file).Split(' ');
-
-        int status = new CommandLine().Run(words, errors, _ => throw new InvalidOperationException("It played."));
-
-        File.Delete(file);
-        Assert.Equal(2, status);
-        string line = Assert.Single(errors.ToString().TrimEnd().Split('\n'));
-        Assert.Contains(mention, line);
-        Assert.DoesNotContain("System.", line, StringComparison.Ordinal);
-    }
+    public void Bad_input_gets_one_line_and_status_2_before_anything_is_played(string arguments, string mention) => Refusal.AssertRefused(
+        (words, errors) => new CommandLine().Run(words, errors, _ => throw new InvalidOperationException("It played.")),
+        arguments,
+        mention);
 
     private static StartOptions? Read(string[] arguments)
     {
