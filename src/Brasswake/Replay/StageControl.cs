@@ -34,8 +34,15 @@ internal sealed class StageControl : SkiaControl
     {
         // The backdrop is copied to the screen pixel for pixel, so the frame is composed in the screen's own pixels.
         float scaling = (float)PixelsPerUnit;
-        Picture? frame = Painter?.Record(new SKSize(size.Width * scaling, size.Height * scaling));
+        StagePainter? painter = Painter;
+        Picture? frame = painter?.Record(new SKSize(size.Width * scaling, size.Height * scaling));
         DisposeWithSnapshot(frame);
-        return canvas => frame?.Draw(canvas, SKPoint.Empty, 1 / scaling);
+        return canvas =>
+        {
+            if (frame is not null)
+            {
+                painter!.Show(canvas, frame, 1 / scaling);
+            }
+        };
     }
 }

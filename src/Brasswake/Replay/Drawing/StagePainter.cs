@@ -14,6 +14,7 @@ internal sealed class StagePainter(Stage stage, Opening? opening = null) : IDisp
     /// <summary>The frames for which a new size has to hold before it is baked for.</summary>
     public const int SettlingFrames = 15;
 
+    private readonly Bands bands = new();
     private FramePainter? frames;
     private SKSize wanted;
     private int framesUnchanged;
@@ -38,9 +39,13 @@ internal sealed class StagePainter(Stage stage, Opening? opening = null) : IDisp
         return Picture.Record(SKRect.Create(pixels), canvas => frame.Draw(canvas, cover.Location, stretch));
     }
 
+    /// <summary>Shows a recorded frame, on the render thread, at a scale from the pixels it was recorded in.</summary>
+    public void Show(SKCanvas canvas, Picture frame, float scale) => bands.Draw(canvas, frame, scale);
+
     /// <summary>Strikes the stage as well.</summary>
     public void Dispose()
     {
+        bands.Dispose();
         opening?.Dispose();
         frames?.Dispose();
         stage.Dispose();
