@@ -34,6 +34,9 @@ internal sealed class GroundSurface : SkiaControl
         }
     }
 
+    /// <summary>The map will soon be uncovered: its tiles for the present view begin to load.</summary>
+    public void Preload() => tiles.Preload(map.Camera.Viewport);
+
     protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnDetachedFromVisualTree(e);

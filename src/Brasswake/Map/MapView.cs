@@ -42,6 +42,9 @@ internal sealed class MapView : Panel, IAnimation
         return new Point(point.X, point.Y);
     }
 
+    /// <summary>Whatever covers the map will soon let it be seen: its first picture then needn't wait long.</summary>
+    public void PrepareToShow() => ground.Preload();
+
     public bool Advance(float frameTime)
     {
         map.Advance(frameTime);

@@ -13,6 +13,9 @@ namespace Brasswake.Replay;
 /// <summary>The battle replay as a screen hosts it: started with a report, it runs on the frame clock until it closes.</summary>
 internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, IDisposable
 {
+    /// <summary>Time enough for the map to load its tiles, which are wanted the moment the replay closes.</summary>
+    private const float Forewarning = 0.5f;
+
     private readonly FrameClock clock;
     private readonly GameRandom random;
     private readonly ReplayAudio audio;
@@ -21,6 +24,7 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
 
     /// <summary>The size at which the last replay's frames were composed.</summary>
     private SKSize? composed;
+    private bool closingTold;
 
     public ReplayViewModel(GameHost host)
     {
@@ -30,6 +34,9 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         Display = new ActionDisplay(audio, random, host.Log);
         Rehearsal.Begin();
     }
+
+    /// <summary>Raised once as a replay plays its last moments, unless it is skipped.</summary>
+    public event Action? Closing;
 
     public ActionDisplay Display { get; }
 
@@ -50,6 +57,7 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         Display.DisplayDvn = report.InvolvedDivision;
         Display.Play();
         Title = location.Name;
+        closingTold = false;
         Scenery.Set set = scenery.Take(location, Display);
         if (upcoming?.Place == location)
         {
@@ -86,6 +94,11 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         if (Display.Timer > 0)
         {
             Painter?.Stage.Step(frameTime);
+            if (Display.Timer <= Forewarning && !closingTold)
+            {
+                closingTold = true;
+                Closing?.Invoke();
+            }
         }
         else
         {

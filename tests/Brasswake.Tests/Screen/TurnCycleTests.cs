@@ -78,7 +78,7 @@ public sealed class TurnCycleTests
     }
 
     [AvaloniaFact]
-    public void A_replay_hides_the_interface_and_the_maps_tiles_until_it_ends_or_is_skipped()
+    public void A_replay_hides_the_interface_and_the_maps_tiles_until_it_is_about_to_end_or_is_skipped()
     {
         using var player = new Player();
         player.Window.Host.Options.SHOW_ACTION_DISPLAY = true;
@@ -92,7 +92,12 @@ public sealed class TurnCycleTests
         Assert.Equal(["Lae", "Skip"], player.Texts);
         player.Window.Wait(1);
         Assert.False(HoldsTilesOnceDrawn());
-        player.Window.Wait(2.1f);
+
+        // In its last moments the replay lets the map load its tiles, for the map to show at once when it closes.
+        player.Window.Wait(1.8f);
+        Assert.Equal(["Lae", "Skip"], player.Texts);
+        Assert.True(ground.HoldsTiles);
+        player.Window.Wait(0.3f);
         Assert.True(player.Sees("Next"));
         Assert.True(HoldsTilesOnceDrawn());
 

@@ -11,6 +11,12 @@ internal sealed class TilePainter(MapStyle style, Action tileArrived)
     private readonly Lock gate = new();
     private bool isHidden;
 
+    /// <summary>Set while hidden: the first picture after that waits for its own tiles, even if some were loaded ahead.</summary>
+    private bool isUnseen;
+
+    /// <summary>The screen's pixels to each of the view's, as the last picture found them.</summary>
+    private float screenScale = 1;
+
     public bool HoldsTiles
     {
         get
@@ -36,6 +42,8 @@ internal sealed class TilePainter(MapStyle style, Action tileArrived)
         Tile[] tiles = [.. Tile.Covering(visible, Tile.LevelFor(canvas.TotalMatrix.ScaleX))];
         lock (gate)
         {
+            screenScale = canvas.TotalMatrix.ScaleX / viewport.PixelsPerUnit;
+
             // A frame that was on its way before the map was hidden: nobody will see it, so it may not load tiles.
             if (isHidden)
             {
@@ -67,10 +75,27 @@ internal sealed class TilePainter(MapStyle style, Action tileArrived)
         lock (gate)
         {
             isHidden = true;
+            isUnseen = true;
             cache.Clear();
         }
 
         NativeHeap.GiveBack();
+    }
+
+    /// <summary>Starts to load the tiles of a view, without waiting for them, for the map to be shown in it soon.</summary>
+    public void Preload(MapViewport viewport)
+    {
+        float pixelsPerUnit = viewport.PixelsPerUnit;
+        SKPoint origin = viewport.Origin;
+        lock (gate)
+        {
+            // A pixel more all round, as a canvas's clip is taken.
+            SKRect visible = SKRect.Inflate(
+                SKRect.Create(-origin.X, -origin.Y, viewport.Size.Width, viewport.Size.Height), 1 / screenScale, 1 / screenScale);
+            visible = new SKRect(
+                visible.Left / pixelsPerUnit, visible.Top / pixelsPerUnit, visible.Right / pixelsPerUnit, visible.Bottom / pixelsPerUnit);
+            cache.Request(WithStandIns(Tile.Covering(visible, Tile.LevelFor(screenScale * pixelsPerUnit))));
+        }
     }
 
     public void Show()
@@ -83,15 +108,17 @@ internal sealed class TilePainter(MapStyle style, Action tileArrived)
 
     private void Load(Tile[] tiles)
     {
-        bool isFirstPicture = cache.IsEmpty;
-
-        // The coarsest level is always kept, so that every tile has a stand-in.
-        Task loading = cache.Request([.. Tile.Covering(Tile.Sheet, 0), .. tiles]);
+        bool isFirstPicture = cache.IsEmpty || isUnseen;
+        Task loading = cache.Request(WithStandIns(tiles));
         if (isFirstPicture)
         {
             loading.Wait();
+            isUnseen = false;
         }
     }
+
+    /// <summary>The coarsest level is always kept, so that every tile has a stand-in.</summary>
+    private static IEnumerable<Tile> WithStandIns(IEnumerable<Tile> tiles) => [.. Tile.Covering(Tile.Sheet, 0), .. tiles];
 
     private void Paint(SKCanvas canvas, Tile tile)
     {

@@ -20,6 +20,7 @@ internal sealed partial class GameScreen : UserControl, IDisposable
         DataContext = UI;
         var map = new MapView(UI.Map, host.Clock);
         MapArea.Child = map;
+        UI.Replay.Closing += map.PrepareToShow;
         if (game.HasTutorial)
         {
             Layers.Children.Add(new TutorialCanvas(this, UI, map, host.Clock));
