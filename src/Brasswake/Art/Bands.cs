@@ -3,69 +3,175 @@ using SkiaSharp;
 namespace Brasswake.Art;
 
 /// <summary>
-/// Plays a picture back on the processor in horizontal bands, side by side, and then copies the result to the canvas. A
-/// battle's smoke at high resolution fills several screens' worth of pixels a frame, which one processor alone takes three
-/// frames to do. With a graphics card, or once disposed of, the picture is played back directly.
+/// Plays a picture back on the processor in horizontal bands, side by side, and then copies the result to the canvas. The
+/// smoke of a great air strike at high resolution fills several screens' worth of pixels a frame, which takes one processor
+/// more than two frames' time. With a graphics card, or once disposed of, the picture is played back directly.
 /// </summary>
-internal sealed class Bands : IDisposable
+/// <param name="perProcessor">
+/// Bands for each processor. Smoke gathers in part of the frame, and a band that holds more of it than the others would
+/// keep the whole frame waiting.
+/// </param>
+internal sealed class Bands(int perProcessor = 3) : IDisposable
 {
+    /// <summary>A band shorter than this would cost more in going through the picture than in filling its pixels.</summary>
+    private const int LeastHeight = 32;
+
     private readonly Lock gate = new();
 
     /// <summary>Kept from one frame to the next for as long as their size holds.</summary>
     private SKBitmap? pixels;
-    private bool disposed;
 
-    /// <summary>Draws a picture of whole pixels from its origin, at a scale.</summary>
+    /// <summary>What the pixels show; the window may draw the same frame again.</summary>
+    private Picture? filled;
+
+    private volatile bool disposed;
+
+    /// <summary>For tests: whether a frame's pixels are held.</summary>
+    public bool HoldsPixels
+    {
+        get
+        {
+            lock (gate)
+            {
+                return pixels is not null;
+            }
+        }
+    }
+
+    /// <summary>Draws a picture recorded in the screen's pixels from the origin, at a scale that brings it to the canvas.</summary>
     public void Draw(SKCanvas canvas, Picture picture, float scale)
     {
         SKSizeI size = SKRectI.Ceiling(picture.Bounds).Size;
-        int count = Math.Min(Environment.ProcessorCount, size.Height);
+        int count = Math.Min(Environment.ProcessorCount * perProcessor, size.Height / LeastHeight);
+        if (disposed || canvas.Context is not null || count <= 1 || size.Width <= 0)
+        {
+            picture.Draw(canvas, SKPoint.Empty, scale);
+            return;
+        }
+
         lock (gate)
         {
-            if (disposed || canvas.Context is not null || count <= 1 || size.Width <= 0)
+            if (disposed)
             {
                 picture.Draw(canvas, SKPoint.Empty, scale);
                 return;
             }
 
-            SKBitmap filled = Fill(picture, size, count);
-            using SKImage image = SKImage.FromPixels(filled.PeekPixels());
-            canvas.DrawImage(image, SKRect.Create(size.Width * scale, size.Height * scale));
+            SKBitmap shown = Fill(picture, size, count);
+            using (SKPixmap view = shown.PeekPixels())
+            using (SKImage image = SKImage.FromPixels(view))
+            {
+                canvas.DrawImage(image, SKRect.Create(size.Width * scale, size.Height * scale));
+            }
+
+            // Disposed of while this frame was being filled.
+            if (disposed)
+            {
+                Release();
+            }
         }
     }
 
-    /// <summary>A frame may still be drawn after its painter is done with: it is then drawn directly.</summary>
+    /// <summary>
+    /// Frames are drawn directly from now on. The window's thread doesn't wait for one being filled: the pixels are then let
+    /// go by the thread that fills them.
+    /// </summary>
     public void Dispose()
     {
-        lock (gate)
+        disposed = true;
+        if (gate.TryEnter())
         {
-            disposed = true;
-            pixels?.Dispose();
-            pixels = null;
+            try
+            {
+                Release();
+            }
+            finally
+            {
+                gate.Exit();
+            }
         }
+    }
+
+    private void Release()
+    {
+        pixels?.Dispose();
+        pixels = null;
+        filled = null;
     }
 
     private SKBitmap Fill(Picture picture, SKSizeI size, int count)
     {
         if (pixels?.Info.Size != size)
         {
-            pixels?.Dispose();
+            Release();
             pixels = new SKBitmap(new SKImageInfo(size.Width, size.Height));
         }
 
-        SKBitmap target = pixels;
-        nint start = target.GetPixels();
-        int rowBytes = target.RowBytes;
-        Parallel.For(0, count, band =>
+        if (!ReferenceEquals(picture, filled))
+        {
+            new Filling(picture, pixels, size, count).Run();
+            filled = picture;
+        }
+
+        return pixels;
+    }
+
+    /// <summary>
+    /// The bands of one frame. The thread that draws takes bands one after another, and helpers from the pool take them
+    /// too, as they come free. The pool may be busy painting backdrops, so a helper's band is never waited for before the
+    /// helper has begun on it.
+    /// </summary>
+    private sealed class Filling(Picture picture, SKBitmap target, SKSizeI size, int count)
+    {
+        private readonly object finished = new();
+        private readonly nint start = target.GetPixels();
+        private readonly int rowBytes = target.RowBytes;
+        private int taken = -1;
+        private int unfinished;
+
+        public void Run()
+        {
+            unfinished = count;
+            for (int helper = 1; helper < Math.Min(count, Environment.ProcessorCount); helper++)
+            {
+                ThreadPool.UnsafeQueueUserWorkItem(filling => filling.TakeBands(), this, preferLocal: false);
+            }
+
+            TakeBands();
+            lock (finished)
+            {
+                while (Volatile.Read(ref unfinished) > 0)
+                {
+                    Monitor.Wait(finished);
+                }
+            }
+        }
+
+        private void TakeBands()
+        {
+            for (int band = Interlocked.Increment(ref taken); band < count; band = Interlocked.Increment(ref taken))
+            {
+                FillBand(band);
+                if (Interlocked.Decrement(ref unfinished) == 0)
+                {
+                    lock (finished)
+                    {
+                        Monitor.PulseAll(finished);
+                    }
+                }
+            }
+        }
+
+        private void FillBand(int band)
         {
             int top = size.Height * band / count;
             int bottom = size.Height * (band + 1) / count;
-            using var surface = SKSurface.Create(target.Info.WithSize(size.Width, bottom - top), start + (top * rowBytes), rowBytes);
+            SKImageInfo info = target.Info.WithSize(size.Width, bottom - top);
+            using var surface = SKSurface.Create(info, start + (top * rowBytes), rowBytes);
             SKCanvas canvas = surface.Canvas;
             canvas.Clear(SKColors.Transparent);
             canvas.Translate(0, -top);
             picture.Draw(canvas, SKPoint.Empty, 1);
-        });
-        return target;
+        }
     }
 }

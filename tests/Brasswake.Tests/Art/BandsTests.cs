@@ -6,13 +6,13 @@ namespace Brasswake.Tests.Art;
 public sealed class BandsTests
 {
     /// <summary>
-    /// Heights that the bands don't divide evenly, one too short for more than a band, and a display scaled by half again,
-    /// whose window draws a frame of its pixels at two thirds of the size.
+    /// Heights that the bands don't divide evenly, one of more bands than there are processors, and a display scaled by half
+    /// again, whose window draws a frame of its pixels at two thirds of the size.
     /// </summary>
     [Theory]
     [InlineData(160, 101, 1f)]
+    [InlineData(64, 4001, 1f)]
     [InlineData(300, 97, 1.5f)]
-    [InlineData(40, 1, 1f)]
     public void A_picture_filled_in_bands_is_the_picture_played_back_directly(int width, int height, float scaling)
     {
         using Picture picture = Stripes(width, height);
@@ -24,41 +24,51 @@ public sealed class BandsTests
         Assert.Equal(direct.Pixels, banded.Pixels);
     }
 
-    /// <summary>The pixels are kept from frame to frame, but what one frame left uncovered must not show in the next.</summary>
-    [Fact]
-    public void Nothing_of_the_last_frame_shows_where_the_next_leaves_a_hole()
+    /// <summary>
+    /// The pixels are kept from frame to frame, but what one frame left uncovered must not show in the next, nor may a frame
+    /// of another size find them too small.
+    /// </summary>
+    [Theory]
+    [InlineData(120, 90)]
+    [InlineData(160, 101)]
+    public void Nothing_of_the_last_frame_shows_where_the_next_leaves_a_hole(int width, int height)
     {
         using var bands = new Bands();
         using Picture full = Stripes(120, 90);
-        using var holed = Picture.Record(SKRect.Create(120, 90), canvas =>
+        using var holed = Picture.Record(SKRect.Create(width, height), canvas =>
         {
             using var paint = new SKPaint { Color = SKColors.Navy };
-            canvas.DrawRect(0, 0, 120, 30, paint);
+            canvas.DrawRect(0, 0, width, 30, paint);
         });
 
-        using SKBitmap first = Shown(canvas => bands.Draw(canvas, full, 1), 120, 90);
-        using SKBitmap second = Shown(canvas => bands.Draw(canvas, holed, 1), 120, 90);
+        Shown(canvas => bands.Draw(canvas, full, 1), 120, 90).Dispose();
+        using SKBitmap next = Shown(canvas => bands.Draw(canvas, holed, 1), width, height);
 
-        Assert.Equal(SKColors.Navy, second.GetPixel(60, 10));
-        Assert.Equal(SKColors.Magenta, second.GetPixel(60, 60));
+        Assert.Equal(SKColors.Navy, next.GetPixel(60, 10));
+        Assert.Equal(SKColors.Magenta, next.GetPixel(60, height - 10));
     }
 
+    /// <summary>The window may draw a frame once more after the replay has closed, and nothing may then hold on to its pixels.</summary>
     [Fact]
-    public void A_frame_drawn_after_its_painter_is_done_with_is_still_drawn_whole()
+    public void A_frame_drawn_after_its_painter_is_done_with_is_drawn_whole_and_holds_nothing()
     {
         var bands = new Bands();
+        using Picture picture = Stripes(80, 100);
+        Shown(canvas => bands.Draw(canvas, picture, 1), 80, 100).Dispose();
+        Assert.True(bands.HoldsPixels);
+
         bands.Dispose();
-        using Picture picture = Stripes(80, 60);
+        using SKBitmap late = Shown(canvas => bands.Draw(canvas, picture, 1), 80, 100);
 
-        using SKBitmap direct = Shown(canvas => picture.Draw(canvas, SKPoint.Empty, 1), 80, 60);
-        using SKBitmap late = Shown(canvas => bands.Draw(canvas, picture, 1), 80, 60);
-
+        using SKBitmap direct = Shown(canvas => picture.Draw(canvas, SKPoint.Empty, 1), 80, 100);
         Assert.Equal(direct.Pixels, late.Pixels);
+        Assert.False(bands.HoldsPixels);
     }
 
     /// <summary>
     /// Bars down the whole height, each a different colour, so that a band out of place shows, and a veil across several.
-    /// Edges only on whole pixels: where a band's edge cuts a curve or a turned image, a pixel may come out a shade apart.
+    /// Edges only on whole pixels: a band's origin is shifted, and with it the rounding of what falls between pixels, so that
+    /// the edge of a curve or of a scaled or turned image may come out a few shades apart here and there.
     /// </summary>
     private static Picture Stripes(int width, int height) => Picture.Record(SKRect.Create(width, height), canvas =>
     {

@@ -45,10 +45,10 @@ internal sealed class StagePainter(Stage stage, Opening? opening = null) : IDisp
     /// <summary>Strikes the stage as well.</summary>
     public void Dispose()
     {
-        bands.Dispose();
         opening?.Dispose();
         frames?.Dispose();
         stage.Dispose();
+        bands.Dispose();
     }
 
     private FramePainter PainterFor(SKSize pixels)
