@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
 namespace Brasswake.Art;
@@ -7,12 +8,14 @@ namespace Brasswake.Art;
 /// smoke of a great air strike at high resolution fills several screens' worth of pixels a frame, which takes one processor
 /// more than two frames' time. With a graphics card, or once disposed of, the picture is played back directly.
 /// </summary>
-/// <param name="perProcessor">
-/// Bands for each processor. Smoke gathers in part of the frame, and a band that holds more of it than the others would
-/// keep the whole frame waiting.
-/// </param>
-internal sealed class Bands(int perProcessor = 3) : IDisposable
+internal sealed class Bands : IDisposable
 {
+    /// <summary>
+    /// Smoke gathers in part of the frame, and a band that holds more of it than the others would keep the whole frame
+    /// waiting, so there are more bands than processors.
+    /// </summary>
+    private const int PerProcessor = 3;
+
     /// <summary>A band shorter than this would cost more in going through the picture than in filling its pixels.</summary>
     private const int LeastHeight = 32;
 
@@ -42,8 +45,8 @@ internal sealed class Bands(int perProcessor = 3) : IDisposable
     public void Draw(SKCanvas canvas, Picture picture, float scale)
     {
         SKSizeI size = SKRectI.Ceiling(picture.Bounds).Size;
-        int count = Math.Min(Environment.ProcessorCount * perProcessor, size.Height / LeastHeight);
-        if (disposed || canvas.Context is not null || count <= 1 || size.Width <= 0)
+        int count = Math.Min(Environment.ProcessorCount * PerProcessor, size.Height / LeastHeight);
+        if (disposed || canvas.Context is not null || Environment.ProcessorCount == 1 || count <= 1 || size.Width <= 0)
         {
             picture.Draw(canvas, SKPoint.Empty, scale);
             return;
@@ -58,14 +61,15 @@ internal sealed class Bands(int perProcessor = 3) : IDisposable
             }
 
             SKBitmap shown = Fill(picture, size, count);
-            using (SKPixmap view = shown.PeekPixels())
-            using (SKImage image = SKImage.FromPixels(view))
-            {
-                canvas.DrawImage(image, SKRect.Create(size.Width * scale, size.Height * scale));
-            }
+            using SKPixmap view = shown.PeekPixels();
+            using SKImage image = SKImage.FromPixels(view);
+            canvas.DrawImage(image, SKRect.Create(size.Width * scale, size.Height * scale));
+        }
 
-            // Disposed of while this frame was being filled.
-            if (disposed)
+        // Disposed of while this frame was being filled, too late for the pixels to be let go there.
+        if (disposed)
+        {
+            lock (gate)
             {
                 Release();
             }
@@ -117,9 +121,9 @@ internal sealed class Bands(int perProcessor = 3) : IDisposable
     }
 
     /// <summary>
-    /// The bands of one frame. The thread that draws takes bands one after another, and helpers from the pool take them
-    /// too, as they come free. The pool may be busy painting backdrops, so a helper's band is never waited for before the
-    /// helper has begun on it.
+    /// The bands of one frame. The thread that draws takes bands one after another, and workers from the pool take them
+    /// too, as they come free. The pool may be busy painting backdrops, so a worker's band is never waited for before the
+    /// worker has begun on it.
     /// </summary>
     private sealed class Filling(Picture picture, SKBitmap target, SKSizeI size, int count)
     {
@@ -128,11 +132,12 @@ internal sealed class Bands(int perProcessor = 3) : IDisposable
         private readonly int rowBytes = target.RowBytes;
         private int taken = -1;
         private int unfinished;
+        private Exception? failure;
 
         public void Run()
         {
             unfinished = count;
-            for (int helper = 1; helper < Math.Min(count, Environment.ProcessorCount); helper++)
+            for (int worker = 1; worker < Math.Min(count, Environment.ProcessorCount); worker++)
             {
                 ThreadPool.UnsafeQueueUserWorkItem(filling => filling.TakeBands(), this, preferLocal: false);
             }
@@ -145,18 +150,34 @@ internal sealed class Bands(int perProcessor = 3) : IDisposable
                     Monitor.Wait(finished);
                 }
             }
+
+            if (failure is not null)
+            {
+                ExceptionDispatchInfo.Throw(failure);
+            }
         }
 
         private void TakeBands()
         {
             for (int band = Interlocked.Increment(ref taken); band < count; band = Interlocked.Increment(ref taken))
             {
-                FillBand(band);
-                if (Interlocked.Decrement(ref unfinished) == 0)
+                try
                 {
-                    lock (finished)
+                    FillBand(band);
+                }
+                catch (Exception exception)
+                {
+                    // Thrown on a worker it would end the game; the drawing thread throws it once every band is done.
+                    Interlocked.CompareExchange(ref failure, exception, null);
+                }
+                finally
+                {
+                    if (Interlocked.Decrement(ref unfinished) == 0)
                     {
-                        Monitor.PulseAll(finished);
+                        lock (finished)
+                        {
+                            Monitor.PulseAll(finished);
+                        }
                     }
                 }
             }

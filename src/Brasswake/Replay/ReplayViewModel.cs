@@ -94,7 +94,7 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         if (Display.Timer > 0)
         {
             Painter?.Stage.Step(frameTime);
-            if (Display.Timer <= Forewarning && !closingTold)
+            if (Display.IsLastScene && Display.Timer <= Forewarning && !closingTold)
             {
                 closingTold = true;
                 Closing?.Invoke();

@@ -27,10 +27,30 @@ public sealed class TilePainterTests
         Assert.Equal(sharp.Pixels, first.Pixels);
     }
 
-    private static SKBitmap Painted(TilePainter tiles, MapViewport viewport)
+    /// <summary>The first picture after the map is shown finds all its tiles loaded ahead, on a scaled display too.</summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public async Task Preloading_loads_just_the_tiles_that_the_view_will_show(float scaling)
     {
-        var bitmap = new SKBitmap((int)View.Width, (int)View.Height);
+        int arrived = 0;
+        var tiles = new TilePainter(MapStyle.Of(0), () => Interlocked.Increment(ref arrived));
+        Painted(tiles, Home, scaling).Dispose();
+        tiles.Hide();
+
+        await tiles.Preload(PearlHarbour).WaitAsync(TestContext.Current.CancellationToken);
+        int preloaded = arrived;
+        tiles.Show();
+        Painted(tiles, PearlHarbour, scaling).Dispose();
+
+        Assert.Equal(preloaded, arrived);
+    }
+
+    private static SKBitmap Painted(TilePainter tiles, MapViewport viewport, float scaling = 1)
+    {
+        var bitmap = new SKBitmap((int)(View.Width * scaling), (int)(View.Height * scaling));
         using var canvas = new SKCanvas(bitmap);
+        canvas.Scale(scaling);
         canvas.Translate(viewport.Origin);
         tiles.Paint(canvas, viewport);
         return bitmap;

@@ -29,6 +29,8 @@ public sealed class ReplayViewTests
         using var replay = new ReplayViewModel(window.Host);
         window.Show(new ReplayView { DataContext = replay, Background = Brushes.Magenta });
         Location island = Place(TerrainDictionary.TerrainID.TropicalIsland);
+        List<int> closingIn = [];
+        replay.Closing += () => closingIn.Add(replay.Display.CurrentScene);
 
         replay.Play(island, GreatBattleAt(island));
         for (int scene = 0; scene < Scenes.Count; scene++)
@@ -44,6 +46,7 @@ public sealed class ReplayViewTests
 
         Assert.False(replay.IsShowing);
         Assert.True(window.Host.Clock.IsIdle);
+        Assert.Equal([Scenes.Count - 1], closingIn);
     }
 
     [AvaloniaFact]

@@ -82,8 +82,8 @@ internal sealed class TilePainter(MapStyle style, Action tileArrived)
         NativeHeap.GiveBack();
     }
 
-    /// <summary>Starts to load the tiles of a view, without waiting for them, for the map to be shown in it soon.</summary>
-    public void Preload(MapViewport viewport)
+    /// <summary>Starts to load the tiles of a view, for the map to be shown in it soon. Completes once they have arrived.</summary>
+    public Task Preload(MapViewport viewport)
     {
         float pixelsPerUnit = viewport.PixelsPerUnit;
         SKPoint origin = viewport.Origin;
@@ -94,7 +94,7 @@ internal sealed class TilePainter(MapStyle style, Action tileArrived)
                 SKRect.Create(-origin.X, -origin.Y, viewport.Size.Width, viewport.Size.Height), 1 / screenScale, 1 / screenScale);
             visible = new SKRect(
                 visible.Left / pixelsPerUnit, visible.Top / pixelsPerUnit, visible.Right / pixelsPerUnit, visible.Bottom / pixelsPerUnit);
-            cache.Request(WithStandIns(Tile.Covering(visible, Tile.LevelFor(screenScale * pixelsPerUnit))));
+            return cache.Request(WithStandIns(Tile.Covering(visible, Tile.LevelFor(screenScale * pixelsPerUnit))));
         }
     }
 

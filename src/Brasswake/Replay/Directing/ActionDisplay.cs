@@ -58,6 +58,9 @@ internal sealed class ActionDisplay(ReplayAudio audio, GameRandom random, GameLo
     /// <summary>From 0, for none, to 3.</summary>
     public int GroundFlak { get; private set; }
 
+    /// <summary>Whether the scene being shown is the last that will be.</summary>
+    public bool IsLastScene => FirstShownFrom(CurrentScene + 1) >= Scenes.Count;
+
     public bool ShowsLanding(int team) => DisplayDvn.Any(division => division.Team == team && division.Role == ROLE_LANDING);
 
     public bool ShowsShipping(int team) =>
