@@ -46,6 +46,7 @@ internal sealed class FramePainter : IDisposable
         plates.Draw(canvas, view);
         DrawSurface(canvas, view, sprites);
         DrawSky(canvas, view, sprites);
+        particles.EndFrame();
     }
 
     public void Dispose()

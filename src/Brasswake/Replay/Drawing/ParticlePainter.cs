@@ -12,10 +12,15 @@ internal sealed class ParticlePainter : IDisposable
 {
     private const int TintsPerLife = 12;
 
-    private readonly Stock<(SKImage Grey, SKColor Tint), SKImage> tinted =
-        new(key => key.Grey.Copy(key.Grey.Info.Size, key.Tint));
+    /// <summary>
+    /// The frames for which a tint may go unused before it is let go. A long battle shows many kinds of smoke and fire,
+    /// one scene after another, and kept all its tints would hold some thirty megabytes by its end.
+    /// </summary>
+    private const int FramesKept = 30;
 
+    private readonly Dictionary<(SKImage Grey, SKColor Tint), Tint> tinted = [];
     private readonly SKPaint fade = new();
+    private int frame;
 
     public void Draw(SKCanvas canvas, Projection view, IEnumerable<Particle> particles)
     {
@@ -29,9 +34,32 @@ internal sealed class ParticlePainter : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets go the tints that no particle has worn for a while. A frame already recorded keeps those it shows.
+    /// </summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % FramesKept != 0)
+        {
+            return;
+        }
+
+        foreach (((SKImage, SKColor) key, Tint tint) in tinted.Where(entry => frame - entry.Value.LastUse > FramesKept).ToList())
+        {
+            tinted.Remove(key);
+            tint.Image.Dispose();
+        }
+    }
+
     public void Dispose()
     {
-        tinted.Dispose();
+        foreach (Tint tint in tinted.Values)
+        {
+            tint.Image.Dispose();
+        }
+
+        tinted.Clear();
         fade.Dispose();
     }
 
@@ -55,7 +83,22 @@ internal sealed class ParticlePainter : IDisposable
     private SKImage ImageOf(Particle particle)
     {
         float moment = MathF.Round(particle.Progress * TintsPerLife) / TintsPerLife;
-        SKColor tint = particle.Style.ColourAt(moment).WithAlpha(byte.MaxValue);
-        return tinted.Of((ParticleShapes.ImageOf(particle.Style.Shape, particle.Variant), tint));
+        SKColor colour = particle.Style.ColourAt(moment).WithAlpha(byte.MaxValue);
+        SKImage grey = ParticleShapes.ImageOf(particle.Style.Shape, particle.Variant);
+        if (!tinted.TryGetValue((grey, colour), out Tint? tint))
+        {
+            tint = new Tint(grey.Copy(grey.Info.Size, colour));
+            tinted.Add((grey, colour), tint);
+        }
+
+        tint.LastUse = frame;
+        return tint.Image;
+    }
+
+    private sealed class Tint(SKImage image)
+    {
+        public SKImage Image { get; } = image;
+
+        public int LastUse { get; set; }
     }
 }
