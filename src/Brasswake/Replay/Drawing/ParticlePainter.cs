@@ -22,6 +22,9 @@ internal sealed class ParticlePainter : IDisposable
     private readonly SKPaint fade = new();
     private int frame;
 
+    /// <summary>For tests: the tints made and not yet let go.</summary>
+    public int TintsHeld => tinted.Count;
+
     public void Draw(SKCanvas canvas, Projection view, IEnumerable<Particle> particles)
     {
         foreach (Particle particle in particles)

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Brasswake.Core;
+using Brasswake.Replay.Directing;
+using Brasswake.Replay.Drawing;
+using Brasswake.Replay.Effects;
+using SkiaSharp;
+
+namespace Brasswake.Tests.Replay.Drawing;
+
+public sealed class ParticlePainterTests
+{
+    private const int Frames = 60;
+
+    private static readonly Projection View = new(new SKSize(320, 180), new Viewpoint(Vector2.Zero, 2));
+
+    /// <summary>Fire early in a battle and smoke late in it: by the end, only the smoke's tints are held.</summary>
+    [Fact]
+    public void Tints_that_no_particle_wears_any_more_are_let_go()
+    {
+        using var smokeAlone = new ParticlePainter();
+        Burn(smokeAlone, ParticleStyles.BlackSmoke);
+        using var painter = new ParticlePainter();
+        Burn(painter, ParticleStyles.Fireball);
+        Assert.NotEqual(0, painter.TintsHeld);
+
+        Burn(painter, ParticleStyles.BlackSmoke);
+
+        Assert.Equal(smokeAlone.TintsHeld, painter.TintsHeld);
+    }
+
+    private static void Burn(ParticlePainter painter, ParticleStyle style)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(320, 180));
+        var particles = new Particles(new GameRandom(1));
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            particles.Scatter(style, new Spot(Vector2.Zero), count: 2, spread: new Vector2(0.5f, 0.5f));
+            particles.Step(1 / 30f);
+            painter.Draw(surface.Canvas, View, particles.Visible(style.Layer));
+            painter.EndFrame();
+        }
+    }
+}
