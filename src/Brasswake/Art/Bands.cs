@@ -46,32 +46,37 @@ internal sealed class Bands : IDisposable
     {
         SKSizeI size = SKRectI.Ceiling(picture.Bounds).Size;
         int count = Math.Min(Environment.ProcessorCount * PerProcessor, size.Height / LeastHeight);
-        if (disposed || canvas.Context is not null || Environment.ProcessorCount == 1 || count <= 1 || size.Width <= 0)
+        if (disposed || canvas.Context is not null || count <= 1 || size.Width <= 0)
         {
             picture.Draw(canvas, SKPoint.Empty, scale);
             return;
         }
 
-        lock (gate)
-        {
-            if (disposed)
-            {
-                picture.Draw(canvas, SKPoint.Empty, scale);
-                return;
-            }
-
-            SKBitmap shown = Fill(picture, size, count);
-            using SKPixmap view = shown.PeekPixels();
-            using SKImage image = SKImage.FromPixels(view);
-            canvas.DrawImage(image, SKRect.Create(size.Width * scale, size.Height * scale));
-        }
-
-        // Disposed of while this frame was being filled, too late for the pixels to be let go there.
-        if (disposed)
+        try
         {
             lock (gate)
             {
-                Release();
+                if (disposed)
+                {
+                    picture.Draw(canvas, SKPoint.Empty, scale);
+                    return;
+                }
+
+                SKBitmap shown = Fill(picture, size, count);
+                using SKPixmap view = shown.PeekPixels();
+                using SKImage image = SKImage.FromPixels(view);
+                canvas.DrawImage(image, SKRect.Create(size.Width * scale, size.Height * scale));
+            }
+        }
+        finally
+        {
+            // Disposed of while this frame was being filled, too late for the pixels to be let go there.
+            if (disposed)
+            {
+                lock (gate)
+                {
+                    Release();
+                }
             }
         }
     }
@@ -167,7 +172,8 @@ internal sealed class Bands : IDisposable
                 }
                 catch (Exception exception)
                 {
-                    // Thrown on a worker it would end the game; the drawing thread throws it once every band is done.
+                    // Thrown on a worker it would end the game at once. The drawing thread throws it instead, once no band is
+                    // being written any more, so that the pixels are never let go or reused under a worker.
                     Interlocked.CompareExchange(ref failure, exception, null);
                 }
                 finally

@@ -31,7 +31,7 @@ public sealed class TilePainterTests
     [Theory]
     [InlineData(1f)]
     [InlineData(1.5f)]
-    public async Task Preloading_loads_just_the_tiles_that_the_view_will_show(float scaling)
+    public async Task Preloading_loads_every_tile_that_the_view_will_show(float scaling)
     {
         int arrived = 0;
         var tiles = new TilePainter(MapStyle.Of(0), () => Interlocked.Increment(ref arrived));

@@ -6,7 +6,7 @@ namespace Brasswake.Replay.Drawing;
 
 /// <summary>
 /// Draws particles. Without a graphics card, tinting an image as it is drawn is six times slower than only scaling
-/// and fading it, so each shape is tinted beforehand, for a dozen moments of a particle's life.
+/// and fading it, so each shape is tinted beforehand, for a dozen moments of a particle's life. For one thread at a time.
 /// </summary>
 internal sealed class ParticlePainter : IDisposable
 {
@@ -14,11 +14,11 @@ internal sealed class ParticlePainter : IDisposable
 
     /// <summary>
     /// The frames for which a tint may go unused before it is let go. A long battle shows many kinds of smoke and fire,
-    /// one scene after another, and kept all its tints would hold some thirty megabytes by its end.
+    /// one scene after another, and if it kept all their tints, they would come to some thirty megabytes by its end.
     /// </summary>
     private const int FramesKept = 30;
 
-    private readonly Dictionary<(SKImage Grey, SKColor Tint), Tint> tinted = [];
+    private readonly Dictionary<(SKImage Grey, SKColor Colour), Tint> tinted = [];
     private readonly SKPaint fade = new();
     private int frame;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brasswake.Art;
 using Brasswake.Core;
 using Brasswake.Replay.Directing;
 using Brasswake.Replay.Drawing;
@@ -26,6 +27,35 @@ public sealed class ParticlePainterTests
         Burn(painter, ParticleStyles.BlackSmoke);
 
         Assert.Equal(smokeAlone.TintsHeld, painter.TintsHeld);
+    }
+
+    /// <summary>A frame is recorded before it is drawn, and may be drawn after the tints it shows are let go.</summary>
+    [Fact]
+    public void A_frame_recorded_before_its_tints_are_let_go_still_shows_them()
+    {
+        using var painter = new ParticlePainter();
+        var particles = new Particles(new GameRandom(1));
+        particles.Scatter(ParticleStyles.Fireball, new Spot(Vector2.Zero), count: 20, spread: new Vector2(0.5f, 0.5f));
+        particles.Step(1 / 30f);
+        using var frame = Picture.Record(SKRect.Create(320, 180), canvas => painter.Draw(canvas, View, particles.Visible(Layer.Air)));
+        using SKBitmap before = Shown(frame);
+
+        for (int sweep = 0; sweep < Frames; sweep++)
+        {
+            painter.EndFrame();
+        }
+
+        Assert.Equal(0, painter.TintsHeld);
+        using SKBitmap after = Shown(frame);
+        Assert.Equal(before.Pixels, after.Pixels);
+    }
+
+    private static SKBitmap Shown(Picture frame)
+    {
+        var bitmap = new SKBitmap(320, 180);
+        using var canvas = new SKCanvas(bitmap);
+        frame.Draw(canvas, SKPoint.Empty, 1);
+        return bitmap;
     }
 
     private static void Burn(ParticlePainter painter, ParticleStyle style)
