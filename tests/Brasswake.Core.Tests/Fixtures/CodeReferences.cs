@@ -14,7 +14,7 @@ namespace Brasswake.Core.Tests.Fixtures;
 /// </summary>
 internal sealed class CodeReferences
 {
-    // The compiled XAML of views with code behind them lies in their own classes. The compiler's shared helpers count as
+    // The compiled XAML of views with code behind them lies in their own classes. The compiler's shared methods count as
     // part of whatever calls them, and a dictionary of resources is built by a method named after its file.
     private const string XamlCompiler = "CompiledAvaloniaXaml";
     private const string XamlFileMark = ":/";
@@ -28,7 +28,7 @@ internal sealed class CodeReferences
     private readonly PEReader image;
     private readonly Dictionary<string, HashSet<string>> uses = [];
     private readonly TypeCollector collector;
-    private readonly Dictionary<MethodDefinitionHandle, HashSet<string>> helpers = [];
+    private readonly Dictionary<MethodDefinitionHandle, HashSet<string>> sharedMethods = [];
     private HashSet<string> current = [];
 
     private CodeReferences(PEReader image)
@@ -149,17 +149,17 @@ internal sealed class CodeReferences
             if (name.IndexOf(XamlFileMark, StringComparison.Ordinal) is int mark and >= 0)
             {
                 string file = Path.ChangeExtension(name[(mark + XamlFileMark.Length)..], null).Replace('/', '.');
-                uses[$"{project}.{file}"] = [.. HelperUses(method)];
+                uses[$"{project}.{file}"] = [.. SharedMethodUses(method)];
             }
         }
     }
 
-    private HashSet<string> HelperUses(MethodDefinitionHandle handle)
+    private HashSet<string> SharedMethodUses(MethodDefinitionHandle handle)
     {
-        if (!helpers.TryGetValue(handle, out HashSet<string>? used))
+        if (!sharedMethods.TryGetValue(handle, out HashSet<string>? used))
         {
             HashSet<string> caller = current;
-            helpers[handle] = current = used = [];
+            sharedMethods[handle] = current = used = [];
             ReadMethod(reader.GetMethodDefinition(handle));
             current = caller;
         }
@@ -277,7 +277,7 @@ internal sealed class CodeReferences
                 string declarer = OutermostName(reader, reader.GetMethodDefinition((MethodDefinitionHandle)handle).GetDeclaringType());
                 if (declarer.StartsWith($"{XamlCompiler}.", StringComparison.Ordinal))
                 {
-                    current.UnionWith(HelperUses((MethodDefinitionHandle)handle));
+                    current.UnionWith(SharedMethodUses((MethodDefinitionHandle)handle));
                 }
 
                 current.Add(declarer);
