@@ -25,6 +25,7 @@ internal sealed unsafe class OpenAlOutput(AL api, ALContext contexts, Device* de
 
         var exports = new LamdaNativeContext(name => NativeLibrary.TryGetExport(library, name, out nint address) ? address : 0);
         var contexts = new ALContext(exports);
+        QuietenAlsa();
         Device* device = contexts.OpenDevice(null);
         if (device is null)
         {
@@ -42,6 +43,27 @@ internal sealed unsafe class OpenAlOutput(AL api, ALContext contexts, Device* de
 
         contexts.MakeContextCurrent(context);
         return new OpenAlOutput(new AL(exports), contexts, device, context);
+    }
+
+    /// <summary>
+    /// Linux's sound library prints its own lines on the terminal while OpenAL looks for a device, eight of them on a
+    /// machine with no sound card, though a missing device only means a silent game. OpenAL loads that same library, so
+    /// a handler set here stands for both.
+    /// </summary>
+    private static void QuietenAlsa()
+    {
+        if (OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(&IgnoreAlsa);
+        }
+    }
+
+    /// <remarks>The library's handler takes more arguments after these; a handler that reads none of them may ignore them.</remarks>
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static void IgnoreAlsa(nint file, int line, nint function, int error, nint format)
+    {
     }
 
     public void Dispose()
