@@ -109,6 +109,7 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("NULL,~", "NULL,~3,Twin,1,0,NULL,~", "'3' in the task force section is not a valid slot, as it occurs twice.")]
     [InlineData(",27.5,", ",NaN,", "'NaN' in the division section is not a valid entrenchment.")]
     [InlineData(",3,9000,", ",3,1E+99,", "'1E+99' in the ship section is not a valid damage.")]
+    [InlineData(",3,9000,", ",3,-1,", "'-1' in the ship section is not a valid damage.")]
     [InlineData(",1,14,1,", ",136,14,1,", "'136' in the squadron section is not a valid aircraft type.")]
     [InlineData(",14,1,", ",14,4,", "'4' in the squadron section is not a valid carrier.")]
     [InlineData("|516,", "|0,", "'0' in the calendar section is not a valid date.")]
