@@ -39,7 +39,7 @@ internal sealed class CommandLine
         command.SetAction(parsed => play(Read(parsed)));
 
         ParseResult result = command.Parse(arguments);
-        if ((result.Errors is [var first, ..] ? first.Message : Objection(Read(result))) is { } problem)
+        if ((CommonOptions.Problem(result) ?? Objection(result)) is { } problem)
         {
             errors.WriteLine(problem.ReplaceLineEndings("").Replace('\t', ' '));
             return BadInputStatus;
@@ -48,12 +48,13 @@ internal sealed class CommandLine
         return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 
-    private static string? Objection(StartOptions start) => start switch
+    // The player's usual folder is only made when something is first written there.
+    private string? Objection(ParseResult result) => Read(result) switch
     {
         { Campaign: not null, Continue: true } => "Give either --campaign or --continue, not both.",
         { Campaign: { } name } when !CampaignCatalogue.Contains(name) =>
             $"There is no campaign '{name}'. The campaigns are: {string.Join(", ", CampaignCatalogue.Identifiers)}.",
-        _ => CommonOptions.DataFolderObjection(start.DataFolder.Location),
+        var start => CommonOptions.DataFolderObjection(start.DataFolder.Location, make: result.GetValue(dataDir) is not null),
     };
 
     private StartOptions Read(ParseResult result) => new()

@@ -29,13 +29,74 @@ internal static class CommonOptions
             CustomParser = argument => Parse(argument, lowest, highest),
         };
 
-    /// <summary>Why saves can't be kept in this folder, if that is plain before anything is played.</summary>
-    public static string? DataFolderObjection(string folder) => folder switch
+    /// <summary>What is wrong with the command line, in one line; null when nothing is.</summary>
+    public static string? Problem(ParseResult result) => result.Errors switch
     {
-        "" => "--data-dir needs the name of a folder.",
-        _ when File.Exists(folder) => $"{folder} is a file, not a folder: name another with --data-dir.",
-        _ => null,
+        [] => null,
+        var errors when errors.Select(error => error.SymbolResult).OfType<OptionResult>().FirstOrDefault(IsRepeated) is { } option =>
+            $"{option.Option.Name} is given {Times(option.IdentifierTokenCount)}: give it once.",
+        [var first, ..] => first.Message,
     };
+
+    /// <summary>
+    /// Why saves can't be kept in this folder, if that is plain before anything is played. Unless told not to, this makes the
+    /// folder, since only that shows that it can be made.
+    /// </summary>
+    public static string? DataFolderObjection(string folder, bool make = true)
+    {
+        if (folder.Length == 0)
+        {
+            return "--data-dir needs the name of a folder.";
+        }
+
+        if (File.Exists(folder))
+        {
+            return $"{folder} is a file, not a folder: name another with --data-dir.";
+        }
+
+        if (FileAbove(folder) is { } file)
+        {
+            return $"{folder} would be below the file {file}: name a folder with --data-dir.";
+        }
+
+        if (!make)
+        {
+            return null;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return $"The folder {folder} can't be made: {error.Message} Name another with --data-dir.";
+        }
+    }
+
+    private static bool IsRepeated(OptionResult option) => option.IdentifierTokenCount > 1;
+
+    private static string Times(int count) => count == 2 ? "twice" : $"{count} times";
+
+    /// <summary>The nearest path above the folder that exists, if it is a file: nothing can be made below that.</summary>
+    private static string? FileAbove(string folder)
+    {
+        for (string? above = Path.GetDirectoryName(Path.GetFullPath(folder)); above is not null; above = Path.GetDirectoryName(above))
+        {
+            if (Directory.Exists(above))
+            {
+                return null;
+            }
+
+            if (File.Exists(above))
+            {
+                return above;
+            }
+        }
+
+        return null;
+    }
 
     private static int? Parse(ArgumentResult argument, int lowest, int highest)
     {

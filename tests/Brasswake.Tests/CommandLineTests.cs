@@ -8,14 +8,15 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_option_reaches_the_game()
     {
-        const string Arguments = "--campaign CoralSea --difficulty 2 --slot 5 --data-dir saves --seed -7 "
-            + "--no-ai --friendly-ai --full-intel --skip-review --log";
+        using var saves = new TemporaryFolder();
+        const string Arguments = "--campaign CoralSea --difficulty 2 --slot 5 --seed -7 "
+            + "--no-ai --friendly-ai --full-intel --skip-review --log --data-dir";
         var expected = new StartOptions
         {
             Campaign = "CoralSea",
             Difficulty = 2,
             Slot = 5,
-            DataFolder = new DataFolder("saves"),
+            DataFolder = new DataFolder(saves.Path),
             Seed = -7,
             NoAI = true,
             FriendlyAI = true,
@@ -24,7 +25,7 @@ public sealed class CommandLineTests
             Log = true,
         };
 
-        Assert.Equal(expected, Read(Arguments.Split(' ')));
+        Assert.Equal(expected, Read([.. Arguments.Split(' '), saves.Path]));
         Assert.Equal(new StartOptions { Continue = true }, Read(["--continue"]));
     }
 
@@ -41,6 +42,7 @@ public sealed class CommandLineTests
     [InlineData("--data-dir ", "--data-dir")]
     [InlineData("--data-dir FILE", " is a file, not a folder: name another with --data-dir.")]
     [InlineData("--cheat", "--cheat")]
+    [MemberData(nameof(Refusal.OfBothPrograms), MemberType = typeof(Refusal))]
     public void Bad_input_gets_one_line_and_status_2_before_anything_is_played(string arguments, string mention) => Refusal.AssertRefused(
         (words, errors) => new CommandLine().Run(words, errors, _ => throw new InvalidOperationException("It played.")),
         arguments,

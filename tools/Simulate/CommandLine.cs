@@ -60,8 +60,8 @@ internal sealed class CommandLine
         command.SetAction(parsed => Objection(parsed) is { } problem ? Refuse(problem, errors) : play(Read(parsed)));
 
         ParseResult result = command.Parse(arguments);
-        return result.Errors.Count > 0
-            ? Refuse(result.Errors[0].Message, errors)
+        return CommonOptions.Problem(result) is { } problem
+            ? Refuse(problem, errors)
             : result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 

@@ -38,6 +38,7 @@ public sealed class UnitManager(LocationManager lman, GameCalendar calendar, For
     /// The highest slot ever filled by a task force that entered whole or came from a save. The single ships of a
     /// split don't raise it, even above it, so it can lie below the table's <see cref="UnitTable{T}.HighestSlot"/>.
     /// </summary>
+    // A load counts each saved task force, as nothing is deployed before it: at 0 the intelligence report would see one slot.
     public int TfCount { get; private set; }
 
     /// <summary>Whether the unit is still in the game.</summary>

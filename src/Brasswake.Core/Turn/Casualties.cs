@@ -19,8 +19,8 @@ internal static class Casualties
         division.Armour -= armour;
         division.Guns -= guns;
         int lost = men + (MenPerTank * armour) + guns;
-        game.TotalCasualties[division.Team] += lost;
-        game.GroundCasualties[division.Team] += lost;
+        Count(game.TotalCasualties, division.Team, lost);
+        Count(game.GroundCasualties, division.Team, lost);
     }
 
     public static void AddAirLosses(GameLogic game, Squadron squadron, int losses)
@@ -34,9 +34,9 @@ internal static class Casualties
         }
 
         squadron.Strength -= lost;
-        game.TotalCasualties[squadron.Team] += dead;
-        game.AircrewCasualties[squadron.Team] += dead;
-        game.AircraftCasualties[squadron.Team] += lost;
+        Count(game.TotalCasualties, squadron.Team, dead);
+        Count(game.AircrewCasualties, squadron.Team, dead);
+        Count(game.AircraftCasualties, squadron.Team, lost);
         game.Log.Info($"{squadron.Name} loses {lost} aircraft and {dead} crew at {squadron.Location.Name}");
     }
 
@@ -44,8 +44,12 @@ internal static class Casualties
     {
         // Nobody gets out of a submarine.
         int dead = ship.Type.Submarine ? ship.Type.Crew : game.Random.Next(0, ship.Type.Crew);
-        game.TotalCasualties[taskForce.Team] += dead;
-        game.SailorCasualties[taskForce.Team] += dead;
-        game.ShipCasualties[taskForce.Team]++;
+        Count(game.TotalCasualties, taskForce.Team, dead);
+        Count(game.SailorCasualties, taskForce.Team, dead);
+        Count(game.ShipCasualties, taskForce.Team, 1);
     }
+
+    // No war comes near the largest whole number, but a count that reached it would stop there rather than turn negative.
+    private static void Count(int[] counter, int team, int more) =>
+        counter[team] = (int)Math.Clamp((long)counter[team] + more, int.MinValue, int.MaxValue);
 }

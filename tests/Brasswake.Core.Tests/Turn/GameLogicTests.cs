@@ -112,6 +112,18 @@ public sealed class GameLogicTests
         Assert.Equal(0, wildcats.Strength);
     }
 
+    [Fact]
+    public void A_count_of_losses_stops_at_the_largest_whole_number_rather_than_turn_negative()
+    {
+        var theatre = new Theatre();
+        GameLogic game = theatre.Game;
+        game.TotalCasualties[Teams.AXIS] = int.MaxValue - 50;
+
+        game.AddGroundLosses(theatre.AddDivision(theatre.Lae, Nations.JAPAN, 1000, 10, 10), 100, 0, 0);
+
+        Assert.Equal([int.MaxValue, 100], [game.TotalCasualties[Teams.AXIS], game.GroundCasualties[Teams.AXIS]]);
+    }
+
     [Theory]
     [InlineData(true, false, false, true, false)]
     [InlineData(true, true, false, true, true)]

@@ -9,6 +9,9 @@ internal sealed class FleetReader(GameLogic game)
     private const string Section = "task force";
     private const int MostShipsOfAClass = 500;
 
+    // Far beyond the strongest ship and the heaviest blow. Repair times are whole months of it, which must not wrap.
+    private const float MostDamage = 1_000_000_000;
+
     private readonly UnitManager units = game.uman;
 
     public void Restore(string section, int version)
@@ -60,7 +63,7 @@ internal sealed class FleetReader(GameLogic game)
     {
         var ship = new Ship(values.Row("warship class", ShipDictionary.ShType), null, values.Text());
         int slot = values.Whole("task force", SaveWriter.NoIndex, units.tf.Capacity - 1);
-        ship.Damage = values.Real("damage");
+        ship.Damage = values.Real("damage", 0, MostDamage);
         game.Log.Info($"Creating {ship.Name}");
         if (slot != SaveWriter.NoIndex)
         {

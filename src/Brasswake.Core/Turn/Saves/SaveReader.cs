@@ -10,6 +10,15 @@ internal sealed class SaveReader(SaveText save, GameSetup setup)
     /// <summary>Far beyond any game, and low enough that the rules' products of it don't overflow.</summary>
     private const int MostIndustry = 10_000_000;
 
+    /// <summary>
+    /// Far beyond any game: the heaviest fighting costs a side some hundred thousand men a turn, so a war would need ten
+    /// thousand turns to lose this many. The counts only grow, from 0, and stop at the largest whole number rather than wrap.
+    /// </summary>
+    public const int MostCasualties = 1_000_000_000;
+
+    /// <summary>Also far beyond any game, which adds to a place's level only for the units that are there.</summary>
+    private const float MostIntel = 1_000_000_000;
+
     private readonly SaveHeader header = save.Header;
     private readonly GameLog log = setup.Log;
 
@@ -86,7 +95,7 @@ internal sealed class SaveReader(SaveText save, GameSetup setup)
             log.Info($"Setting {location.Name} to team {location.Team}");
             for (int team = 0; hasIntel && team < Teams.Count; team++)
             {
-                location.IntelLevel[team] = values.Real("intelligence level");
+                location.IntelLevel[team] = values.Real("intelligence level", 0, MostIntel);
             }
         }
 
@@ -104,8 +113,8 @@ internal sealed class SaveReader(SaveText save, GameSetup setup)
         SaveValues values = save.Casualties();
         foreach (int[] counter in SaveWriter.CasualtyCounters(game))
         {
-            counter[Teams.AXIS] = values.Whole("count");
-            counter[Teams.ALLIED] = values.Whole("count");
+            counter[Teams.AXIS] = values.Whole("count", 0, MostCasualties);
+            counter[Teams.ALLIED] = values.Whole("count", 0, MostCasualties);
         }
 
         values.End();

@@ -36,8 +36,10 @@ internal sealed class SaveValues(string section, string[] values)
             ? value
             : throw Invalid(what);
 
-    public float Real(string what, float magnitude = float.MaxValue) =>
-        float.TryParse(Text(), NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && Math.Abs(value) <= magnitude
+    public float Real(string what, float magnitude = float.MaxValue) => Real(what, -magnitude, magnitude);
+
+    public float Real(string what, float least, float most) =>
+        float.TryParse(Text(), NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && value >= least && value <= most
             ? value
             : throw Invalid(what);
 

@@ -11,6 +11,7 @@ public sealed class LateWarStrikesTests
     [InlineData(Teams.AXIS, 1, 1943, 0, 1, true)]
     [InlineData(Teams.AXIS, 12, 1942, 0, 1, false)]
     [InlineData(Teams.AXIS, 1, 1943, 1, 1, false)]
+    [InlineData(Teams.ALLIED, 1, 1943, 0, 1, false)]
     [InlineData(Teams.ALLIED, 1, 1943, 1, 0, false)]
     public void Kamikazes_are_for_a_Japan_behind_in_industry_from_1943(
         int team, int month, int year, int axisIndustry, int alliedIndustry, bool allowed)

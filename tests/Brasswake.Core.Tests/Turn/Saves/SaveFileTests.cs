@@ -109,9 +109,14 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("NULL,~", "NULL,~3,Twin,1,0,NULL,~", "'3' in the task force section is not a valid slot, as it occurs twice.")]
     [InlineData(",27.5,", ",NaN,", "'NaN' in the division section is not a valid entrenchment.")]
     [InlineData(",3,9000,", ",3,1E+99,", "'1E+99' in the ship section is not a valid damage.")]
+    [InlineData(",3,9000,", ",3,-1,", "'-1' in the ship section is not a valid damage.")]
     [InlineData(",1,14,1,", ",136,14,1,", "'136' in the squadron section is not a valid aircraft type.")]
     [InlineData(",14,1,", ",14,4,", "'4' in the squadron section is not a valid carrier.")]
     [InlineData("|516,", "|0,", "'0' in the calendar section is not a valid date.")]
+    [InlineData("|1,2,3,", "|2147483647,2,3,", "'2147483647' in the casualty section is not a valid count.")]
+    [InlineData(",11,12,", ",11,-12,", "'-12' in the casualty section is not a valid count.")]
+    [InlineData(",27.5,12,", ",27.5,-12,", "'-12' in the division section is not a valid count of casualties.")]
+    [InlineData("|0,0,500,0,", "|0,0,-500,0,", "'-500' in the location section is not a valid intelligence level.")]
     public void A_damaged_file_gives_one_clear_error_and_is_left_alone(string sound, string damaged, string reason)
     {
         string text = Sound.Replace(sound, damaged);
