@@ -78,6 +78,16 @@ internal sealed class TurnCycle(
     private void EndTurnSequence()
     {
         lastSave = game.EndTurn();
+        // From here on the game on disk is this one, or an older one than the player is playing, so say which at once.
+        if (lastSave.Saved)
+        {
+            state.SaveFailure = null;
+        }
+        else if (lastSave.Error is string failure)
+        {
+            state.SaveFailure = failure;
+        }
+
         ReviewNext();
     }
 
@@ -92,9 +102,10 @@ internal sealed class TurnCycle(
         state.IsPlanning = true;
         orders.Resume();
         map.UpdateUnitIcons();
-        if ((lastSave.Saved ? "Game saved." : lastSave.Error) is string notice)
+        // A save that stands may still come with a word of caution, which takes the place of the usual one.
+        if (lastSave.Saved)
         {
-            alert.PostAlert(notice);
+            alert.PostAlert(lastSave.Error ?? "Game saved.");
         }
     }
 
