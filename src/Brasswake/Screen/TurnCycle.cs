@@ -78,7 +78,7 @@ internal sealed class TurnCycle(
     private void EndTurnSequence()
     {
         lastSave = game.EndTurn();
-        // From here on the game on disk is this one, or an older one than the player is playing, so say which at once.
+        // Told from the review on: until a save succeeds, leaving the game loses every turn since the last good one.
         if (lastSave.Saved)
         {
             state.SaveFailure = null;

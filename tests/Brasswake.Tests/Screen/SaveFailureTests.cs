@@ -28,9 +28,9 @@ public sealed class SaveFailureTests
         for (int turn = 0; turn < 3; turn++)
         {
             player.FinishReview();
+            Assert.Null(player.Alert);
             player.Window.Wait(5);
             Assert.Matches(Failure, player.SaveFailure);
-            Assert.Null(player.Alert);
             player.EndTurn();
         }
 
