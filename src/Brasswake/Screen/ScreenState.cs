@@ -47,6 +47,9 @@ internal sealed class ScreenState(GameLogic game, Gallery gallery) : ObservableO
 
     public bool GameOver { get; set => Change(ref field, value); }
 
+    /// <summary>Why the last save failed, until a later one succeeds or the player puts the notice away.</summary>
+    public string? SaveFailure { get; set => Change(ref field, value); }
+
     public InfoWindowManager? InfoWindow { get; set => Change(ref field, value); }
 
     public LogWindowManager? LogWindow { get; set => Change(ref field, value); }

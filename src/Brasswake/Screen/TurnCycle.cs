@@ -78,6 +78,16 @@ internal sealed class TurnCycle(
     private void EndTurnSequence()
     {
         lastSave = game.EndTurn();
+        // Told from the review on: until a save succeeds, leaving the game loses every turn since the last good one.
+        if (lastSave.Saved)
+        {
+            state.SaveFailure = null;
+        }
+        else if (lastSave.Error is string failure)
+        {
+            state.SaveFailure = failure;
+        }
+
         ReviewNext();
     }
 
@@ -92,9 +102,10 @@ internal sealed class TurnCycle(
         state.IsPlanning = true;
         orders.Resume();
         map.UpdateUnitIcons();
-        if ((lastSave.Saved ? "Game saved." : lastSave.Error) is string notice)
+        // A save that stands may still come with a word of caution, which takes the place of the usual one.
+        if (lastSave.Saved)
         {
-            alert.PostAlert(notice);
+            alert.PostAlert(lastSave.Error ?? "Game saved.");
         }
     }
 

@@ -141,6 +141,8 @@ internal sealed class UIManager : IDisposable
 
     public void ReplayAction() => review.StartActionDisplay();
 
+    public void DismissSaveFailure() => State.SaveFailure = null;
+
     /// <summary>Saves nothing: the game stands as the last end of turn left it.</summary>
     public void ReturnToMenu() => returnToMenu();
 

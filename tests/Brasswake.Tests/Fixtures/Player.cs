@@ -18,9 +18,9 @@ internal sealed class Player : IDisposable
 {
     private const int MostPages = 200;
 
-    public Player(Func<GameSetup, GameLogic> createGame, StartOptions? start = null)
+    public Player(Func<GameSetup, GameLogic> createGame, StartOptions? start = null, bool sharp = false)
     {
-        Window = new TestWindow(start: (start ?? new StartOptions()) with { Seed = 1 });
+        Window = new TestWindow(start: (start ?? new StartOptions()) with { Seed = 1 }, sharp: sharp);
         Window.Host.Options.SHOW_ACTION_DISPLAY = false;
         Game = createGame(Window.Host.CreateSetup(slot: 0, AI.MEDIUM));
         Window.Show(new GameScreen(Game, Window.Host, () => MenuRequests++));
@@ -53,6 +53,9 @@ internal sealed class Player : IDisposable
     public int MenuRequests { get; private set; }
 
     public string? Alert => UI.Alert.IsShown ? UI.Alert.AlertText : null;
+
+    /// <summary>Why the last save failed, while the screen shows it.</summary>
+    public string? SaveFailure => Sees("Dismiss") && Texts.Contains(State.SaveFailure) ? State.SaveFailure : null;
 
     public IEnumerable<ArrowAnimator> VisibleArrows => UI.Map.Arrows.Where(arrow => arrow.IsVisible);
 

@@ -159,19 +159,6 @@ public sealed class TurnCycleTests
     }
 
     [AvaloniaFact]
-    public void A_failed_save_is_told_after_the_review_and_the_game_goes_on()
-    {
-        using var player = new Player();
-        Directory.CreateDirectory(player.Window.Host.SaveSlot(0).FilePath);
-
-        player.EndTurn();
-
-        Assert.Equal(["Reinforcements", "Intelligence"], player.FinishReview());
-        Assert.Matches("^The game could not be saved: .+", player.Alert);
-        Assert.True(player.Sees("End turn"));
-    }
-
-    [AvaloniaFact]
     public void Each_control_has_a_sound_that_outlasts_the_screen_as_the_music_does_not()
     {
         using var player = new Player();

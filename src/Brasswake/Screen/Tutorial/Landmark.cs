@@ -26,4 +26,5 @@ internal enum Landmark
     Close,
     Dialog,
     Alert,
+    SaveFailure,
 }

@@ -105,6 +105,7 @@ internal sealed partial class TutorialCanvas : UserControl, IAnimation
             return (landmarks.Screen.Deflate(new Thickness(left - EdgeMargin, 0, 0, 0)), []);
         }
 
-        return (landmarks.Map, [.. landmarks.Bases, landmarks.Find(Landmark.Alert) ?? default]);
+        Rect[] notes = [landmarks.Find(Landmark.Alert) ?? default, landmarks.Find(Landmark.SaveFailure) ?? default];
+        return (landmarks.Map, [.. landmarks.Bases, .. notes]);
     }
 }
