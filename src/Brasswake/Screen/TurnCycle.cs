@@ -92,7 +92,7 @@ internal sealed class TurnCycle(
         state.IsPlanning = true;
         orders.Resume();
         map.UpdateUnitIcons();
-        if ((lastSave.Saved ? "Game saved." : lastSave.Error) is string notice)
+        if ((lastSave.Saved ? lastSave.Warning ?? "Game saved." : lastSave.Error) is string notice)
         {
             alert.PostAlert(notice);
         }
