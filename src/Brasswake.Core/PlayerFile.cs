@@ -208,11 +208,12 @@ public static class PlayerFile
             $"{path}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(TokenLength / 2))}{Ending}";
 
         /// <summary>Makes the draft anew, which never follows a link or opens a pipe, and holds it.</summary>
+        /// <remarks>Open to read as well, so that it can say when it was made on every system.</remarks>
         public static SafeFileHandle Create(string draft)
         {
             try
             {
-                return File.OpenHandle(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+                return File.OpenHandle(draft, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException && InTheWay(draft) is { } what)
             {
