@@ -33,7 +33,7 @@ internal sealed class OptionControls : ObservableObject
 
     public event Action? MusicSwitched;
 
-    /// <summary>Carries one line for the player.</summary>
+    /// <summary>Carries one line for the player: why the options were not saved, or that the disk may not keep them.</summary>
     public event Action<string>? SaveFailed;
 
     public Dropdown CutsceneDropdown { get; }
@@ -103,7 +103,7 @@ internal sealed class OptionControls : ObservableObject
         Dropdown[] controls = [CutsceneDropdown, MusicDropdown, MapStyleDropdown, EndTurnConfirmDropdown, ShowLabelDropdown];
         if (file.Write(controls.Select(control => control.Index)) is { } problem)
         {
-            SaveFailed?.Invoke($"Your options could not be saved: {problem}");
+            SaveFailed?.Invoke(problem);
         }
     }
 

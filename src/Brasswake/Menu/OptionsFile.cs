@@ -24,19 +24,20 @@ internal sealed class OptionsFile(DataFolder folder, GameLog log, Action<SafeFil
         return [.. ReadLine().Split('|').Select(Number)];
     }
 
-    /// <summary>Gives the reason if the file could not be written.</summary>
+    /// <summary>Null when the file was written and kept; otherwise what the player should be told of it.</summary>
     public string? Write(IEnumerable<int> indices)
     {
         log.Info($"Saving options to {folder.Location}");
         try
         {
             byte[] line = Encoding.UTF8.GetBytes($"OPTIONS|{string.Join('|', indices)}|");
-            PlayerFile.Replace(FilePath, line, flush ?? PlayerFile.FlushToDisk);
-            return null;
+            return PlayerFile.Replace(FilePath, line, flush ?? PlayerFile.FlushToDisk) is { } doubt
+                ? $"Your options were saved, but the disk may not have kept them: {doubt}"
+                : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return error.Message;
+            return $"Your options could not be saved: {error.Message}";
         }
     }
 

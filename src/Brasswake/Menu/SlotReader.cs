@@ -1,3 +1,4 @@
+using Brasswake.Core;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Turn.Saves;
 using Brasswake.Platform;
@@ -17,7 +18,10 @@ internal sealed class SlotReader(GameHost host, CampaignNames names)
         catch (SaveFileException failure)
         {
             host.Log.Error(failure.Message);
-            return new SlotSummary(saveSlot, "Unreadable\nA new game can replace it", ValidSave: false, IsUnreadable: true);
+            string detail = PlayerFile.IsFolder(host.SaveSlot(saveSlot).FilePath)
+                ? "A folder is in the way: nothing can be saved here"
+                : "A new game can replace it";
+            return new SlotSummary(saveSlot, $"Unreadable\n{detail}", ValidSave: false, IsUnreadable: true);
         }
     }
 

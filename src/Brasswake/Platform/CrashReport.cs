@@ -1,26 +1,76 @@
 using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.RegularExpressions;
+using Brasswake.Core;
+using Microsoft.Win32.SafeHandles;
 
 namespace Brasswake.Platform;
 
-/// <summary>Keeps a record of an unexpected failure, for the player to send to us.</summary>
-internal sealed class CrashReport(DataFolder folder)
+/// <summary>Keeps a record of unexpected failures, the latest last, for the player to send to us.</summary>
+/// <param name="flush">Makes sure that the file is on the disk before it replaces the last; a test may have it fail.</param>
+internal sealed partial class CrashReport(DataFolder folder, Action<SafeFileHandle>? flush = null)
 {
+    /// <summary>
+    /// The file keeps the latest reports that fit in this many characters, so that a game that fails at every start can't
+    /// fill the disk. A report longer than this on its own is cut short.
+    /// </summary>
+    public const int MostLength = 64 * 1024;
+
     public string FilePath => folder.PathOf("crash-report.txt");
 
     /// <summary>Adds the failure to the file, and gives the sentence that tells the player so.</summary>
     public string Write(Exception failure)
     {
         Version? version = typeof(CrashReport).Assembly.GetName().Version;
+        string report = $"{DateTime.UtcNow:u} Brasswake {version} on {RuntimeInformation.OSDescription}\n{failure}\n\n";
         try
         {
-            Directory.CreateDirectory(folder.Location);
-            File.AppendAllText(
-                FilePath, $"{DateTime.UtcNow:u} Brasswake {version} on {RuntimeInformation.OSDescription}\n{failure}\n\n");
-            return $"A report has been written to {FilePath}";
+            report = report.Length <= MostLength ? report : $"{report[..(MostLength - 2)]}\n\n";
+            string text = Earlier(MostLength - report.Length) + report;
+            return PlayerFile.Replace(FilePath, Encoding.UTF8.GetBytes(text), flush ?? PlayerFile.FlushToDisk) is { } doubt
+                ? $"A report has been written to {FilePath}, but the disk may not have kept it: {doubt}"
+                : $"A report has been written to {FilePath}";
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return $"No report could be written: {error.Message}";
         }
+    }
+
+    [GeneratedRegex(@"(?<=\n\n)\d{4}-\d\d-\d\d \d\d:\d\d:\d\dZ Brasswake ", RegexOptions.CultureInvariant)]
+    private static partial Regex Heading();
+
+    /// <summary>The latest of the earlier reports that fit in this room, each whole.</summary>
+    private string Earlier(int room)
+    {
+        string text;
+        long start;
+        try
+        {
+            using SafeFileHandle file = PlayerFile.OpenToRead(FilePath);
+            long size = PlayerFile.SizeOf(file, long.MaxValue);
+
+            // In UTF-8 a character takes at least a byte, so this holds all that can be kept, and no more is read.
+            start = Math.Max(0, size - room);
+            text = Encoding.UTF8.GetString(PlayerFile.Read(file, start, size - start));
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return "";
+        }
+        catch (InvalidDataException)
+        {
+            // A pipe or a device holds no reports; the new file takes its place. A folder is told when the file is written.
+            return "";
+        }
+
+        if (start == 0)
+        {
+            return text;
+        }
+
+        // Cut short, the file keeps its later reports whole, from the first heading on.
+        Match heading = Heading().Match(text);
+        return heading.Success ? text[heading.Index..] : "";
     }
 }

@@ -105,7 +105,7 @@ internal sealed class TurnCycle(
         // A save that stands may still come with a word of caution, which takes the place of the usual one.
         if (lastSave.Saved)
         {
-            alert.PostAlert(lastSave.Error ?? "Game saved.");
+            alert.PostAlert(lastSave.Warning ?? "Game saved.");
         }
     }
 

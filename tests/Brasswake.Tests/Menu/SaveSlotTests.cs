@@ -57,6 +57,19 @@ public sealed class SaveSlotTests
     }
 
     [AvaloniaFact]
+    public void A_slot_that_a_folder_stands_in_says_that_nothing_can_be_saved_there()
+    {
+        using var driver = new MenuDriver();
+        File.WriteAllBytes(driver.Host.SaveSlot(2).FilePath, [0xFF, 0xC0, 0x00]);
+        Directory.CreateDirectory(driver.Host.SaveSlot(4).FilePath);
+
+        driver.Open();
+
+        Assert.Equal("Unreadable\nA new game can replace it", driver.Menu.SaveSlotLabel[2].Text);
+        Assert.Equal("Unreadable\nA folder is in the way: nothing can be saved here", driver.Menu.SaveSlotLabel[4].Text);
+    }
+
+    [AvaloniaFact]
     public void A_new_game_can_replace_an_unreadable_one()
     {
         using var driver = new MenuDriver();

@@ -8,4 +8,7 @@ public sealed record SaveResult(bool Saved, string? Error)
 
     /// <summary>There was nothing to do: the game is decided, or has no slot.</summary>
     public static SaveResult NotSaved { get; } = new(false, null);
+
+    /// <summary>What the player should know of a save that was made: that the disk may not keep it through a power cut.</summary>
+    public string? Warning { get; init; }
 }

@@ -41,8 +41,9 @@ public sealed record SaveSlot(string Folder, int Number)
     {
         try
         {
-            PlayerFile.Replace(FilePath, StrictUtf8.GetBytes(text), Flush);
-            return SaveResult.Success;
+            return PlayerFile.Replace(FilePath, StrictUtf8.GetBytes(text), Flush) is { } doubt
+                ? SaveResult.Success with { Warning = $"The game was saved, but the disk may not have kept it: {doubt}" }
+                : SaveResult.Success;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

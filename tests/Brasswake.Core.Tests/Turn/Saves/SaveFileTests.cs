@@ -138,8 +138,9 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void A_failed_save_is_reported_and_leaves_the_turn_finished_and_the_old_save_whole()
     {
-        GameLogic game = Load(Sound);
-        Directory.CreateDirectory(Slot.FilePath + ".tmp");
+        File.WriteAllText(Slot.FilePath, Sound);
+        SaveSlot failing = Slot with { Flush = _ => throw new IOException("Input/output error") };
+        GameLogic game = GameLogic.LoadEncodedFile(failing, new GameSetup(), SetUp);
 
         SaveResult result = game.EndTurn();
 

@@ -18,25 +18,24 @@ public sealed class SaveSlotFailureTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Theory]
-    [InlineData("the file's flush", Old, "The game could not be saved: Input/output error")]
-    [InlineData("the rename", null, "The game could not be saved: ")]
-    [InlineData("the folder's flush", "SAVE 145-Papua=2", "The game could not be saved: No space left on device")]
-    [InlineData("nothing, but a crash left a draft", "SAVE 145-Papua=2", null)]
-    public void A_save_that_fails_is_told_and_leaves_no_draft(string failing, string? left, string? error)
+    [InlineData("the file's flush", false, "The game could not be saved: Input/output error")]
+    [InlineData("a folder at the save's name", false, "The game could not be saved: a folder stands at {0}.")]
+    [InlineData("the folder's flush", true, "The game was saved, but the disk may not have kept it: No space left on device")]
+    public void A_save_that_fails_is_told_truly_and_leaves_no_draft(string failing, bool saved, string message)
     {
         File.WriteAllText(Slot.FilePath, Old);
-        File.WriteAllText(Slot.FilePath + ".tmp", "half a save");
         Action<SafeFileHandle> flush = PlayerFile.FlushToDisk;
         switch (failing)
         {
             case "the file's flush":
                 flush = _ => throw new IOException("Input/output error");
                 break;
-            case "the rename":
+            case "a folder at the save's name":
                 File.Delete(Slot.FilePath);
                 Directory.CreateDirectory(Path.Combine(Slot.FilePath, "in the way"));
                 break;
             case "the folder's flush":
+                Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows flushes no folder: its file system journals a rename.");
                 int flushes = 0;
                 flush = file =>
                 {
@@ -53,13 +52,62 @@ public sealed class SaveSlotFailureTests : IDisposable
         GameLogic game = new Theatre(setup: new GameSetup { SaveSlot = Slot with { Flush = flush } }).Game;
         SaveResult result = game.SaveGame();
 
-        Assert.Equal(error is null, result.Saved);
-        Assert.StartsWith(error ?? "", result.Error ?? "");
-        Assert.False(Path.Exists(Slot.FilePath + ".tmp"));
-        if (left is not null)
+        string told = message.Replace("{0}", Slot.FilePath, StringComparison.Ordinal);
+        Assert.Equal((saved, told), (result.Saved, result.Error ?? result.Warning));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
+        if (File.Exists(Slot.FilePath))
         {
-            Assert.StartsWith(left, File.ReadAllText(Slot.FilePath));
+            Assert.StartsWith(saved ? "SAVE 145-Papua=2" : Old, File.ReadAllText(Slot.FilePath));
         }
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a file")]
+    public void What_stands_in_the_way_of_a_draft_is_named_with_the_draft(string what)
+    {
+        File.WriteAllText(Slot.FilePath, Old);
+        string draft = $"{Slot.FilePath}.0123456789abcdef.tmp";
+        if (what == "a folder")
+        {
+            Directory.CreateDirectory(draft);
+        }
+        else
+        {
+            File.WriteAllText(draft, "another program's");
+        }
+
+        var error = Assert.Throws<IOException>(() => PlayerFile.Replace(Slot.FilePath, draft, "SAVE"u8, PlayerFile.FlushToDisk));
+
+        Assert.Equal($"{what} is in the way of the draft {draft}.", error.Message);
+        Assert.True(Path.Exists(draft));
+        Assert.Equal(Old, File.ReadAllText(Slot.FilePath));
+    }
+
+    [Fact]
+    public void A_draft_left_by_a_program_that_died_goes_once_it_is_an_hour_old_unless_a_program_holds_it()
+    {
+        string Draft(string file, string token) => Path.Combine(folder.Path, $"{file}.{token}.tmp");
+        string abandoned = Draft("BKDsavefile2.txt", "00000000000000a1");
+        string held = Draft("BKDsavefile2.txt", "00000000000000b2");
+        string recent = Draft("BKDsavefile2.txt", "00000000000000c3");
+        string anotherSlots = Draft("BKDsavefile.txt", "00000000000000d4");
+        string notOurs = Draft("BKDsavefile2.txt", "notadraft");
+        (string Path, int Minutes)[] ages = [(abandoned, 70), (held, 70), (recent, 50), (anotherSlots, 70), (notOurs, 70)];
+        foreach ((string draft, int minutes) in ages)
+        {
+            File.WriteAllText(draft, "half a save");
+            File.SetLastWriteTimeUtc(draft, DateTime.UtcNow.AddMinutes(-minutes));
+        }
+
+        // As a program stopped in the middle of its write holds its draft.
+        using (File.OpenHandle(held, FileMode.Open, FileAccess.Write, FileShare.None))
+        {
+            Assert.True(new Theatre(setup: new GameSetup { SaveSlot = Slot }).Game.SaveGame().Saved);
+        }
+
+        string[] left = Directory.GetFiles(folder.Path, "*.tmp");
+        Assert.Equal([anotherSlots, held, recent, notOurs], left.Order(StringComparer.Ordinal));
     }
 
     [Fact]
@@ -76,6 +124,7 @@ public sealed class SaveSlotFailureTests : IDisposable
     [InlineData("huge", "the file is far too large, at 1073741824 bytes.")]
     [InlineData("pipe", "it is not a regular file.")]
     [InlineData("folder", "it is a folder, not a file.")]
+    [InlineData("device", "it is not a regular file.")]
     public async Task What_is_no_save_is_refused_unread_by_the_menu_and_by_loading(string kind, string reason)
     {
         switch (kind)
@@ -94,6 +143,10 @@ public sealed class SaveSlotFailureTests : IDisposable
                 break;
             case "folder":
                 Directory.CreateDirectory(Slot.FilePath);
+                break;
+            case "device":
+                Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no devices among its files.");
+                File.CreateSymbolicLink(Slot.FilePath, "/dev/zero");
                 break;
         }
 

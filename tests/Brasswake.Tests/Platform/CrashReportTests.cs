@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using Brasswake.Platform;
+
+namespace Brasswake.Tests.Platform;
+
+public sealed class CrashReportTests : IDisposable
+{
+    private readonly DataFolder folder = new(Directory.CreateTempSubdirectory("brasswake-").FullName);
+
+    private CrashReport Report => new(folder);
+
+    public void Dispose() => Directory.Delete(folder.Location, recursive: true);
+
+    [Fact(Timeout = 20_000)]
+    public async Task A_pipe_in_the_report_s_place_is_replaced_not_waited_on()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no named pipes among its files.");
+        Process.Start("mkfifo", [Report.FilePath]).WaitForExit();
+
+        string told = await Task.Run(() => Report.Write(new InvalidOperationException("The boiler burst.")),
+            TestContext.Current.CancellationToken);
+
+        Assert.Equal($"A report has been written to {Report.FilePath}", told);
+        Assert.Contains("InvalidOperationException: The boiler burst.", File.ReadAllText(Report.FilePath));
+    }
+
+    [Fact]
+    public void The_file_keeps_the_latest_reports_whole_and_no_more_than_its_room()
+    {
+        for (int failure = 0; failure < 100; failure++)
+        {
+            Report.Write(new InvalidOperationException($"Failure {failure}. {new string('x', 2000)}"));
+        }
+
+        string text = File.ReadAllText(Report.FilePath);
+        string[] reports = text.Split("\n\n", StringSplitOptions.RemoveEmptyEntries);
+        Assert.InRange(text.Length, CrashReport.MostLength - 3000, CrashReport.MostLength);
+        Assert.All(reports, report => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\dZ Brasswake ", report));
+        Assert.Contains("Failure 99. ", reports[^1], StringComparison.Ordinal);
+        Assert.Contains($"Failure {100 - reports.Length}. ", reports[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_huge_file_from_before_the_cap_is_read_only_at_its_end()
+    {
+        // Sparse: it takes no room on the disk.
+        using (FileStream file = File.Create(Report.FilePath))
+        {
+            file.SetLength(1L << 30);
+        }
+
+        Report.Write(new InvalidOperationException("The boiler burst."));
+
+        Assert.Matches(
+            @"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\dZ Brasswake [^\n]+\nSystem.InvalidOperationException: The boiler burst.\n\n$",
+            File.ReadAllText(Report.FilePath));
+    }
+}
