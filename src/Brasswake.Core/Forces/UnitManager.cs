@@ -38,8 +38,7 @@ public sealed class UnitManager(LocationManager lman, GameCalendar calendar, For
     /// The highest slot ever filled by a task force that entered whole or came from a save. The single ships of a
     /// split don't raise it, even above it, so it can lie below the table's <see cref="UnitTable{T}.HighestSlot"/>.
     /// </summary>
-    // A load sets every saved task force through here, since a continued game deploys nothing of its own before it; were the
-    // count left at 0, the intelligence report would only ever look at the first slot.
+    // A load counts every task force it sets, as nothing is deployed before it: left at 0, intelligence would see slot 0 only.
     public int TfCount { get; private set; }
 
     /// <summary>Whether the unit is still in the game.</summary>
