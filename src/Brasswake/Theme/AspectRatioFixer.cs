@@ -37,6 +37,19 @@ internal sealed class AspectRatioFixer : LayoutTransformControl
         return base.MeasureOverride(availableSize);
     }
 
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+
+        // What a list has in view is the window cut down to the bounds of each ancestor that clips, and Avalonia takes a
+        // scaled screen's bounds unscaled there: the lower part of a screen drawn larger than its units seems out of sight,
+        // and a list there leaves its rows unmade. This control clips to the same place, so the screen needn't.
+        if (change.Property == ChildProperty && change.NewValue is Control screen)
+        {
+            screen.ClipToBounds = false;
+        }
+    }
+
     private static double Fit(Size content, Size window) =>
         Math.Min(window.Width / content.Width, window.Height / content.Height);
 

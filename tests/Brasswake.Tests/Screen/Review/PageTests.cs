@@ -1,9 +1,11 @@
+using Avalonia.Headless.XUnit;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Reports;
 using Brasswake.Screen.Review;
+using Brasswake.Tests.Fixtures;
 
 namespace Brasswake.Tests.Screen.Review;
 
@@ -20,6 +22,25 @@ public sealed class PageTests
         Assert.Equal(
             "Landing\nAssault\n\nAllied losses:\n\t1,500 men\n\n\nJapanese units lost:\n\tSouth Seas Force\n\n",
             BattlePage.Write(report));
+    }
+
+    // Upright, the page lies low on the screen; a large window draws the screen larger than its units.
+    [AvaloniaTheory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1200)]
+    [InlineData(1080, 1800)]
+    public void A_battles_page_shows_its_losses_in_any_window(int width, int height)
+    {
+        using var player = new Player();
+        Theatre theatre = player.Theatre;
+        theatre.AddDivision(theatre.Lae, Nations.JAPAN);
+        theatre.Order(theatre.AddDivision(theatre.Moresby, Nations.US), Order.ORDER_MOVE_GROUND, theatre.Lae);
+        player.Window.Resize(width, height);
+
+        player.EndTurn();
+
+        Assert.Equal("Lae", player.State.SelectedText);
+        Assert.Contains("Allied losses:", player.Texts);
     }
 
     [Fact]
