@@ -219,6 +219,12 @@ public static class PlayerFile
             {
                 throw new IOException($"{what} is in the way of the draft {draft}.", error);
             }
+            catch (UnauthorizedAccessException error)
+            {
+                // The draft's name would mean nothing to the player: it is the folder that refuses new files.
+                string folder = Path.GetDirectoryName(Path.GetFullPath(draft)) ?? ".";
+                throw new UnauthorizedAccessException($"Access to the folder '{folder}' is denied.", error);
+            }
         }
 
         /// <summary>Deletes the drafts of this file that programs left when they died.</summary>

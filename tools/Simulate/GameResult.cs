@@ -13,5 +13,9 @@ internal sealed record GameResult(
     IReadOnlyList<double> TurnMs,
     [property: JsonIgnore] string? SaveError)
 {
+    /// <summary>Why a save that was made might not outlive a power cut.</summary>
+    [JsonIgnore]
+    public string? SaveWarning { get; init; }
+
     public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
 }

@@ -66,6 +66,11 @@ internal static class Program
             return SaveFailedStatus;
         }
 
+        if (results.Find(result => result.SaveWarning is not null) is { } shaky)
+        {
+            Console.Error.WriteLine(shaky.SaveWarning);
+        }
+
         return 0;
     }
 }

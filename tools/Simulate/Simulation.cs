@@ -31,7 +31,9 @@ internal sealed class Simulation(SimulationOptions options, SaveSlot slot)
 
     private GameResult PlayOut(GameLogic game)
     {
-        string? saveError = options.Turns == 0 ? game.SaveGame().Error : null;
+        SaveResult? opening = options.Turns == 0 ? game.SaveGame() : null;
+        string? saveError = opening?.Error;
+        string? saveWarning = opening?.Warning;
         List<double> turnMs = [];
         while (turnMs.Count < options.Turns && game.victor == GameLogic.Undecided)
         {
@@ -40,9 +42,13 @@ internal sealed class Simulation(SimulationOptions options, SaveSlot slot)
             SaveResult save = game.EndTurn();
             turnMs.Add(Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 3));
             saveError ??= save.Error;
+            saveWarning ??= save.Warning;
         }
 
-        return new GameResult(game.Campaign, game.Setup.Seed, game.PlayerTeam, game.victor, turnMs.Count, turnMs, saveError);
+        return new GameResult(game.Campaign, game.Setup.Seed, game.PlayerTeam, game.victor, turnMs.Count, turnMs, saveError)
+        {
+            SaveWarning = saveWarning,
+        };
     }
 
     // The stand-in gets the turns that a person would: none while the enemy strikes first, and one while it is surprised.

@@ -1,4 +1,5 @@
 using Brasswake.Core.Forces;
+using Brasswake.Core.Turn.Saves;
 
 namespace Brasswake.Core.Turn;
 
@@ -49,7 +50,7 @@ internal static class Casualties
         Count(game.ShipCasualties, taskForce.Team, 1);
     }
 
-    // No war comes near the largest whole number, but a count that reached it would stop there rather than turn negative.
+    // No war comes near the most that a save holds, but a count that reached it would stop there rather than wrap.
     private static void Count(int[] counter, int team, int more) =>
-        counter[team] = (int)Math.Clamp((long)counter[team] + more, int.MinValue, int.MaxValue);
+        counter[team] = (int)Math.Min((long)counter[team] + more, SaveReader.MostCasualties);
 }

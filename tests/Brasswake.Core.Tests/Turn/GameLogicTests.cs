@@ -3,6 +3,7 @@ using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Map;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
+using Brasswake.Core.Turn.Saves;
 
 namespace Brasswake.Core.Tests.Turn;
 
@@ -113,15 +114,15 @@ public sealed class GameLogicTests
     }
 
     [Fact]
-    public void A_count_of_losses_stops_at_the_largest_whole_number_rather_than_turn_negative()
+    public void A_count_of_losses_stops_at_the_most_that_a_save_holds_rather_than_wrap()
     {
         var theatre = new Theatre();
         GameLogic game = theatre.Game;
-        game.TotalCasualties[Teams.AXIS] = int.MaxValue - 50;
+        game.TotalCasualties[Teams.AXIS] = SaveReader.MostCasualties - 50;
 
         game.AddGroundLosses(theatre.AddDivision(theatre.Lae, Nations.JAPAN, 1000, 10, 10), 100, 0, 0);
 
-        Assert.Equal([int.MaxValue, 100], [game.TotalCasualties[Teams.AXIS], game.GroundCasualties[Teams.AXIS]]);
+        Assert.Equal([SaveReader.MostCasualties, 100], [game.TotalCasualties[Teams.AXIS], game.GroundCasualties[Teams.AXIS]]);
     }
 
     [Theory]

@@ -12,7 +12,7 @@ internal sealed class SaveReader(SaveText save, GameSetup setup)
 
     /// <summary>
     /// Far beyond any game: the heaviest fighting costs a side some hundred thousand men a turn, so a war would need ten
-    /// thousand turns to lose this many. The counts only grow, from 0, and stop at the largest whole number rather than wrap.
+    /// thousand turns to lose this many. The counts only grow, from 0, and stop here rather than wrap.
     /// </summary>
     public const int MostCasualties = 1_000_000_000;
 
