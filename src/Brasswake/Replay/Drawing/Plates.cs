@@ -24,23 +24,12 @@ internal sealed class Plates : IDisposable
     private Task<SKImage>? whole;
     private int reached = -1;
 
-    /// <summary>Paints the first plate at once on every processor, for the replay to open on.</summary>
-    public Plates(Backdrop backdrop, IReadOnlyList<Projection> views)
-        : this(backdrop, views, background: false, default)
-    {
-    }
-
-    /// <summary>
-    /// Paints the first plate in the background, before the replay, leaving half the processor to what is shown. The others
-    /// take the same share when the replay begins.
-    /// </summary>
-    /// <param name="preparing">Stops the painting of the first, which a hurried player may leave unused.</param>
-    public Plates(Backdrop backdrop, IReadOnlyList<Projection> views, CancellationToken preparing)
-        : this(backdrop, views, background: true, preparing)
-    {
-    }
-
-    private Plates(Backdrop backdrop, IReadOnlyList<Projection> views, bool background, CancellationToken preparing)
+    /// <summary>Paints the first plate, for the replay to open on.</summary>
+    /// <param name="background">
+    /// Leaves half the processor to what is shown, here and for the other plates, which are painted once the replay begins.
+    /// </param>
+    /// <param name="cancellation">Stops the painting of the first, which a hurried player may leave unused.</param>
+    public Plates(Backdrop backdrop, IReadOnlyList<Projection> views, bool background = false, CancellationToken cancellation = default)
     {
         this.backdrop = backdrop;
         this.views = views;
@@ -48,7 +37,7 @@ internal sealed class Plates : IDisposable
         shown = new Task<SKImage>?[views.Count];
         wholeArea = views.Select(view => view.Area).Aggregate(SKRect.Union);
         Projection opening = views[0];
-        shown[0] = Task.FromResult(backdrop.Paint(opening.Area, opening.PixelsPerUnit, Options(preparing)));
+        shown[0] = Task.FromResult(backdrop.Paint(opening.Area, opening.PixelsPerUnit, Options(cancellation)));
         painted.Add(shown[0]!);
     }
 
