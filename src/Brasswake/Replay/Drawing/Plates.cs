@@ -28,8 +28,14 @@ internal sealed class Plates : IDisposable
     /// <param name="background">
     /// Leaves half the processor to what is shown, here and for the other plates, which are painted once the replay begins.
     /// </param>
+    /// <param name="share">The share of the processor that the first is painted in, if it is painted in one.</param>
     /// <param name="cancellation">Stops the painting of the first, which a hurried player may leave unused.</param>
-    public Plates(Backdrop backdrop, IReadOnlyList<Projection> views, bool background = false, CancellationToken cancellation = default)
+    public Plates(
+        Backdrop backdrop,
+        IReadOnlyList<Projection> views,
+        bool background = false,
+        Share? share = null,
+        CancellationToken cancellation = default)
     {
         this.backdrop = backdrop;
         this.views = views;
@@ -37,7 +43,8 @@ internal sealed class Plates : IDisposable
         shown = new Task<SKImage>?[views.Count];
         wholeArea = views.Select(view => view.Area).Aggregate(SKRect.Union);
         Projection opening = views[0];
-        shown[0] = Task.FromResult(backdrop.Paint(opening.Area, opening.PixelsPerUnit, Options(cancellation)));
+        ParallelOptions sharing = share is null ? Options(cancellation) : Share.Options(cancellation);
+        shown[0] = Task.FromResult(backdrop.Paint(opening.Area, opening.PixelsPerUnit, sharing, share));
         painted.Add(shown[0]!);
     }
 

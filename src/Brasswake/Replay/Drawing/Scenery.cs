@@ -72,7 +72,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
     /// Paints the plates and bakes whoever may come on stage. Where the replay will place them is left to chance,
     /// but not who they are, so they are drawn up here with a generator of their own.
     /// </summary>
-    private static Opening Rehearse(Set set, Work work, SKSize pixels, bool hurried, CancellationToken cancellation)
+    private static Opening Rehearse(Set set, Work work, SKSize pixels, Share? share, CancellationToken cancellation)
     {
         Cast cast = set.Cast;
         IEnumerable<Vessel> warships = work.TaskForces.SelectMany(taskForce => taskForce.Ships
@@ -86,15 +86,16 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
         IReadOnlyList<Combatant> troops = battlefield.Deploy(work.Divisions);
         bool shipping = work.Shown[Scenes.SCENE_SURFACE];
         IEnumerable<Vessel> vessels = [.. warships, .. shipping ? auxiliaries : []];
-        ParallelOptions sharing = hurried ? new() { CancellationToken = cancellation } : Sharing.Background(cancellation);
+        ParallelOptions sharing = Share.Options(cancellation);
 
         Cutouts cutouts = Cutouts.For(pixels);
         try
         {
-            cutouts.Prepare(cast, vessels, troops, work.Squadrons, sharing);
+            cutouts.Prepare(cast, vessels, troops, work.Squadrons, sharing, share);
 
             // Some scene is shown, so no camera is needed for want of one.
-            var plates = new Plates(set.Backdrop, Plates.ViewsOf(pixels, work.Shown, camera: default), !hurried, cancellation);
+            var views = Plates.ViewsOf(pixels, work.Shown, camera: default);
+            var plates = new Plates(set.Backdrop, views, background: share is not null, share, cancellation);
             return new Opening(pixels, work.Shown, plates, cutouts);
         }
         catch
@@ -120,6 +121,9 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
     {
         private readonly CancellationTokenSource stop = new();
         private readonly TaskCompletionSource hurry = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        /// <summary>Half the processor for work done ahead, until a replay waits for it; none for work that it waits for from the start.</summary>
+        private readonly Share? share;
         private readonly Action<Exception> fault;
         private bool taken;
 
@@ -143,6 +147,10 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
             {
                 Hurry();
             }
+            else
+            {
+                share = Share.Half();
+            }
 
             CancellationToken cancellation = stop.Token;
             bool opens = shown.Contains(true);
@@ -155,7 +163,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
                     try
                     {
                         return opens && pixels is { } size
-                            ? set with { Opening = Rehearse(set, this, size, hurried, cancellation) }
+                            ? set with { Opening = Rehearse(set, this, size, share, cancellation) }
                             : set;
                     }
                     catch
@@ -180,8 +188,12 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
 
         public Task<Set> Set { get; }
 
-        /// <summary>A replay is waiting for the set: the frames of the last one's close are past caring.</summary>
-        public void Hurry() => hurry.TrySetResult();
+        /// <summary>A replay is waiting for the set: the frames of the last one's close are past caring, and so is the share.</summary>
+        public void Hurry()
+        {
+            hurry.TrySetResult();
+            share?.Widen();
+        }
 
         /// <summary>The set, once it is ready: the failure, if it failed, is then its holder's to report.</summary>
         public Set Result()
