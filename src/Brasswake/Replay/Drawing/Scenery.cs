@@ -22,6 +22,9 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
     /// <summary>The window is redrawn whole as a replay closes, and painting would slow the frames that do it.</summary>
     private static readonly TimeSpan ClosingFrames = TimeSpan.FromMilliseconds(120);
 
+    /// <summary>A sketch of the first view has a pixel for each square of this many of the frame's, and is quickly painted.</summary>
+    private const int SketchScale = 4;
+
     private Work? prepared;
 
     /// <summary>Completes when the set being prepared is ready, or has been given up.</summary>
@@ -125,6 +128,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
         /// <summary>Half the processor for work done ahead, until a replay waits for it; none for work that it waits for from the start.</summary>
         private readonly Share? share;
         private readonly Action<Exception> fault;
+        private volatile Sketch? sketch;
         private bool taken;
 
         public Work(
@@ -162,6 +166,11 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
                     var set = new Set(setting.Build(), new Cast(), null);
                     try
                     {
+                        if (opens && pixels is { } frame)
+                        {
+                            sketch = Draft(set.Backdrop, frame, shown, share, cancellation);
+                        }
+
                         return opens && pixels is { } size
                             ? set with { Opening = Rehearse(set, this, size, share, cancellation) }
                             : set;
@@ -188,6 +197,9 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
 
         public Task<Set> Set { get; }
 
+        /// <summary>The first view, coarsely painted, to be shown while the rest is made; none before it is painted.</summary>
+        public Sketch? Sketch => sketch;
+
         /// <summary>A replay is waiting for the set: the frames of the last one's close are past caring, and so is the share.</summary>
         public void Hurry()
         {
@@ -209,6 +221,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
             Set.ContinueWith(
                 work =>
                 {
+                    sketch?.Image.Dispose();
                     if (work.IsCompletedSuccessfully && !taken)
                     {
                         work.Result.Dispose();
@@ -223,7 +236,16 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
                 TaskScheduler.Default);
         }
 
+        private static Sketch Draft(Backdrop backdrop, SKSize pixels, IReadOnlyList<bool> shown, Share? share, CancellationToken cancellation)
+        {
+            Projection view = Plates.ViewsOf(pixels, shown, camera: default)[0];
+            return new(backdrop.Paint(view.Area, view.PixelsPerUnit / SketchScale, Share.Options(cancellation), share), pixels);
+        }
+
         private static bool IsCancellation(AggregateException failure) =>
             failure.Flatten().InnerExceptions.All(inner => inner is OperationCanceledException);
     }
+
+    /// <summary>A coarse picture of the backdrop in the first view of frames of so many pixels.</summary>
+    public sealed record Sketch(SKImage Image, SKSize Pixels);
 }

@@ -8,7 +8,8 @@ namespace Brasswake.Replay.Drawing;
 /// <summary>
 /// Draws one replay at whatever size it is asked for. Baking for a new size takes as long as several frames, so while the
 /// window's edge is being dragged, the frames of the old size are stretched to cover the new. Until the scenery of its
-/// first view is ready, which is at once when it was prepared in time, it draws a curtain that lifts when it is.
+/// first view is ready, which is at once when it was prepared in time, it draws a curtain, and on it a sketch of the
+/// scenery as soon as there is one; the curtain lifts when the scenery is ready.
 /// </summary>
 internal sealed class StagePainter : IDisposable
 {
@@ -36,6 +37,7 @@ internal sealed class StagePainter : IDisposable
     private int framesUnchanged;
     private int curtainDrawn;
     private int lifting;
+    private Scenery.Sketch? sketched;
 
     /// <param name="scenery">The preparation of the replay's scenery, which the painter takes over.</param>
     /// <param name="setStage">Sets the stage with the scenery, once it is ready.</param>
@@ -99,9 +101,17 @@ internal sealed class StagePainter : IDisposable
     {
         if (PainterFor(pixels) is not { } painter)
         {
-            SKColor curtain = Fallen.Mix(Curtain, Math.Min(1, (float)curtainDrawn++ / CurtainFrames));
             lifting = CurtainFrames;
-            return Picture.Record(SKRect.Create(pixels), canvas => canvas.Clear(curtain));
+            sketched = scenery.Sketch is { } sketch && sketch.Pixels == pixels ? sketch : null;
+            SKColor curtain = Fallen.Mix(Curtain, Math.Min(1, (float)curtainDrawn++ / CurtainFrames));
+            return Picture.Record(SKRect.Create(pixels), canvas =>
+            {
+                canvas.Clear(curtain);
+                if (sketched is { } sketch)
+                {
+                    canvas.DrawImage(sketch.Image, SKRect.Create(pixels), Images.Smooth);
+                }
+            });
         }
 
         if (painter.Pixels == pixels)
@@ -198,9 +208,15 @@ internal sealed class StagePainter : IDisposable
     /// <summary>After a wait, the curtain lifts over a few frames rather than vanishing at once.</summary>
     private void DrawLifting(SKCanvas canvas)
     {
-        if (lifting > 0)
+        float covering = (float)lifting / (CurtainFrames + 1);
+        if (lifting > 0 && sketched is { } sketch)
         {
-            canvas.DrawColor(Curtain.Faded((float)lifting / (CurtainFrames + 1)), SKBlendMode.SrcOver);
+            using var paint = new SKPaint { ColorF = new SKColorF(0, 0, 0, covering) };
+            canvas.DrawImage(sketch.Image, SKRect.Create(sketch.Pixels), Images.Smooth, paint);
+        }
+        else if (lifting > 0)
+        {
+            canvas.DrawColor(Curtain.Faded(covering), SKBlendMode.SrcOver);
         }
     }
 }
