@@ -47,6 +47,9 @@ internal sealed class StagePainter : IDisposable
         this.setStage = setStage;
         this.clock = clock;
         clock.Await(scenery.Set);
+
+        // Prepared in time, the replay opens on its first frame, as it always did.
+        TakeScenery();
     }
 
     /// <summary>Raised whenever there is something new to draw.</summary>
@@ -64,14 +67,7 @@ internal sealed class StagePainter : IDisposable
     /// <summary>Takes what has been prepared, if it is ready. False while the curtain is still down.</summary>
     public bool Begin()
     {
-        if (stage is null && scenery.Set.IsCompleted)
-        {
-            Scenery.Set set = scenery.Result();
-            opening = set.Opening;
-            stage = setStage(set);
-            stage.Moved += OnMoved;
-        }
-
+        TakeScenery();
         if (frames is null && baking is { IsCompleted: true } baked)
         {
             frames = baked.GetAwaiter().GetResult();
@@ -102,12 +98,13 @@ internal sealed class StagePainter : IDisposable
         if (PainterFor(pixels) is not { } painter)
         {
             lifting = CurtainFrames;
-            sketched = scenery.Sketch is { } sketch && sketch.Pixels == pixels ? sketch : null;
+            Scenery.Sketch? sketch = scenery.Sketch?.Pixels == pixels ? scenery.Sketch : null;
+            sketched = sketch;
             SKColor curtain = Fallen.Mix(Curtain, Math.Min(1, (float)curtainDrawn++ / CurtainFrames));
             return Picture.Record(SKRect.Create(pixels), canvas =>
             {
                 canvas.Clear(curtain);
-                if (sketched is { } sketch)
+                if (sketch is not null)
                 {
                     canvas.DrawImage(sketch.Image, SKRect.Create(pixels), Images.Smooth);
                 }
@@ -157,6 +154,17 @@ internal sealed class StagePainter : IDisposable
                 closing.Dispose();
             },
             TaskScheduler.Default);
+    }
+
+    private void TakeScenery()
+    {
+        if (stage is null && scenery.Set.IsCompleted)
+        {
+            Scenery.Set set = scenery.Result();
+            opening = set.Opening;
+            stage = setStage(set);
+            stage.Moved += OnMoved;
+        }
     }
 
     private void OnMoved() => Moved?.Invoke();
