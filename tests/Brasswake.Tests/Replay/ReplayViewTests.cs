@@ -80,16 +80,20 @@ public sealed class ReplayViewTests
         }
     }
 
-    [AvaloniaFact]
-    public void The_skip_button_closes_the_replay_at_once()
+    /// <summary>Skipped behind the curtain, the replay gives up the scenery still being painted for it without waiting.</summary>
+    [AvaloniaTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_skip_button_closes_the_replay_at_once(int frames)
     {
         using var window = new TestWindow(960, 540, Seeded, sharp: true);
         using var replay = new ReplayViewModel(window.Host);
         window.Show(new ReplayView { DataContext = replay });
         Location city = Place(TerrainDictionary.TerrainID.Urban);
         replay.Play(city, GreatBattleAt(city));
-        window.Step();
+        window.Step(frames);
         Assert.Contains("Saipan", window.Texts);
+        Assert.Equal(frames == 2, replay.Painter?.IsReady);
 
         window.Click("Skip");
 
