@@ -98,7 +98,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
 
             // Some scene is shown, so no camera is needed for want of one.
             var views = Plates.ViewsOf(pixels, work.Shown, camera: default);
-            var plates = new Plates(set.Backdrop, views, background: share is not null, share, cancellation);
+            var plates = new Plates(set.Backdrop, views, share, cancellation);
             return new Opening(pixels, work.Shown, plates, cutouts);
         }
         catch
