@@ -43,7 +43,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
 
     /// <summary>
     /// The set for a replay that has just been started: the one prepared for the same setting, finished or not, or else one
-    /// begun now on every processor. Work half done is worth more than a fresh start, even on twice the processors.
+    /// begun now on every processor. Work half done is carried on, on every processor too, rather than started afresh.
     /// </summary>
     /// <param name="pixels">The size of the replay's frames, if it is known.</param>
     public Work Take(Location place, ActionDisplay display, SKSize? pixels)
