@@ -2,7 +2,7 @@ namespace Brasswake.Art;
 
 /// <summary>
 /// A share of the processor that can be widened while the work in it runs. Painting ahead leaves the frames on screen
-/// half the processor, until a player is kept waiting for what it paints.
+/// half the processor, until a player is kept waiting for what it paints; even then it leaves them one processor.
 /// </summary>
 internal sealed class Share
 {
@@ -10,9 +10,10 @@ internal sealed class Share
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(20);
 
     private readonly object gate = new();
+    private int width;
     private int room;
 
-    private Share(int width) => room = width;
+    private Share(int width) => this.width = room = width;
 
     public static Share Half() => new(Math.Max(1, Environment.ProcessorCount / 2));
 
@@ -20,12 +21,14 @@ internal sealed class Share
     public static ParallelOptions Options(CancellationToken cancellation) =>
         new() { MaxDegreeOfParallelism = Environment.ProcessorCount, CancellationToken = cancellation };
 
-    /// <summary>Lets the work take every processor from now on.</summary>
+    /// <summary>Lets the work take every processor but one from now on: the frames on screen still have to come.</summary>
     public void Widen()
     {
         lock (gate)
         {
-            room = int.MaxValue / 2;
+            int wider = Math.Max(width, Environment.ProcessorCount - 1);
+            room += wider - width;
+            width = wider;
             Monitor.PulseAll(gate);
         }
     }

@@ -4,7 +4,10 @@ namespace Brasswake.Tests.Art;
 
 public sealed class ShareTests
 {
-    /// <summary>Work done ahead keeps to its half until a player waits for it, and then takes the room it is given at once.</summary>
+    /// <summary>
+    /// Work done ahead keeps to its half until a player waits for it, and then takes the room it is given at once, all but
+    /// the one processor that the frames on screen need.
+    /// </summary>
     [Fact]
     public async Task Work_waits_for_room_in_its_share_and_goes_on_as_soon_as_the_share_is_widened()
     {
@@ -24,11 +27,19 @@ public sealed class ShareTests
         Assert.Equal(half, Volatile.Read(ref started));
 
         share.Widen();
-        await extra.WaitAsync(TimeSpan.FromSeconds(10), cancellation);
-        Assert.Equal(half + 1, Volatile.Read(ref started));
+        if (Environment.ProcessorCount - 1 > half)
+        {
+            await extra.WaitAsync(TimeSpan.FromSeconds(10), cancellation);
+            Assert.Equal(half + 1, Volatile.Read(ref started));
+        }
+        else
+        {
+            await Task.Delay(100, cancellation);
+            Assert.Equal(half, Volatile.Read(ref started));
+        }
 
         holding.Set();
-        await Task.WhenAll(filling);
+        await Task.WhenAll([.. filling, extra]);
 
         void Hold()
         {

@@ -43,7 +43,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
 
     /// <summary>
     /// The set for a replay that has just been started: the one prepared for the same setting, finished or not, or else one
-    /// begun now on every processor. Work half done is carried on, on every processor too, rather than started afresh.
+    /// begun now on all but one processor. Work half done is carried on, on as many, rather than started afresh.
     /// </summary>
     /// <param name="pixels">The size of the replay's frames, if it is known.</param>
     public Work Take(Location place, ActionDisplay display, SKSize? pixels)
@@ -75,7 +75,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
     /// Paints the plates and bakes whoever may come on stage. Where the replay will place them is left to chance,
     /// but not who they are, so they are drawn up here with a generator of their own.
     /// </summary>
-    private static Opening Rehearse(Set set, Work work, SKSize pixels, Share? share, CancellationToken cancellation)
+    private static Opening Rehearse(Set set, Work work, SKSize pixels, Share share, CancellationToken cancellation)
     {
         Cast cast = set.Cast;
         IEnumerable<Vessel> warships = work.TaskForces.SelectMany(taskForce => taskForce.Ships
@@ -125,8 +125,8 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
         private readonly CancellationTokenSource stop = new();
         private readonly TaskCompletionSource hurry = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-        /// <summary>Half the processor for work done ahead, until a replay waits for it; none for work that it waits for from the start.</summary>
-        private readonly Share? share;
+        /// <summary>Half the processor for work done ahead, and all but one processor once a replay waits for it.</summary>
+        private readonly Share share = Share.Half();
         private readonly Action<Exception> fault;
         private volatile Sketch? sketch;
         private bool taken;
@@ -150,10 +150,6 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
             if (hurried)
             {
                 Hurry();
-            }
-            else
-            {
-                share = Share.Half();
             }
 
             CancellationToken cancellation = stop.Token;
@@ -204,7 +200,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
         public void Hurry()
         {
             hurry.TrySetResult();
-            share?.Widen();
+            share.Widen();
         }
 
         /// <summary>The set, once it is ready: the failure, if it failed, is then its holder's to report.</summary>
@@ -236,7 +232,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
                 TaskScheduler.Default);
         }
 
-        private static Sketch Draft(Backdrop backdrop, SKSize pixels, IReadOnlyList<bool> shown, Share? share, CancellationToken cancellation)
+        private static Sketch Draft(Backdrop backdrop, SKSize pixels, IReadOnlyList<bool> shown, Share share, CancellationToken cancellation)
         {
             Projection view = Plates.ViewsOf(pixels, shown, camera: default)[0];
             return new(backdrop.Paint(view.Area, view.PixelsPerUnit / SketchScale, Share.Options(cancellation), share), pixels);
