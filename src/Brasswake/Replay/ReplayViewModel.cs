@@ -65,13 +65,13 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         Display.Play();
         Title = location.Name;
         closingTold = false;
-        Scenery.Work set = scenery.Take(location, Display, composed);
+        Scenery.Work work = scenery.Take(location, Display, composed);
         if (upcoming?.Place == location)
         {
             upcoming = null;
         }
 
-        Painter = new StagePainter(set, set => new Stage(Display, set.Backdrop, set.Cast, random), clock);
+        Painter = new StagePainter(work, set => new Stage(Display, set.Backdrop, set.Cast, random), clock);
         clock.Start(this);
     }
 
