@@ -19,7 +19,7 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
     private readonly FrameClock clock;
     private readonly GameRandom random;
     private readonly ReplayAudio audio;
-    private readonly Scenery scenery = new();
+    private readonly Scenery scenery;
     private (Location Place, AAR Report)? upcoming;
 
     /// <summary>The size at which the last replay's frames were composed.</summary>
@@ -32,6 +32,13 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         random = host.Start.Seed is int seed ? new GameRandom(seed) : new GameRandom();
         audio = new ReplayAudio(host.Sound, random);
         Display = new ActionDisplay(audio, random, host.Log);
+        var report = new CrashReport(host.Start.DataFolder);
+        scenery = new Scenery(failure =>
+        {
+            // Nothing on the screen shows it, as the replay paints afresh; but it should not happen.
+            host.Log.Error($"The scenery of a replay could not be prepared: {failure}");
+            report.Write(failure);
+        });
         Rehearsal.Begin();
     }
 
@@ -58,13 +65,13 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         Display.Play();
         Title = location.Name;
         closingTold = false;
-        Scenery.Set set = scenery.Take(location, Display);
+        Scenery.Work work = scenery.Take(location, Display, composed);
         if (upcoming?.Place == location)
         {
             upcoming = null;
         }
 
-        Painter = new StagePainter(new Stage(Display, set.Backdrop, set.Cast, random), set.Opening);
+        Painter = new StagePainter(work, set => new Stage(Display, set.Backdrop, set.Cast, random), clock);
         clock.Start(this);
     }
 
@@ -90,10 +97,16 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
 
     public bool Advance(float frameTime)
     {
+        // The replay keeps its time until its first frame is ready, so that nothing is missed.
+        if (Painter?.Begin() == false)
+        {
+            return true;
+        }
+
         Display.StepReplay(frameTime);
         if (Display.Timer > 0)
         {
-            Painter?.Stage.Step(frameTime);
+            Painter?.Step(frameTime);
             if (Display.IsLastScene && Display.Timer <= Forewarning && !closingTold)
             {
                 closingTold = true;

@@ -24,8 +24,8 @@ internal sealed class StageControl : SkiaControl
         if (change.Property == PainterProperty)
         {
             (StagePainter? before, StagePainter? after) = change.GetOldAndNewValue<StagePainter?>();
-            before?.Stage.Moved -= InvalidateVisual;
-            after?.Stage.Moved += InvalidateVisual;
+            before?.Moved -= InvalidateVisual;
+            after?.Moved += InvalidateVisual;
             InvalidateVisual();
         }
     }

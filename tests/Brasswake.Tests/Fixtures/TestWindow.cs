@@ -109,8 +109,9 @@ internal sealed class TestWindow : IDisposable
     {
         for (int frame = 0; frame < frames; frame++)
         {
+            Host.Clock.Settle();
             Host.Clock.Tick(FrameClock.FrameTime);
-            Dispatcher.UIThread.RunJobs();
+            Settle();
         }
     }
 

@@ -32,7 +32,7 @@ public sealed class ReplayViewTests
         List<int> closingIn = [];
         replay.Closing += () => closingIn.Add(replay.Display.CurrentScene);
 
-        replay.Play(island, GreatBattleAt(island));
+        PlayToFirstFrame(window, replay, island, GreatBattleAt(island));
         for (int scene = 0; scene < Scenes.Count; scene++)
         {
             window.Wait(0.25f);
@@ -56,7 +56,7 @@ public sealed class ReplayViewTests
         using var replay = new ReplayViewModel(window.Host);
         window.Show(new ReplayView { DataContext = replay, Background = Brushes.Magenta });
         Location island = Place(TerrainDictionary.TerrainID.TropicalIsland);
-        replay.Play(island, GreatBattleAt(island));
+        PlayToFirstFrame(window, replay, island, GreatBattleAt(island));
         Draw(frames: 1);
 
         for (int width = 980; width <= 1100; width += 40)
@@ -80,16 +80,20 @@ public sealed class ReplayViewTests
         }
     }
 
-    [AvaloniaFact]
-    public void The_skip_button_closes_the_replay_at_once()
+    /// <summary>Skipped behind the curtain, the replay gives up the scenery still being painted for it without waiting.</summary>
+    [AvaloniaTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_skip_button_closes_the_replay_at_once(int frames)
     {
         using var window = new TestWindow(960, 540, Seeded, sharp: true);
         using var replay = new ReplayViewModel(window.Host);
         window.Show(new ReplayView { DataContext = replay });
         Location city = Place(TerrainDictionary.TerrainID.Urban);
         replay.Play(city, GreatBattleAt(city));
-        window.Step();
+        window.Step(frames);
         Assert.Contains("Saipan", window.Texts);
+        Assert.Equal(frames == 2, replay.Painter?.IsReady);
 
         window.Click("Skip");
 
@@ -107,11 +111,50 @@ public sealed class ReplayViewTests
         using var replay = new ReplayViewModel(window.Host);
         window.Show(new ReplayView { DataContext = replay });
 
-        replay.Play(Place(TerrainDictionary.TerrainID.Steppe, landLocked), new AAR(GameLog.Off));
-        window.Step();
+        PlayToFirstFrame(window, replay, Place(TerrainDictionary.TerrainID.Steppe, landLocked), new AAR(GameLog.Off));
+        window.Wait(0.5f);
 
         SKColor foreground = window.ColourAt(new Point(300, 500));
         Assert.Equal(landLocked, foreground.Green > foreground.Blue);
+    }
+
+    /// <summary>
+    /// Nothing was prepared for the replay, so it waits behind a curtain, in frames that keep coming, for its first view
+    /// to be painted; its time starts only then, and the curtain lifts over a few frames.
+    /// </summary>
+    [AvaloniaFact]
+    public void A_replay_without_prepared_scenery_opens_behind_a_curtain_and_loses_none_of_its_time()
+    {
+        using var window = new TestWindow(960, 540, Seeded, sharp: true);
+        using var replay = new ReplayViewModel(window.Host);
+        window.Show(new ReplayView { DataContext = replay });
+        Location island = Place(TerrainDictionary.TerrainID.TropicalIsland);
+
+        replay.Play(island, GreatBattleAt(island));
+        window.Step();
+        SKColor curtain = window.ColourAt(new Point(480, 400));
+        window.Step();
+        SKColor lifting = window.ColourAt(new Point(480, 400));
+        window.Wait(1);
+        SKColor stage = window.ColourAt(new Point(480, 400));
+
+        Assert.True(replay.Painter?.IsReady);
+        Assert.Equal(ActionDisplay.DisplayTimePerScene - 1, replay.Display.Timer, tolerance: 2 * FrameClock.FrameTime);
+        Assert.NotEqual(curtain, lifting);
+        Assert.NotEqual(lifting, stage);
+        Assert.InRange(Distance(lifting, stage), 1, Distance(curtain, stage) - 1);
+
+        static int Distance(SKColor one, SKColor other) =>
+            Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue);
+    }
+
+    private static void PlayToFirstFrame(TestWindow window, ReplayViewModel replay, Location place, AAR report)
+    {
+        replay.Play(place, report);
+        for (int step = 0; step < 3 && replay.Painter?.IsReady != true; step++)
+        {
+            window.Step();
+        }
     }
 
     private static Location Place(TerrainDictionary.TerrainID terrain, bool landLocked = false) =>

@@ -26,12 +26,14 @@ internal sealed class Cutouts(float closest) : IDisposable
 
     /// <summary>Bakes, side by side, what would otherwise stall the frame in which it first appears.</summary>
     /// <param name="sharing">How many may be baked at once; by default as many as there are processors.</param>
+    /// <param name="share">The share of the processor that they are baked in, if they are baked in one.</param>
     public void Prepare(
         Cast cast,
         IEnumerable<Vessel> vessels,
         IEnumerable<Combatant> troops,
         IEnumerable<ActionDisplaySquadron> squadrons,
-        ParallelOptions? sharing = null)
+        ParallelOptions? sharing = null,
+        Share? share = null)
     {
         IEnumerable<Func<Cutout>> jobs =
         [
@@ -41,7 +43,18 @@ internal sealed class Cutouts(float closest) : IDisposable
                 figure => Of(cast.Of(figure.combatant, figure.pose), figure.combatant.Scale)),
             .. Each(squadrons, squadron => Of(cast.Of(squadron.Type, squadron.Team))),
         ];
-        Parallel.ForEach(jobs, sharing ?? new(), bake => bake());
+        sharing ??= new();
+        Parallel.ForEach(jobs, sharing, bake =>
+        {
+            if (share is null)
+            {
+                bake();
+            }
+            else
+            {
+                share.Work(() => bake(), sharing.CancellationToken);
+            }
+        });
 
         static IEnumerable<Func<Cutout>> Each<T>(IEnumerable<T> subjects, Func<T, Cutout> bake) =>
             subjects.Select<T, Func<Cutout>>(subject => () => bake(subject));

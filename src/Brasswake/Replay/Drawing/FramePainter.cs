@@ -20,7 +20,8 @@ internal sealed class FramePainter : IDisposable
     private readonly ParticlePainter particles = new();
 
     /// <param name="opening">What was baked and painted for the replay's first view beforehand, if anything was.</param>
-    public FramePainter(Stage stage, SKSize pixels, Opening? opening)
+    /// <param name="cancellation">Stops the baking and painting of what was not, for a replay that closes first.</param>
+    public FramePainter(Stage stage, SKSize pixels, Opening? opening, CancellationToken cancellation = default)
     {
         this.stage = stage;
         Pixels = pixels;
@@ -31,9 +32,23 @@ internal sealed class FramePainter : IDisposable
         }
 
         cutouts = opening?.Cutouts ?? Cutouts.For(pixels);
-        cutouts.Prepare(stage.Cast, stage.Vessels, stage.Troops, stage.Display.DisplaySqn);
-        plates = opening?.Plates
-            ?? new Plates(stage.Backdrop, Plates.ViewsOf(pixels, stage.Display.ShowScene, stage.Display.ActionCamera));
+        try
+        {
+            var sharing = new ParallelOptions { CancellationToken = cancellation };
+            cutouts.Prepare(stage.Cast, stage.Vessels, stage.Troops, stage.Display.DisplaySqn, sharing);
+            plates = opening?.Plates ?? new Plates(
+                stage.Backdrop,
+                Plates.ViewsOf(pixels, stage.Display.ShowScene, stage.Display.ActionCamera),
+                cancellation: cancellation);
+        }
+        catch
+        {
+            opening?.Plates.Dispose();
+            cutouts.Dispose();
+            particles.Dispose();
+            throw;
+        }
+
         plates.Begin();
     }
 

@@ -17,38 +17,27 @@ internal sealed class Plates : IDisposable
     private readonly Task<SKImage>?[] shown;
     private readonly CancellationTokenSource closing = new();
     private readonly Backdrop backdrop;
-    private readonly bool background;
     private readonly List<Task<SKImage>> painted = [];
     private readonly HashSet<Task<SKImage>> released = [];
     private readonly SKRect wholeArea;
     private Task<SKImage>? whole;
     private int reached = -1;
 
-    /// <summary>Paints the first plate at once on every processor, for the replay to open on.</summary>
-    public Plates(Backdrop backdrop, IReadOnlyList<Projection> views)
-        : this(backdrop, views, background: false, default)
-    {
-    }
-
     /// <summary>
-    /// Paints the first plate in the background, before the replay, leaving half the processor to what is shown. The others
-    /// take the same share when the replay begins.
+    /// Paints the first plate, for the replay to open on, on every processor or in the share given. The others are painted
+    /// once the replay begins, on half the processor, so that its frames keep coming on time.
     /// </summary>
-    /// <param name="preparing">Stops the painting of the first, which a hurried player may leave unused.</param>
-    public Plates(Backdrop backdrop, IReadOnlyList<Projection> views, CancellationToken preparing)
-        : this(backdrop, views, background: true, preparing)
-    {
-    }
-
-    private Plates(Backdrop backdrop, IReadOnlyList<Projection> views, bool background, CancellationToken preparing)
+    /// <param name="share">The share of the processor that the first is painted in, if it is painted in one.</param>
+    /// <param name="cancellation">Stops the painting of the first, which a hurried player may leave unused.</param>
+    public Plates(Backdrop backdrop, IReadOnlyList<Projection> views, Share? share = null, CancellationToken cancellation = default)
     {
         this.backdrop = backdrop;
         this.views = views;
-        this.background = background;
         shown = new Task<SKImage>?[views.Count];
         wholeArea = views.Select(view => view.Area).Aggregate(SKRect.Union);
         Projection opening = views[0];
-        shown[0] = Task.FromResult(backdrop.Paint(opening.Area, opening.PixelsPerUnit, Options(preparing)));
+        ParallelOptions sharing = share is null ? new() { CancellationToken = cancellation } : Share.Options(cancellation);
+        shown[0] = Task.FromResult(backdrop.Paint(opening.Area, opening.PixelsPerUnit, sharing, share));
         painted.Add(shown[0]!);
     }
 
@@ -147,11 +136,8 @@ internal sealed class Plates : IDisposable
     {
         CancellationToken cancellation = closing.Token;
         Task<SKImage> image = painted[^1].ContinueWith(
-            _ => backdrop.Paint(area, pixelsPerUnit, Options(cancellation)), cancellation, default, TaskScheduler.Default);
+            _ => backdrop.Paint(area, pixelsPerUnit, Sharing.Background(cancellation)), cancellation, default, TaskScheduler.Default);
         painted.Add(image);
         return image;
     }
-
-    private ParallelOptions Options(CancellationToken cancellation) =>
-        background ? Sharing.Background(cancellation) : new ParallelOptions { CancellationToken = cancellation };
 }

@@ -12,76 +12,73 @@ using SkiaSharp;
 namespace Brasswake.Replay.Drawing;
 
 /// <summary>
-/// Lays out a replay's backdrop, paints its plates and bakes its cast on another thread, before the replay is played, so
-/// that its first frame doesn't keep the player waiting. It keeps one prepared set at most, and none once a replay starts.
+/// Lays out a replay's backdrop, paints its plates and bakes its cast on other threads, so that the window never waits for
+/// them. A later replay is prepared while the player reads the page after this one; a replay started before its set is
+/// ready is handed the work in progress, or has it begun at once. It keeps one prepared set at most.
 /// </summary>
-internal sealed class Scenery : IDisposable
+/// <param name="fault">Told of preparations that failed and that no replay will report, since none was given them.</param>
+internal sealed class Scenery(Action<Exception> fault) : IDisposable
 {
     /// <summary>The window is redrawn whole as a replay closes, and painting would slow the frames that do it.</summary>
     private static readonly TimeSpan ClosingFrames = TimeSpan.FromMilliseconds(120);
 
-    private (Setting Setting, Task<Set> Work, CancellationTokenSource Stop)? prepared;
+    /// <summary>A sketch of the first view has a pixel for each square of this many of the frame's, and is quickly painted.</summary>
+    private const int SketchScale = 4;
+
+    private Work? prepared;
 
     /// <summary>Completes when the set being prepared is ready, or has been given up.</summary>
-    public Task Prepared => prepared?.Work ?? Task.CompletedTask;
+    public Task Prepared => prepared?.Set ?? Task.CompletedTask;
 
     /// <summary>Starts on the set for the replay of a report, in place of any other that is prepared.</summary>
     /// <param name="pixels">The size of the replay's frames, if it is known.</param>
     public void Prepare(Location place, AAR report, SKSize? pixels)
     {
         bool[] shown = Scenes.Shown(report.InvolvedSquadron, report.InvolvedDivision, report.InvolvedTaskForce);
-        var setting = Setting.Of(place, shown, report.InvolvedTaskForce);
-        bool opens = shown.Contains(true);
         Discard();
-        var stop = new CancellationTokenSource();
-        CancellationToken cancellation = stop.Token;
-        prepared = (setting, Task.Run(async () =>
-        {
-            await Task.Delay(ClosingFrames, cancellation);
-            var set = new Set(setting.Build(), new Cast(), null);
-            try
-            {
-                return opens && pixels is { } size ? set with { Opening = Rehearse(set, report, size, shown, cancellation) } : set;
-            }
-            catch
-            {
-                // Given up or failed, the set is nobody's to dispose of but ours.
-                set.Dispose();
-                throw;
-            }
-        }, cancellation), stop);
+        prepared = new Work(
+            Setting.Of(place, shown, report.InvolvedTaskForce), report.InvolvedSquadron, report.InvolvedDivision,
+            report.InvolvedTaskForce, shown, pixels, hurried: false, fault);
     }
 
     /// <summary>
-    /// The set for a replay that has just been started: the prepared one if it is for the same setting and ready, or else a
-    /// new backdrop and cast, not yet painted. A player who hurries on is quicker served by painting afresh on every
-    /// processor than by waiting for work that was given only half of them.
+    /// The set for a replay that has just been started: the one prepared for the same setting, finished or not, or else one
+    /// begun now on all but one processor. Work half done is carried on, on as many, rather than started afresh.
     /// </summary>
-    public Set Take(Location place, ActionDisplay display)
+    /// <param name="pixels">The size of the replay's frames, if it is known.</param>
+    public Work Take(Location place, ActionDisplay display, SKSize? pixels)
     {
         var setting = Setting.Of(place, display.ShowScene, display.DisplayTf);
-        if (prepared is not { } set || set.Setting != setting || !set.Work.IsCompletedSuccessfully)
+        if (prepared is { } work && work.Setting == setting && !work.Set.IsFaulted && !work.Set.IsCanceled)
         {
-            // Two replays' plates would be twice the memory of one.
-            Discard();
-            return new Set(setting.Build(), new Cast(), null);
+            prepared = null;
+            work.Hurry();
+            return work;
         }
 
-        prepared = null;
-        set.Stop.Dispose();
-        return set.Work.Result;
+        // Two replays' plates would be twice the memory of one.
+        Discard();
+        return new Work(
+            setting, display.DisplaySqn, display.DisplayDvn, display.DisplayTf, display.ShowScene, pixels, hurried: true, fault);
     }
 
     public void Dispose() => Discard();
+
+    /// <summary>Gives up the prepared set, if there is one, and its memory with it.</summary>
+    public void Discard()
+    {
+        prepared?.Dispose();
+        prepared = null;
+    }
 
     /// <summary>
     /// Paints the plates and bakes whoever may come on stage. Where the replay will place them is left to chance,
     /// but not who they are, so they are drawn up here with a generator of their own.
     /// </summary>
-    private static Opening Rehearse(Set set, AAR report, SKSize pixels, bool[] shown, CancellationToken cancellation)
+    private static Opening Rehearse(Set set, Work work, SKSize pixels, Share share, CancellationToken cancellation)
     {
         Cast cast = set.Cast;
-        IEnumerable<Vessel> warships = report.InvolvedTaskForce.SelectMany(taskForce => taskForce.Ships
+        IEnumerable<Vessel> warships = work.TaskForces.SelectMany(taskForce => taskForce.Ships
             .Concat(taskForce.ShipLosses)
             .Select(ship => new Vessel(cast.Of(ship.Type, taskForce.Team), taskForce.Team, default)));
         IEnumerable<Vessel> auxiliaries =
@@ -89,46 +86,26 @@ internal sealed class Scenery : IDisposable
             from craft in Enum.GetValues<Auxiliary>()
             select new Vessel(cast.Of(craft, team), team, default);
         var battlefield = new Battlefield(set.Backdrop.Shoreline, new GameRandom(0));
-        IReadOnlyList<Combatant> troops = battlefield.Deploy(report.InvolvedDivision);
-        bool shipping = shown[Scenes.SCENE_SURFACE];
+        IReadOnlyList<Combatant> troops = battlefield.Deploy(work.Divisions);
+        bool shipping = work.Shown[Scenes.SCENE_SURFACE];
         IEnumerable<Vessel> vessels = [.. warships, .. shipping ? auxiliaries : []];
+        ParallelOptions sharing = Share.Options(cancellation);
 
         Cutouts cutouts = Cutouts.For(pixels);
         try
         {
-            cutouts.Prepare(cast, vessels, troops, report.InvolvedSquadron, Sharing.Background(cancellation));
+            cutouts.Prepare(cast, vessels, troops, work.Squadrons, sharing, share);
 
             // Some scene is shown, so no camera is needed for want of one.
-            var plates = new Plates(set.Backdrop, Plates.ViewsOf(pixels, shown, camera: default), cancellation);
-            return new Opening(pixels, shown, plates, cutouts);
+            var views = Plates.ViewsOf(pixels, work.Shown, camera: default);
+            var plates = new Plates(set.Backdrop, views, share, cancellation);
+            return new Opening(pixels, work.Shown, plates, cutouts);
         }
         catch
         {
             cutouts.Dispose();
             throw;
         }
-    }
-
-    /// <summary>Gives up the prepared set, if there is one, and its memory with it.</summary>
-    public void Discard()
-    {
-        if (prepared is { } set)
-        {
-            set.Stop.Cancel();
-            set.Work.ContinueWith(
-                work =>
-                {
-                    if (work.IsCompletedSuccessfully)
-                    {
-                        work.Result.Dispose();
-                    }
-
-                    set.Stop.Dispose();
-                },
-                TaskScheduler.Default);
-        }
-
-        prepared = null;
     }
 
     /// <summary>A backdrop and a cast, with the opening view prepared if the size of its frames was known.</summary>
@@ -141,4 +118,130 @@ internal sealed class Scenery : IDisposable
             Backdrop.Dispose();
         }
     }
+
+    /// <summary>The preparation of one set, which belongs to whoever holds it: the scenery, or the replay it was handed to.</summary>
+    public sealed class Work : IDisposable
+    {
+        private readonly CancellationTokenSource stop = new();
+        private readonly TaskCompletionSource hurry = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        /// <summary>Half the processor for work done ahead, and all but one processor once a replay waits for it.</summary>
+        private readonly Share share = Share.Half();
+        private readonly Action<Exception> fault;
+        private volatile Sketch? sketch;
+        private bool taken;
+
+        public Work(
+            Setting setting,
+            IReadOnlyList<ActionDisplaySquadron> squadrons,
+            IReadOnlyList<ActionDisplayDivision> divisions,
+            IReadOnlyList<ActionDisplayTaskForce> taskForces,
+            IReadOnlyList<bool> shown,
+            SKSize? pixels,
+            bool hurried,
+            Action<Exception> fault)
+        {
+            Setting = setting;
+            Squadrons = squadrons;
+            Divisions = divisions;
+            TaskForces = taskForces;
+            Shown = shown;
+            this.fault = fault;
+            if (hurried)
+            {
+                Hurry();
+            }
+
+            CancellationToken cancellation = stop.Token;
+            bool opens = shown.Contains(true);
+            Set = Task.Run(
+                async () =>
+                {
+                    await Task.WhenAny(Task.Delay(ClosingFrames, cancellation), hurry.Task);
+                    cancellation.ThrowIfCancellationRequested();
+                    var set = new Set(setting.Build(), new Cast(), null);
+                    try
+                    {
+                        if (opens && pixels is { } frame)
+                        {
+                            sketch = Draft(set.Backdrop, frame, shown, share, cancellation);
+                        }
+
+                        return opens && pixels is { } size
+                            ? set with { Opening = Rehearse(set, this, size, share, cancellation) }
+                            : set;
+                    }
+                    catch
+                    {
+                        // Given up or failed, the set is nobody's to dispose of but ours.
+                        set.Dispose();
+                        throw;
+                    }
+                },
+                cancellation);
+        }
+
+        public Setting Setting { get; }
+
+        public IReadOnlyList<ActionDisplaySquadron> Squadrons { get; }
+
+        public IReadOnlyList<ActionDisplayDivision> Divisions { get; }
+
+        public IReadOnlyList<ActionDisplayTaskForce> TaskForces { get; }
+
+        public IReadOnlyList<bool> Shown { get; }
+
+        public Task<Set> Set { get; }
+
+        /// <summary>The first view, coarsely painted, to be shown while the rest is made; none before it is painted.</summary>
+        public Sketch? Sketch => sketch;
+
+        /// <summary>A replay is waiting for the set: the frames of the last one's close are past caring, and so is the share.</summary>
+        public void Hurry()
+        {
+            hurry.TrySetResult();
+            share.Widen();
+        }
+
+        /// <summary>The set, once it is ready: the failure, if it failed, is then its holder's to report.</summary>
+        public Set Result()
+        {
+            taken = true;
+            return Set.GetAwaiter().GetResult();
+        }
+
+        /// <summary>Stops the work, lets go of what it made, and reports a failure that nobody else has seen.</summary>
+        public void Dispose()
+        {
+            stop.Cancel();
+            Set.ContinueWith(
+                work =>
+                {
+                    sketch?.Image.Dispose();
+                    if (work.IsCompletedSuccessfully && !taken)
+                    {
+                        work.Result.Dispose();
+                    }
+                    else if (work.Exception is { } failure && !taken && !IsCancellation(failure))
+                    {
+                        fault(failure.InnerExceptions is [var only] ? only : failure);
+                    }
+
+                    stop.Dispose();
+                },
+                TaskScheduler.Default);
+        }
+
+        private static Sketch Draft(Backdrop backdrop, SKSize pixels, IReadOnlyList<bool> shown, Share share, CancellationToken cancellation)
+        {
+            Projection view = Plates.ViewsOf(pixels, shown, camera: default)[0];
+            return new(backdrop.Paint(view.Area, view.PixelsPerUnit / SketchScale, Share.Options(cancellation), share), pixels);
+        }
+
+        private static bool IsCancellation(AggregateException failure) =>
+            failure.Flatten().InnerExceptions.All(inner => inner is OperationCanceledException);
+    }
+
+    /// <summary>A coarse picture of the backdrop in the first view of frames of so many pixels.</summary>
+    public sealed record Sketch(SKImage Image, SKSize Pixels);
 }

@@ -1,4 +1,5 @@
 using Brasswake.Art;
+using Brasswake.Platform;
 using Brasswake.Replay.Staging;
 using SkiaSharp;
 
@@ -6,31 +7,117 @@ namespace Brasswake.Replay.Drawing;
 
 /// <summary>
 /// Draws one replay at whatever size it is asked for. Baking for a new size takes as long as several frames, so while the
-/// window's edge is being dragged, the frames of the old size are stretched to cover the new.
+/// window's edge is being dragged, the frames of the old size are stretched to cover the new. Until the scenery of its
+/// first view is ready, which is at once when it was prepared in time, it draws a curtain, and on it a sketch of the
+/// scenery as soon as there is one; the curtain lifts when the scenery is ready.
 /// </summary>
-/// <param name="opening">What was prepared for the first view, if anything was, for the first size that is baked for.</param>
-internal sealed class StagePainter(Stage stage, Opening? opening = null) : IDisposable
+internal sealed class StagePainter : IDisposable
 {
     /// <summary>The frames for which a new size has to hold before it is baked for.</summary>
     public const int SettlingFrames = 15;
 
+    /// <summary>The frames in which the curtain takes on the colour of the deep sea, and in which it lifts.</summary>
+    private const int CurtainFrames = 8;
+
+    /// <summary>It falls in the colour of the page's panels.</summary>
+    private static readonly SKColor Fallen = new(0xFF101B27);
+
+    private static readonly SKColor Curtain = new(0xFF16324D);
+
     private readonly Bands bands = new();
+    private readonly Scenery.Work scenery;
+    private readonly Func<Scenery.Set, Stage> setStage;
+    private readonly FrameClock clock;
+    private readonly CancellationTokenSource closing = new();
+    private Stage? stage;
+    private Opening? opening;
+    private Task<FramePainter>? baking;
     private FramePainter? frames;
     private SKSize wanted;
     private int framesUnchanged;
+    private int curtainDrawn;
+    private int lifting;
+    private Scenery.Sketch? sketched;
 
-    public Stage Stage => stage;
+    /// <param name="scenery">The preparation of the replay's scenery, which the painter takes over.</param>
+    /// <param name="setStage">Sets the stage with the scenery, once it is ready.</param>
+    public StagePainter(Scenery.Work scenery, Func<Scenery.Set, Stage> setStage, FrameClock clock)
+    {
+        this.scenery = scenery;
+        this.setStage = setStage;
+        this.clock = clock;
+        clock.Await(scenery.Set);
+
+        // Prepared in time, the replay opens on its first frame, as it always did.
+        TakeScenery();
+    }
+
+    /// <summary>Raised whenever there is something new to draw.</summary>
+    public event Action? Moved;
+
+    /// <summary>None until the scenery is ready.</summary>
+    public Stage? Stage => stage;
+
+    /// <summary>Whether the replay can move: its first frame is ready to be drawn.</summary>
+    public bool IsReady => frames is not null;
 
     /// <summary>The size at which frames are composed; none before the first.</summary>
     public SKSize? BakedSize => frames?.Pixels;
 
+    /// <summary>Takes what has been prepared, if it is ready. False while the curtain is still down.</summary>
+    public bool Begin()
+    {
+        TakeScenery();
+        if (frames is null && baking is { IsCompleted: true } baked)
+        {
+            frames = baked.GetAwaiter().GetResult();
+        }
+
+        if (!IsReady)
+        {
+            Moved?.Invoke();
+        }
+
+        return IsReady;
+    }
+
+    /// <summary>Moves the stage by one frame.</summary>
+    public void Step(float frameTime)
+    {
+        if (lifting > 0)
+        {
+            lifting--;
+        }
+
+        stage?.Step(frameTime);
+    }
+
     /// <summary>Records the present frame. The recording keeps its images alive, so it may outlast the painter.</summary>
     public Picture Record(SKSize pixels)
     {
-        FramePainter painter = PainterFor(pixels);
+        if (PainterFor(pixels) is not { } painter)
+        {
+            lifting = CurtainFrames;
+            Scenery.Sketch? sketch = scenery.Sketch?.Pixels == pixels ? scenery.Sketch : null;
+            sketched = sketch;
+            SKColor curtain = Fallen.Mix(Curtain, Math.Min(1, (float)curtainDrawn++ / CurtainFrames));
+            return Picture.Record(SKRect.Create(pixels), canvas =>
+            {
+                canvas.Clear(curtain);
+                if (sketch is not null)
+                {
+                    canvas.DrawImage(sketch.Image, SKRect.Create(pixels), Images.Smooth);
+                }
+            });
+        }
+
         if (painter.Pixels == pixels)
         {
-            return Picture.Record(SKRect.Create(pixels), painter.Draw);
+            return Picture.Record(SKRect.Create(pixels), canvas =>
+            {
+                painter.Draw(canvas);
+                DrawLifting(canvas);
+            });
         }
 
         using var frame = Picture.Record(SKRect.Create(painter.Pixels), painter.Draw);
@@ -42,26 +129,102 @@ internal sealed class StagePainter(Stage stage, Opening? opening = null) : IDisp
     /// <summary>Shows a recorded frame, on the render thread, at a scale from the pixels it was recorded in.</summary>
     public void Show(SKCanvas canvas, Picture frame, float scale) => bands.Draw(canvas, frame, scale);
 
-    /// <summary>Strikes the stage as well.</summary>
+    /// <summary>
+    /// Strikes the stage as well. What is still being prepared or baked for it is stopped, and let go of once it stops,
+    /// without keeping the window waiting.
+    /// </summary>
     public void Dispose()
     {
-        opening?.Dispose();
+        closing.Cancel();
         frames?.Dispose();
-        stage.Dispose();
         bands.Dispose();
+        Task baked = baking ?? Task.CompletedTask;
+        scenery.Dispose();
+
+        baked.ContinueWith(
+            work =>
+            {
+                if (frames is null && work is Task<FramePainter> { IsCompletedSuccessfully: true } done)
+                {
+                    done.Result.Dispose();
+                }
+
+                opening?.Dispose();
+                stage?.Dispose();
+                closing.Dispose();
+            },
+            TaskScheduler.Default);
     }
 
-    private FramePainter PainterFor(SKSize pixels)
+    private void TakeScenery()
+    {
+        if (stage is null && scenery.Set.IsCompleted)
+        {
+            Scenery.Set set = scenery.Result();
+            opening = set.Opening;
+            stage = setStage(set);
+            stage.Moved += OnMoved;
+        }
+    }
+
+    private void OnMoved() => Moved?.Invoke();
+
+    /// <summary>The painter for this size, or the last size while a new one settles; none while the curtain is down.</summary>
+    private FramePainter? PainterFor(SKSize pixels)
     {
         framesUnchanged = pixels == wanted ? framesUnchanged + 1 : 0;
         wanted = pixels;
-        if (frames is null || (frames.Pixels != pixels && framesUnchanged >= SettlingFrames))
+        if (frames is null)
         {
-            frames?.Dispose();
-            frames = new FramePainter(stage, pixels, opening);
-            opening = null;
+            BeginBaking(pixels);
+            return frames;
+        }
+
+        if (frames.Pixels != pixels && framesUnchanged >= SettlingFrames)
+        {
+            frames.Dispose();
+            frames = new FramePainter(stage!, pixels, null);
         }
 
         return frames;
+    }
+
+    /// <summary>
+    /// With a prepared opening the first frames are composed at once. Without one, they are baked and painted on other
+    /// threads, behind the curtain.
+    /// </summary>
+    private void BeginBaking(SKSize pixels)
+    {
+        if (stage is not { } set || baking is not null)
+        {
+            return;
+        }
+
+        Opening? prepared = opening;
+        opening = null;
+        if (prepared?.Fits(pixels, set.Display.ShowScene) == true)
+        {
+            frames = new FramePainter(set, pixels, prepared);
+            return;
+        }
+
+        CancellationToken cancellation = closing.Token;
+        baking = Task.Run(() => new FramePainter(set, pixels, prepared, cancellation), cancellation);
+        clock.Await(baking);
+    }
+
+    /// <summary>After a wait, the curtain lifts over a few frames rather than vanishing at once.</summary>
+    private void DrawLifting(SKCanvas canvas)
+    {
+        float covering = (float)lifting / (CurtainFrames + 1);
+        if (lifting > 0 && sketched is { } sketch)
+        {
+            using var paint = new SKPaint { ColorF = new SKColorF(0, 0, 0, covering) };
+            canvas.DrawImage(sketch.Image, SKRect.Create(sketch.Pixels), Images.Smooth, paint);
+        }
+        else if (lifting > 0)
+        {
+            canvas.DrawColor(Curtain.Faded(covering), SKBlendMode.SrcOver);
+        }
     }
 }

@@ -26,13 +26,13 @@ public sealed class SceneryTests
     {
         var place = new Location { Name = "Saipan", TerrainTypeID = terrain, LandLocked = landLocked };
         AAR report = BattleAt(place, fighting.Split(','));
-        using var scenery = new Scenery();
+        using var scenery = new Scenery(Unexpected);
         scenery.Prepare(place, report, Window);
         await scenery.Prepared.WaitAsync(TestContext.Current.CancellationToken);
         using var replay = new ReplayDriver([.. report.InvolvedSquadron, .. report.InvolvedDivision, .. report.InvolvedTaskForce]);
 
-        using Scenery.Set prepared = scenery.Take(place, replay.Display);
-        using Scenery.Set unprepared = new Scenery().Take(place, replay.Display);
+        using Scenery.Set prepared = await Taken(scenery, place, replay);
+        using Scenery.Set unprepared = await Taken(new Scenery(Unexpected), place, replay, pixels: null);
 
         Opening opening = Assert.IsType<Opening>(prepared.Opening);
         Assert.True(opening.Fits(Window, replay.Display.ShowScene));
@@ -47,20 +47,73 @@ public sealed class SceneryTests
         var island = new Location { Name = "Saipan", TerrainTypeID = TerrainID.TropicalIsland };
         var city = new Location { Name = "Manila", TerrainTypeID = TerrainID.Urban };
         AAR strike = BattleAt(island, ["strike"]);
-        using var scenery = new Scenery();
+        using var scenery = new Scenery(Unexpected);
         scenery.Prepare(island, strike, Window);
         await scenery.Prepared.WaitAsync(TestContext.Current.CancellationToken);
         using var replay = new ReplayDriver([.. strike.InvolvedSquadron]);
 
-        using Scenery.Set own = scenery.Take(island, replay.Display);
+        Scenery.Work own = scenery.Take(island, replay.Display, pixels: null);
         scenery.Prepare(island, strike, Window);
-        await scenery.Prepared.WaitAsync(TestContext.Current.CancellationToken);
-        using Scenery.Set other = scenery.Take(city, replay.Display);
-        using Scenery.Set late = scenery.Take(island, replay.Display);
+        Scenery.Work other = scenery.Take(city, replay.Display, pixels: null);
+        Scenery.Work fresh = scenery.Take(island, replay.Display, pixels: null);
+        using Scenery.Set ownSet = own.Result();
+        using Scenery.Set otherSet = await other.Set;
+        using Scenery.Set freshSet = await fresh.Set;
 
-        Assert.NotNull(own.Opening);
-        Assert.Null(other.Opening);
-        Assert.Null(late.Opening);
+        Assert.NotNull(ownSet.Opening);
+        Assert.Null(otherSet.Opening);
+        Assert.Null(freshSet.Opening);
+    }
+
+    /// <summary>A player who hurries on is handed the work in progress, and it finishes at once rather than after a pause.</summary>
+    [Fact]
+    public async Task A_replay_started_early_takes_the_set_still_being_prepared_for_it()
+    {
+        var island = new Location { Name = "Saipan", TerrainTypeID = TerrainID.TropicalIsland };
+        AAR strike = BattleAt(island, ["strike"]);
+        using var scenery = new Scenery(Unexpected);
+        using var replay = new ReplayDriver([.. strike.InvolvedSquadron]);
+
+        scenery.Prepare(island, strike, Window);
+        Scenery.Work early = scenery.Take(island, replay.Display, pixels: null);
+
+        Assert.False(early.Set.IsCompleted);
+        using Scenery.Set set = await early.Set.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+        Assert.NotNull(set.Opening);
+        Assert.True(scenery.Prepared.IsCompleted);
+    }
+
+    /// <summary>A preparation given up by cancellation is no fault; one that fails is, even if no replay ever wanted it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_preparation_that_fails_unseen_is_reported_and_one_given_up_is_not(bool fails)
+    {
+        var island = new Location { Name = "Saipan", TerrainTypeID = TerrainID.TropicalIsland };
+        AAR strike = BattleAt(island, ["strike"]);
+        var reported = new TaskCompletionSource<Exception>();
+        using var scenery = new Scenery(failure => reported.TrySetResult(failure));
+
+        // No window has a negative size, and the preparation throws on one.
+        scenery.Prepare(island, strike, fails ? new SKSize(-480, -270) : Window);
+        if (fails)
+        {
+            await Assert.ThrowsAnyAsync<Exception>(() => scenery.Prepared);
+        }
+
+        scenery.Discard();
+
+        Task first = await Task.WhenAny(reported.Task, Task.Delay(TimeSpan.FromSeconds(fails ? 30 : 1), TestContext.Current.CancellationToken));
+        Assert.Equal(fails, first == reported.Task);
+    }
+
+    private static void Unexpected(Exception failure) => Assert.Fail($"A preparation failed: {failure}");
+
+    private static async Task<Scenery.Set> Taken(Scenery scenery, Location place, ReplayDriver replay, SKSize? pixels = default)
+    {
+        Scenery.Work work = scenery.Take(place, replay.Display, pixels);
+        await work.Set.WaitAsync(TestContext.Current.CancellationToken);
+        return work.Result();
     }
 
     private static string Pixels(Action<SKCanvas> draw)
