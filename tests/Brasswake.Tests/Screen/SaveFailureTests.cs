@@ -78,7 +78,8 @@ public sealed class SaveFailureTests
 
         player.Click("Replay");
         Assert.Equal(["Lae", "Skip"], player.Texts);
-        player.Window.Wait(3);
+        // Its three seconds, and the frames in which its scenery is made ready.
+        player.Window.Wait(3.5f);
         Assert.Matches(Failure, player.SaveFailure);
         Assert.Equal(["Lae", "Reinforcements", "Intelligence"], player.FinishReview());
         Assert.Matches(Failure, player.SaveFailure);

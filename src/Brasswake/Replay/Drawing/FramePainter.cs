@@ -20,8 +20,10 @@ internal sealed class FramePainter : IDisposable
     private readonly ParticlePainter particles = new();
 
     /// <param name="opening">What was baked and painted for the replay's first view beforehand, if anything was.</param>
+    /// <param name="awaited">The frames wait for what is painted, as they do after a resize in the middle of a replay.</param>
     /// <param name="cancellation">Stops the baking and painting of what was not, for a replay that closes first.</param>
-    public FramePainter(Stage stage, SKSize pixels, Opening? opening, CancellationToken cancellation = default)
+    public FramePainter(
+        Stage stage, SKSize pixels, Opening? opening, bool awaited = false, CancellationToken cancellation = default)
     {
         this.stage = stage;
         Pixels = pixels;
@@ -39,6 +41,7 @@ internal sealed class FramePainter : IDisposable
             plates = opening?.Plates ?? new Plates(
                 stage.Backdrop,
                 Plates.ViewsOf(pixels, stage.Display.ShowScene, stage.Display.ActionCamera),
+                awaited: awaited,
                 cancellation: cancellation);
         }
         catch

@@ -17,6 +17,7 @@ internal sealed class Plates : IDisposable
     private readonly Task<SKImage>?[] shown;
     private readonly CancellationTokenSource closing = new();
     private readonly Backdrop backdrop;
+    private readonly bool awaited;
     private readonly List<Task<SKImage>> painted = [];
     private readonly HashSet<Task<SKImage>> released = [];
     private readonly SKRect wholeArea;
@@ -28,10 +29,19 @@ internal sealed class Plates : IDisposable
     /// once the replay begins, on half the processor, so that its frames keep coming on time.
     /// </summary>
     /// <param name="share">The share of the processor that the first is painted in, if it is painted in one.</param>
+    /// <param name="awaited">
+    /// The frames wait for every plate, as they do for a replay resized in the middle: the others take the whole processor too.
+    /// </param>
     /// <param name="cancellation">Stops the painting of the first, which a hurried player may leave unused.</param>
-    public Plates(Backdrop backdrop, IReadOnlyList<Projection> views, Share? share = null, CancellationToken cancellation = default)
+    public Plates(
+        Backdrop backdrop,
+        IReadOnlyList<Projection> views,
+        Share? share = null,
+        bool awaited = false,
+        CancellationToken cancellation = default)
     {
         this.backdrop = backdrop;
+        this.awaited = awaited;
         this.views = views;
         shown = new Task<SKImage>?[views.Count];
         wholeArea = views.Select(view => view.Area).Aggregate(SKRect.Union);
@@ -136,8 +146,11 @@ internal sealed class Plates : IDisposable
     {
         CancellationToken cancellation = closing.Token;
         Task<SKImage> image = painted[^1].ContinueWith(
-            _ => backdrop.Paint(area, pixelsPerUnit, Sharing.Background(cancellation)), cancellation, default, TaskScheduler.Default);
+            _ => backdrop.Paint(area, pixelsPerUnit, Options(cancellation)), cancellation, default, TaskScheduler.Default);
         painted.Add(image);
         return image;
     }
+
+    private ParallelOptions Options(CancellationToken cancellation) =>
+        awaited ? new ParallelOptions { CancellationToken = cancellation } : Sharing.Background(cancellation);
 }

@@ -98,7 +98,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
 
             // Some scene is shown, so no camera is needed for want of one.
             var views = Plates.ViewsOf(pixels, work.Shown, camera: default);
-            var plates = new Plates(set.Backdrop, views, share, cancellation);
+            var plates = new Plates(set.Backdrop, views, share, cancellation: cancellation);
             return new Opening(pixels, work.Shown, plates, cutouts);
         }
         catch
@@ -222,14 +222,23 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
                     {
                         work.Result.Dispose();
                     }
-                    else if (work.Exception is { } failure && !taken && !IsCancellation(failure))
+                    else if (!taken)
                     {
-                        fault(failure.InnerExceptions is [var only] ? only : failure);
+                        ReportUnseen(work.Exception);
                     }
 
                     stop.Dispose();
                 },
                 TaskScheduler.Default);
+        }
+
+        /// <summary>Reports the failure of work done for this set that nobody else will see, unless it was only given up.</summary>
+        public void ReportUnseen(AggregateException? failure)
+        {
+            if (failure is not null && !IsCancellation(failure))
+            {
+                fault(failure.InnerExceptions is [var only] ? only : failure);
+            }
         }
 
         private static Sketch Draft(Backdrop backdrop, SKSize pixels, IReadOnlyList<bool> shown, Share share, CancellationToken cancellation)

@@ -32,6 +32,7 @@ internal sealed class StagePainter : IDisposable
     private Stage? stage;
     private Opening? opening;
     private Task<FramePainter>? baking;
+    private bool bakingTaken;
     private FramePainter? frames;
     private SKSize wanted;
     private int framesUnchanged;
@@ -70,6 +71,7 @@ internal sealed class StagePainter : IDisposable
         TakeScenery();
         if (frames is null && baking is { IsCompleted: true } baked)
         {
+            bakingTaken = true;
             frames = baked.GetAwaiter().GetResult();
         }
 
@@ -148,6 +150,10 @@ internal sealed class StagePainter : IDisposable
                 {
                     done.Result.Dispose();
                 }
+                else if (!bakingTaken)
+                {
+                    scenery.ReportUnseen(work.Exception);
+                }
 
                 opening?.Dispose();
                 stage?.Dispose();
@@ -183,7 +189,7 @@ internal sealed class StagePainter : IDisposable
         if (frames.Pixels != pixels && framesUnchanged >= SettlingFrames)
         {
             frames.Dispose();
-            frames = new FramePainter(stage!, pixels, null);
+            frames = new FramePainter(stage!, pixels, null, awaited: true);
         }
 
         return frames;
@@ -209,7 +215,7 @@ internal sealed class StagePainter : IDisposable
         }
 
         CancellationToken cancellation = closing.Token;
-        baking = Task.Run(() => new FramePainter(set, pixels, prepared, cancellation), cancellation);
+        baking = Task.Run(() => new FramePainter(set, pixels, prepared, cancellation: cancellation), cancellation);
         clock.Await(baking);
     }
 

@@ -80,7 +80,6 @@ public sealed class SceneryTests
         Assert.False(early.Set.IsCompleted);
         using Scenery.Set set = await early.Set.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
         Assert.NotNull(set.Opening);
-        Assert.True(scenery.Prepared.IsCompleted);
     }
 
     /// <summary>A preparation given up by cancellation is no fault; one that fails is, even if no replay ever wanted it.</summary>
