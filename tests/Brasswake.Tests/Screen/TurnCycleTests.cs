@@ -1,3 +1,4 @@
+using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
 using Avalonia.VisualTree;
@@ -97,6 +98,13 @@ public sealed class TurnCycleTests
         player.Window.Wait(1.8f);
         Assert.Equal(["Lae", "Skip"], player.Texts);
         Assert.True(ground.HoldsTiles);
+
+        // Then it lays the page out beneath it, unseen and out of reach, for the page to show at once as well.
+        Button next = player.Window.Window.GetVisualDescendants().OfType<Button>().Single(button => Equals(button.Content, "Next"));
+        Assert.True(next.IsEffectivelyVisible && next.Bounds.Width > 0);
+        player.Window.Click(next);
+        player.Window.Press(PhysicalKey.Enter);
+        Assert.Equal(["Lae", "Skip"], player.Texts);
         player.Window.Wait(0.3f);
         Assert.True(player.Sees("Next"));
         Assert.True(HoldsTilesOnceDrawn());

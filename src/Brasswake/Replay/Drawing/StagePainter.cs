@@ -9,7 +9,8 @@ namespace Brasswake.Replay.Drawing;
 /// Draws one replay at whatever size it is asked for. Baking for a new size takes as long as several frames, so while the
 /// window's edge is being dragged, the frames of the old size are stretched to cover the new. Until the scenery of its
 /// first view is ready, which is at once when it was prepared in time, it draws a curtain, and on it a sketch of the
-/// scenery as soon as there is one; the curtain lifts when the scenery is ready.
+/// scenery as soon as there is one, which fades in and settles into the view that the replay opens on; the curtain lifts
+/// when the scenery is ready.
 /// </summary>
 internal sealed class StagePainter : IDisposable
 {
@@ -18,6 +19,12 @@ internal sealed class StagePainter : IDisposable
 
     /// <summary>The frames in which the curtain takes on the colour of the deep sea, and in which it lifts.</summary>
     private const int CurtainFrames = 8;
+
+    /// <summary>How much nearer than the opening view the sketch is first shown, before it settles back into it.</summary>
+    private const float SketchNearness = 0.04f;
+
+    /// <summary>The frames in which the sketch comes most of the way to rest: it keeps moving while the player waits.</summary>
+    private const float SketchSettling = 12;
 
     /// <summary>It falls in the colour of the page's panels.</summary>
     private static readonly SKColor Fallen = new(0xFF101B27);
@@ -39,6 +46,8 @@ internal sealed class StagePainter : IDisposable
     private int curtainDrawn;
     private int lifting;
     private Scenery.Sketch? sketched;
+    private int sketchDrawn;
+    private float sketchZoom = 1;
 
     /// <param name="scenery">The preparation of the replay's scenery, which the painter takes over.</param>
     /// <param name="setStage">Sets the stage with the scenery, once it is ready.</param>
@@ -103,12 +112,20 @@ internal sealed class StagePainter : IDisposable
             Scenery.Sketch? sketch = scenery.Sketch?.Pixels == pixels ? scenery.Sketch : null;
             sketched = sketch;
             SKColor curtain = Fallen.Mix(Curtain, Math.Min(1, (float)curtainDrawn++ / CurtainFrames));
+            if (sketch is not null)
+            {
+                sketchDrawn++;
+                sketchZoom = 1 + (SketchNearness * MathF.Exp(-sketchDrawn / SketchSettling));
+            }
+
+            float shown = Math.Min(1, (float)sketchDrawn / CurtainFrames);
+            float zoom = sketchZoom;
             return Picture.Record(SKRect.Create(pixels), canvas =>
             {
                 canvas.Clear(curtain);
                 if (sketch is not null)
                 {
-                    canvas.DrawImage(sketch.Image, SKRect.Create(pixels), Images.Smooth);
+                    DrawSketch(canvas, sketch, zoom, shown);
                 }
             });
         }
@@ -138,7 +155,6 @@ internal sealed class StagePainter : IDisposable
     public void Dispose()
     {
         closing.Cancel();
-        frames?.Dispose();
         bands.Dispose();
         Task baked = baking ?? Task.CompletedTask;
         scenery.Dispose();
@@ -146,6 +162,7 @@ internal sealed class StagePainter : IDisposable
         baked.ContinueWith(
             work =>
             {
+                frames?.Dispose();
                 if (frames is null && work is Task<FramePainter> { IsCompletedSuccessfully: true } done)
                 {
                     done.Result.Dispose();
@@ -225,12 +242,22 @@ internal sealed class StagePainter : IDisposable
         float covering = (float)lifting / (CurtainFrames + 1);
         if (lifting > 0 && sketched is { } sketch)
         {
-            using var paint = new SKPaint { ColorF = new SKColorF(0, 0, 0, covering) };
-            canvas.DrawImage(sketch.Image, SKRect.Create(sketch.Pixels), Images.Smooth, paint);
+            // The sketch comes the rest of the way to rest as it fades, so that it lies over the stage that it shows.
+            float zoom = 1 + ((sketchZoom - 1) * lifting / CurtainFrames);
+            DrawSketch(canvas, sketch, zoom, covering * Math.Min(1, (float)sketchDrawn / CurtainFrames));
         }
         else if (lifting > 0)
         {
             canvas.DrawColor(Curtain.Faded(covering), SKBlendMode.SrcOver);
         }
+    }
+
+    /// <summary>Draws the sketch over the frame, nearer than the opening view by a zoom about its centre.</summary>
+    private static void DrawSketch(SKCanvas canvas, Scenery.Sketch sketch, float zoom, float opacity)
+    {
+        SKRect frame = SKRect.Create(sketch.Pixels);
+        SKRect near = SKRect.Inflate(frame, frame.Width * (zoom - 1) / 2, frame.Height * (zoom - 1) / 2);
+        using var paint = new SKPaint { ColorF = new SKColorF(0, 0, 0, opacity) };
+        canvas.DrawImage(sketch.Image, near, Images.Smooth, paint);
     }
 }
