@@ -108,11 +108,14 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
 
     public bool Advance(float frameTime)
     {
-        // The replay keeps its time until its first frame is ready, so that nothing is missed.
+        // The replay keeps its time, and its sound, until its first frame is ready, so that nothing is missed.
         if (Painter?.Begin() == false)
         {
+            audio.Hold();
             return true;
         }
+
+        audio.Release();
 
         Display.StepReplay(frameTime);
         if (Display.Timer > 0)

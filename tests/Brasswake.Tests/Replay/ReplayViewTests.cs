@@ -133,10 +133,15 @@ public sealed class ReplayViewTests
         replay.Play(island, GreatBattleAt(island));
         window.Step();
         SKColor curtain = window.ColourAt(new Point(480, 400));
+        bool heardBehindCurtain = window.Host.Sound.Sources.Any(source => source.IsPlaying);
         window.Step();
         SKColor lifting = window.ColourAt(new Point(480, 400));
         window.Wait(1);
         SKColor stage = window.ColourAt(new Point(480, 400));
+
+        // The sound of the ground battle waits with the picture.
+        Assert.False(heardBehindCurtain);
+        Assert.Contains(window.Host.Sound.Sources, source => source.IsPlaying);
 
         Assert.True(replay.Painter?.IsReady);
         Assert.Equal(ActionDisplay.DisplayTimePerScene - 1, replay.Display.Timer, tolerance: 2 * FrameClock.FrameTime);

@@ -68,6 +68,12 @@ internal sealed class ReplayAudio(SoundDevice device, GameRandom random) : IDisp
 
     public void Stop() => AllSources().ForEach(source => source.Stop());
 
+    /// <summary>Holds back whatever plays while the replay waits for its first frame, for the sound to keep to the picture.</summary>
+    public void Hold() => AllSources().Where(source => source.IsPlaying).ToList().ForEach(source => source.Pause());
+
+    /// <summary>Lets go of what was held back, from where it was.</summary>
+    public void Release() => AllSources().Where(source => source.IsPaused).ToList().ForEach(source => source.Resume());
+
     public void Dispose() => AllSources().ForEach(source => source.Dispose());
 
     private List<SoundSource> AllSources() => [.. FXAudio, .. AircraftAudio, GroundCombatAudio, FlakAudio];
