@@ -43,7 +43,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
 
     /// <summary>
     /// The set for a replay that has just been started: the one prepared for the same setting, finished or not, or else one
-    /// begun now on all but one processor. Work half done is carried on, on as many, rather than started afresh.
+    /// begun now. Work half done is carried on rather than started afresh, and either is widened once the curtain is up.
     /// </summary>
     /// <param name="pixels">The size of the replay's frames, if it is known.</param>
     public Work Take(Location place, ActionDisplay display, SKSize? pixels)
@@ -125,7 +125,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
         private readonly CancellationTokenSource stop = new();
         private readonly TaskCompletionSource hurry = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-        /// <summary>Half the processor for work done ahead, and all but one processor once a replay waits for it.</summary>
+        /// <summary>Half the processor for work done ahead, and all but one processor once a replay waits behind its curtain.</summary>
         private readonly Share share = Share.Half();
         private readonly Action<Exception> fault;
         private volatile Sketch? sketch;
@@ -196,12 +196,11 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
         /// <summary>The first view, coarsely painted, to be shown while the rest is made; none before it is painted.</summary>
         public Sketch? Sketch => sketch;
 
-        /// <summary>A replay is waiting for the set: the frames of the last one's close are past caring, and so is the share.</summary>
-        public void Hurry()
-        {
-            hurry.TrySetResult();
-            share.Widen();
-        }
+        /// <summary>A replay is waiting for the set: the frames of the last one's close are past caring.</summary>
+        public void Hurry() => hurry.TrySetResult();
+
+        /// <summary>The replay's curtain is up: the work may take all but the processor that its frames need.</summary>
+        public void Widen() => share.Widen();
 
         /// <summary>The set, once it is ready: the failure, if it failed, is then its holder's to report.</summary>
         public Set Result()

@@ -20,6 +20,12 @@ internal sealed class StagePainter : IDisposable
     /// <summary>The frames in which the curtain takes on the colour of the deep sea, and in which it lifts.</summary>
     private const int CurtainFrames = 8;
 
+    /// <summary>
+    /// The frames in which the scenery is still painted in half the processor: the page that the press left and the
+    /// curtain's first frames are drawn on the others, and would be late on one.
+    /// </summary>
+    private const int CurtainFramesBeforeWidening = 2;
+
     /// <summary>How much nearer than the opening view the sketch is first shown, before it settles back into it.</summary>
     private const float SketchNearness = 0.04f;
 
@@ -111,6 +117,11 @@ internal sealed class StagePainter : IDisposable
             lifting = CurtainFrames;
             Scenery.Sketch? sketch = scenery.Sketch?.Pixels == pixels ? scenery.Sketch : null;
             sketched = sketch;
+            if (curtainDrawn == CurtainFramesBeforeWidening)
+            {
+                scenery.Widen();
+            }
+
             SKColor curtain = Fallen.Mix(Curtain, Math.Min(1, (float)curtainDrawn++ / CurtainFrames));
             if (sketch is not null)
             {
