@@ -162,7 +162,6 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         if (newValue is null)
         {
             HidesPage = false;
-            NativeHeap.GiveBack();
             PrepareUpcoming();
         }
     }

@@ -143,10 +143,17 @@ internal sealed class StagePainter : IDisposable
 
         if (painter.Pixels == pixels)
         {
+            // The stage settles with the sketch as the curtain lifts, so that the two lie one over the other.
+            float zoom = lifting > 0 && sketched is not null ? 1 + ((sketchZoom - 1) * lifting / CurtainFrames) : 1;
             return Picture.Record(SKRect.Create(pixels), canvas =>
             {
-                painter.Draw(canvas);
-                DrawLifting(canvas);
+                using (new SKAutoCanvasRestore(canvas))
+                {
+                    canvas.Scale(zoom, zoom, pixels.Width / 2, pixels.Height / 2);
+                    painter.Draw(canvas);
+                }
+
+                DrawLifting(canvas, zoom);
             });
         }
 
@@ -186,6 +193,7 @@ internal sealed class StagePainter : IDisposable
                 opening?.Dispose();
                 stage?.Dispose();
                 closing.Dispose();
+                NativeHeap.GiveBack();
             },
             TaskScheduler.Default);
     }
@@ -248,18 +256,18 @@ internal sealed class StagePainter : IDisposable
     }
 
     /// <summary>After a wait, the curtain lifts over a few frames rather than vanishing at once.</summary>
-    private void DrawLifting(SKCanvas canvas)
+    private void DrawLifting(SKCanvas canvas, float zoom)
     {
         float covering = (float)lifting / (CurtainFrames + 1);
+        float shown = sketched is null ? 0 : Math.Min(1, (float)sketchDrawn / CurtainFrames);
+        if (lifting > 0 && shown < 1)
+        {
+            canvas.DrawColor(Curtain.Faded(covering * (1 - shown)), SKBlendMode.SrcOver);
+        }
+
         if (lifting > 0 && sketched is { } sketch)
         {
-            // The sketch comes the rest of the way to rest as it fades, so that it lies over the stage that it shows.
-            float zoom = 1 + ((sketchZoom - 1) * lifting / CurtainFrames);
-            DrawSketch(canvas, sketch, zoom, covering * Math.Min(1, (float)sketchDrawn / CurtainFrames));
-        }
-        else if (lifting > 0)
-        {
-            canvas.DrawColor(Curtain.Faded(covering), SKBlendMode.SrcOver);
+            DrawSketch(canvas, sketch, zoom, covering * shown);
         }
     }
 
