@@ -69,6 +69,9 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
     public void Play(Location location, AAR report)
     {
         Display.EndActionDisplay();
+
+        // Nothing is heard before the first frame is ready, which is the next frame's at the soonest.
+        audio.Hold();
         Display.DisplaySqn = report.InvolvedSquadron;
         Display.DisplayTf = report.InvolvedTaskForce;
         Display.DisplayDvn = report.InvolvedDivision;
@@ -111,7 +114,6 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         // The replay keeps its time, and its sound, until its first frame is ready, so that nothing is missed.
         if (Painter?.Begin() == false)
         {
-            audio.Hold();
             return true;
         }
 

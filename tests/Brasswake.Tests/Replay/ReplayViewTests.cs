@@ -7,6 +7,7 @@ using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Map;
 using Brasswake.Core.Turn.Reports;
 using Brasswake.Platform;
+using Brasswake.Platform.Sound;
 using Brasswake.Replay;
 using Brasswake.Replay.Directing;
 using Brasswake.Replay.Drawing;
@@ -131,6 +132,9 @@ public sealed class ReplayViewTests
         Location island = Place(TerrainDictionary.TerrainID.TropicalIsland);
 
         replay.Play(island, GreatBattleAt(island));
+        List<(SoundSource Source, Playback Clip)> cued =
+            [.. window.Host.Sound.Sources.Where(source => source.Current is not null).Select(source => (source, source.Current!))];
+        bool heardAtOnce = window.Host.Sound.Sources.Any(source => source.IsPlaying);
         window.Step();
         SKColor curtain = window.ColourAt(new Point(480, 400));
         bool heardBehindCurtain = window.Host.Sound.Sources.Any(source => source.IsPlaying);
@@ -139,9 +143,10 @@ public sealed class ReplayViewTests
         window.Wait(1);
         SKColor stage = window.ColourAt(new Point(480, 400));
 
-        // The sound of the ground battle waits with the picture.
-        Assert.False(heardBehindCurtain);
-        Assert.Contains(window.Host.Sound.Sources, source => source.IsPlaying);
+        // The sound of the ground battle waits with the picture, and then plays on from its start.
+        Assert.NotEmpty(cued);
+        Assert.False(heardAtOnce || heardBehindCurtain);
+        Assert.All(cued, sound => Assert.True(sound.Source.IsPlaying && sound.Source.Current == sound.Clip));
 
         Assert.True(replay.Painter?.IsReady);
         Assert.Equal(ActionDisplay.DisplayTimePerScene - 1, replay.Display.Timer, tolerance: 2 * FrameClock.FrameTime);

@@ -35,6 +35,14 @@ internal sealed class SoundSource(Action changed) : IDisposable
         Resume();
     }
 
+    /// <summary>Sets the clip to play from its start after a delay, as <see cref="Play"/> does, but paused until resumed.</summary>
+    public void Cue(Clip clip, float delay = 0)
+    {
+        IsPaused = true;
+        Volatile.Write(ref current, new Playback(clip, delay));
+        changed();
+    }
+
     public void Pause()
     {
         IsPaused = true;

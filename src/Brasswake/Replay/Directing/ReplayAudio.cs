@@ -17,6 +17,7 @@ internal sealed class ReplayAudio(SoundDevice device, GameRandom random) : IDisp
     private const float HighestPitch = 1.1f;
 
     private int enginesPassed;
+    private bool held;
 
     public static IReadOnlyList<Clip> BombSound { get; } = [Clip.Bomb1, Clip.Bomb2, Clip.Bomb3, Clip.Bomb4];
 
@@ -62,17 +63,31 @@ internal sealed class ReplayAudio(SoundDevice device, GameRandom random) : IDisp
         return null;
     }
 
-    public void PlayGroundCombat() => GroundCombatAudio.Play(Clip.GroundCombat);
+    public void PlayGroundCombat() => Start(GroundCombatAudio, Clip.GroundCombat, 0);
 
-    public void PlayFlak() => FlakAudio.Play(Clip.Flak);
+    public void PlayFlak() => Start(FlakAudio, Clip.Flak, 0);
 
     public void Stop() => AllSources().ForEach(source => source.Stop());
 
-    /// <summary>Holds back whatever plays while the replay waits for its first frame, for the sound to keep to the picture.</summary>
-    public void Hold() => AllSources().Where(source => source.IsPlaying).ToList().ForEach(source => source.Pause());
+    /// <summary>
+    /// Holds back whatever plays, or is started, until the replay's first frame is ready, for the sound to keep to the
+    /// picture.
+    /// </summary>
+    public void Hold()
+    {
+        held = true;
+        AllSources().Where(source => source.IsPlaying).ToList().ForEach(source => source.Pause());
+    }
 
     /// <summary>Lets go of what was held back, from where it was.</summary>
-    public void Release() => AllSources().Where(source => source.IsPaused).ToList().ForEach(source => source.Resume());
+    public void Release()
+    {
+        if (held)
+        {
+            held = false;
+            AllSources().Where(source => source.IsPaused).ToList().ForEach(source => source.Resume());
+        }
+    }
 
     public void Dispose() => AllSources().ForEach(source => source.Dispose());
 
@@ -84,6 +99,18 @@ internal sealed class ReplayAudio(SoundDevice device, GameRandom random) : IDisp
     private void PlayDetuned(SoundSource source, Clip clip, float delay)
     {
         source.Pitch = random.NextFloat(LowestPitch, HighestPitch);
-        source.Play(clip, delay);
+        Start(source, clip, delay);
+    }
+
+    private void Start(SoundSource source, Clip clip, float delay)
+    {
+        if (held)
+        {
+            source.Cue(clip, delay);
+        }
+        else
+        {
+            source.Play(clip, delay);
+        }
     }
 }

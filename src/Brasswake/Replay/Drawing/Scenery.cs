@@ -5,6 +5,7 @@ using Brasswake.Core;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Map;
 using Brasswake.Core.Turn.Reports;
+using Brasswake.Platform;
 using Brasswake.Replay.Directing;
 using Brasswake.Replay.Staging;
 using SkiaSharp;
@@ -227,6 +228,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
                     }
 
                     stop.Dispose();
+                    NativeHeap.GiveBack();
                 },
                 TaskScheduler.Default);
         }

@@ -26,6 +26,9 @@ internal sealed class StagePainter : IDisposable
     /// </summary>
     private const int CurtainFramesBeforeWidening = 2;
 
+    /// <summary>The frames of the lift in which the sketch comes the rest of the way to rest.</summary>
+    private const int SettlingLiftFrames = 3;
+
     /// <summary>How much nearer than the opening view the sketch is first shown, before it settles back into it.</summary>
     private const float SketchNearness = 0.04f;
 
@@ -54,6 +57,7 @@ internal sealed class StagePainter : IDisposable
     private Scenery.Sketch? sketched;
     private int sketchDrawn;
     private float sketchZoom = 1;
+    private SKColor curtainShown = Curtain;
 
     /// <param name="scenery">The preparation of the replay's scenery, which the painter takes over.</param>
     /// <param name="setStage">Sets the stage with the scenery, once it is ready.</param>
@@ -122,7 +126,7 @@ internal sealed class StagePainter : IDisposable
                 scenery.Widen();
             }
 
-            SKColor curtain = Fallen.Mix(Curtain, Math.Min(1, (float)curtainDrawn++ / CurtainFrames));
+            SKColor curtain = curtainShown = Fallen.Mix(Curtain, Math.Min(1, (float)curtainDrawn++ / CurtainFrames));
             if (sketch is not null)
             {
                 sketchDrawn++;
@@ -143,17 +147,10 @@ internal sealed class StagePainter : IDisposable
 
         if (painter.Pixels == pixels)
         {
-            // The stage settles with the sketch as the curtain lifts, so that the two lie one over the other.
-            float zoom = lifting > 0 && sketched is not null ? 1 + ((sketchZoom - 1) * lifting / CurtainFrames) : 1;
             return Picture.Record(SKRect.Create(pixels), canvas =>
             {
-                using (new SKAutoCanvasRestore(canvas))
-                {
-                    canvas.Scale(zoom, zoom, pixels.Width / 2, pixels.Height / 2);
-                    painter.Draw(canvas);
-                }
-
-                DrawLifting(canvas, zoom);
+                painter.Draw(canvas);
+                DrawLifting(canvas);
             });
         }
 
@@ -255,19 +252,23 @@ internal sealed class StagePainter : IDisposable
         clock.Await(baking);
     }
 
-    /// <summary>After a wait, the curtain lifts over a few frames rather than vanishing at once.</summary>
-    private void DrawLifting(SKCanvas canvas, float zoom)
+    /// <summary>
+    /// After a wait, the curtain lifts over a few frames rather than vanishing at once. The sketch comes to rest in the
+    /// first of them, so that it fades over the stage that it shows rather than beside it.
+    /// </summary>
+    private void DrawLifting(SKCanvas canvas)
     {
         float covering = (float)lifting / (CurtainFrames + 1);
         float shown = sketched is null ? 0 : Math.Min(1, (float)sketchDrawn / CurtainFrames);
         if (lifting > 0 && shown < 1)
         {
-            canvas.DrawColor(Curtain.Faded(covering * (1 - shown)), SKBlendMode.SrcOver);
+            canvas.DrawColor(curtainShown.Faded(covering * (1 - shown)), SKBlendMode.SrcOver);
         }
 
         if (lifting > 0 && sketched is { } sketch)
         {
-            DrawSketch(canvas, sketch, zoom, covering * shown);
+            float settling = Math.Max(0, (float)(lifting - (CurtainFrames - SettlingLiftFrames)) / SettlingLiftFrames);
+            DrawSketch(canvas, sketch, 1 + ((sketchZoom - 1) * settling), covering * shown);
         }
     }
 
