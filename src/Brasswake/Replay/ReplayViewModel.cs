@@ -16,9 +16,6 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
     /// <summary>Time enough for the map to load its tiles, which are wanted the moment the replay closes.</summary>
     private const float Forewarning = 0.5f;
 
-    /// <summary>Late enough for the page, laid out under the replay, not to be laid out in the same frame as the tiles load.</summary>
-    private const float PageWarning = 0.25f;
-
     private readonly FrameClock clock;
     private readonly GameRandom random;
     private readonly ReplayAudio audio;
@@ -59,13 +56,6 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
 
     public bool IsShowing => Painter is not null;
 
-    /// <summary>
-    /// Whether the page is left out of the layout while the replay covers it. It is laid out again, still unseen, as the
-    /// replay plays its last moments, so that the frame that shows it as the replay closes isn't kept waiting for it.
-    /// </summary>
-    [ObservableProperty]
-    public partial bool HidesPage { get; private set; }
-
     public void Play(Location location, AAR report)
     {
         Display.EndActionDisplay();
@@ -78,7 +68,6 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         Display.Play();
         Title = location.Name;
         closingTold = false;
-        HidesPage = true;
         Scenery.Work work = scenery.Take(location, Display, composed);
         if (upcoming?.Place == location)
         {
@@ -128,11 +117,6 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
                 closingTold = true;
                 Closing?.Invoke();
             }
-
-            if (Display.IsLastScene && Display.Timer <= PageWarning)
-            {
-                HidesPage = false;
-            }
         }
         else
         {
@@ -163,7 +147,6 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         oldValue?.Dispose();
         if (newValue is null)
         {
-            HidesPage = false;
             PrepareUpcoming();
         }
     }

@@ -1,4 +1,3 @@
-using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
 using Avalonia.VisualTree;
@@ -98,17 +97,6 @@ public sealed class TurnCycleTests
         player.Window.Wait(1.8f);
         Assert.Equal(["Lae", "Skip"], player.Texts);
         Assert.True(ground.HoldsTiles);
-
-        // Then it lays the page out beneath it, unseen and out of reach, for the page to show at once as well.
-        Button next = player.Window.Window.GetVisualDescendants().OfType<Button>().Single(button => Equals(button.Content, "Next"));
-        Assert.True(next.IsEffectivelyVisible && next.Bounds.Width > 0);
-        for (int press = 0; press < 4; press++)
-        {
-            player.Window.Press(PhysicalKey.Tab);
-            Assert.Equal("Skip", (player.Window.Window.FocusManager?.GetFocusedElement() as Button)?.Content);
-        }
-
-        Assert.Equal(["Lae", "Skip"], player.Texts);
         player.Window.Wait(0.3f);
         Assert.True(player.Sees("Next"));
         Assert.True(HoldsTilesOnceDrawn());
@@ -125,26 +113,6 @@ public sealed class TurnCycleTests
             player.Window.Capture().Dispose();
             return ground.HoldsTiles;
         }
-    }
-
-    /// <summary>Upright, the replay leaves the top bar uncovered, and its Menu button, laid out in the last moments, is out of reach.</summary>
-    [AvaloniaFact]
-    public void The_page_beneath_a_replay_in_its_last_moments_answers_no_click()
-    {
-        using var player = new Player();
-        player.Window.Resize(900, 1600);
-        player.Window.Host.Options.SHOW_ACTION_DISPLAY = true;
-        player.Theatre.AddDivision(player.Theatre.Lae, Nations.JAPAN);
-        Division attacker = player.Theatre.AddDivision(player.Theatre.Moresby, Nations.US);
-        player.Theatre.Order(attacker, Order.ORDER_MOVE_GROUND, player.Theatre.Lae);
-        player.EndTurn();
-        player.Window.Wait(2.8f);
-        Button menu = player.Window.Window.GetVisualDescendants().OfType<Button>().Single(button => Equals(button.Content, "Menu"));
-        Assert.True(menu.IsEffectivelyVisible && player.UI.Replay.IsShowing);
-
-        player.Window.Click(menu);
-
-        Assert.Equal(0, player.MenuRequests);
     }
 
     [AvaloniaFact]
