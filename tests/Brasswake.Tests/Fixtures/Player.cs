@@ -123,6 +123,15 @@ internal sealed class Player : IDisposable
         ClickBase(target);
     }
 
+    /// <summary>Has an American division at Moresby attack a Japanese one at Lae this turn, with its replay to be shown.</summary>
+    public void OrderAttackOnLae()
+    {
+        Window.Host.Options.SHOW_ACTION_DISPLAY = true;
+        Theatre.AddDivision(Theatre.Lae, Nations.JAPAN);
+        Division attacker = Theatre.AddDivision(Theatre.Moresby, Nations.US);
+        Theatre.Order(attacker, Core.Forces.Order.ORDER_MOVE_GROUND, Theatre.Lae);
+    }
+
     public void EndTurn()
     {
         Click("End turn");

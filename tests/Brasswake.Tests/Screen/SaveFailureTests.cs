@@ -4,7 +4,6 @@ using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
 using Brasswake.Core.Campaigns;
-using Brasswake.Core.Forces;
 using Brasswake.Platform;
 using Brasswake.Screen.Views;
 using Brasswake.Tests.Fixtures;
@@ -65,10 +64,7 @@ public sealed class SaveFailureTests
     public void A_replay_hides_the_failure_and_its_page_shows_it_again()
     {
         using var player = new Player();
-        player.Window.Host.Options.SHOW_ACTION_DISPLAY = true;
-        player.Theatre.AddDivision(player.Theatre.Lae, Nations.JAPAN);
-        Division attacker = player.Theatre.AddDivision(player.Theatre.Moresby, Nations.US);
-        player.Theatre.Order(attacker, Order.ORDER_MOVE_GROUND, player.Theatre.Lae);
+        player.OrderAttackOnLae();
         Directory.CreateDirectory(player.Window.Host.SaveSlot(0).FilePath);
 
         player.EndTurn();

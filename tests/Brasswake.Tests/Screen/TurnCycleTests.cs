@@ -81,10 +81,7 @@ public sealed class TurnCycleTests
     public void A_replay_hides_the_interface_and_the_maps_tiles_until_it_is_about_to_end_or_is_skipped()
     {
         using var player = new Player();
-        player.Window.Host.Options.SHOW_ACTION_DISPLAY = true;
-        player.Theatre.AddDivision(player.Theatre.Lae, Nations.JAPAN);
-        Division attacker = player.Theatre.AddDivision(player.Theatre.Moresby, Nations.US);
-        player.Theatre.Order(attacker, Order.ORDER_MOVE_GROUND, player.Theatre.Lae);
+        player.OrderAttackOnLae();
         GroundSurface ground = player.Window.Window.GetVisualDescendants().OfType<GroundSurface>().Single();
         Assert.True(HoldsTilesOnceDrawn());
 
