@@ -6,7 +6,8 @@ namespace Brasswake.Art;
 /// <summary>
 /// Plays a picture back on the processor in horizontal bands, side by side, and then copies the result to the canvas. The
 /// smoke of a great air strike at high resolution fills several screens' worth of pixels a frame, which takes one processor
-/// more than two frames' time. With a graphics card, or once disposed of, the picture is played back directly.
+/// more than two frames' time. With a graphics card, or once disposed of and done with every frame, the picture is played
+/// back directly.
 /// </summary>
 internal sealed class Bands : IDisposable
 {
@@ -27,6 +28,9 @@ internal sealed class Bands : IDisposable
     /// <summary>What the pixels show; the window may draw the same frame again.</summary>
     private Picture? filled;
 
+    /// <summary>One for the owner, until it disposes of the bands, and one for each frame that the window may still draw.</summary>
+    private int holds = 1;
+    private int struck;
     private volatile bool disposed;
 
     /// <summary>For tests: whether a frame's pixels are held.</summary>
@@ -81,12 +85,33 @@ internal sealed class Bands : IDisposable
         }
     }
 
+    /// <summary>A frame has been recorded that the window is to draw, perhaps only after the bands are disposed of.</summary>
+    public void Expect() => Interlocked.Increment(ref holds);
+
+    /// <summary>The window will draw a frame that was expected no more.</summary>
+    public void Forget() => Drop();
+
     /// <summary>
-    /// Frames are drawn directly from now on. The window's thread doesn't wait for one being filled: the pixels are then let
-    /// go by the thread that fills them.
+    /// No frame is recorded from now on. The window is one frame behind, and the last frame that it is given still takes
+    /// the bands, since played back directly a frame of smoke would take it several frames' time. Once the window is done
+    /// with every frame, frames are drawn directly and the pixels are let go; the window's thread doesn't wait for a frame
+    /// being filled: the pixels are then let go by the thread that fills it.
     /// </summary>
     public void Dispose()
     {
+        if (Interlocked.Exchange(ref struck, 1) == 0)
+        {
+            Drop();
+        }
+    }
+
+    private void Drop()
+    {
+        if (Interlocked.Decrement(ref holds) > 0)
+        {
+            return;
+        }
+
         disposed = true;
         if (gate.TryEnter())
         {

@@ -36,7 +36,7 @@ internal sealed class StageControl : SkiaControl
         float scaling = (float)PixelsPerUnit;
         StagePainter? painter = Painter;
         Picture? frame = painter?.Record(new SKSize(size.Width * scaling, size.Height * scaling));
-        DisposeWithSnapshot(frame);
+        DisposeWithSnapshot(frame is null ? null : new Shown(painter!, frame));
         return canvas =>
         {
             if (frame is not null)
@@ -44,5 +44,11 @@ internal sealed class StageControl : SkiaControl
                 painter!.Show(canvas, frame, 1 / scaling);
             }
         };
+    }
+
+    /// <summary>A frame that the window may draw again for as long as it holds the snapshot.</summary>
+    private sealed class Shown(StagePainter painter, Picture frame) : IDisposable
+    {
+        public void Dispose() => painter.Forget(frame);
     }
 }

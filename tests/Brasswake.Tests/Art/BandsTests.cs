@@ -66,6 +66,27 @@ public sealed class BandsTests
     }
 
     /// <summary>
+    /// The window draws a frame after the one being recorded, so the last frame of a replay is often drawn only after it has
+    /// closed. It still takes the bands, and the pixels go once the window is done with it.
+    /// </summary>
+    [Fact]
+    public void A_frame_drawn_after_its_painter_is_done_with_keeps_the_bands_until_the_window_lets_it_go()
+    {
+        var bands = new Bands();
+        using Picture last = Stripes(80, 100);
+        bands.Expect();
+
+        bands.Dispose();
+        using SKBitmap late = Shown(canvas => bands.Draw(canvas, last, 1), 80, 100);
+        Assert.True(bands.HoldsPixels);
+        bands.Forget();
+
+        using SKBitmap direct = Shown(canvas => last.Draw(canvas, SKPoint.Empty, 1), 80, 100);
+        Assert.Equal(direct.Pixels, late.Pixels);
+        Assert.False(bands.HoldsPixels);
+    }
+
+    /// <summary>
     /// Bars down the whole height, each a different colour, so that a band out of place shows, and a veil across several.
     /// Edges only on whole pixels: a band's origin is shifted, and with it the rounding of what falls between pixels, so that
     /// the edge of a curve or of a scaled or turned image may come out a few shades apart here and there.

@@ -113,9 +113,13 @@ internal sealed class StagePainter : IDisposable
         stage?.Step(frameTime);
     }
 
-    /// <summary>Records the present frame. The recording keeps its images alive, so it may outlast the painter.</summary>
+    /// <summary>
+    /// Records the present frame, which the window is to let go of with <see cref="Forget"/>. The recording keeps its
+    /// images alive, so it may outlast the painter.
+    /// </summary>
     public Picture Record(SKSize pixels)
     {
+        bands.Expect();
         if (PainterFor(pixels) is not { } painter)
         {
             lifting = CurtainFrames;
@@ -162,6 +166,13 @@ internal sealed class StagePainter : IDisposable
 
     /// <summary>Shows a recorded frame, on the render thread, at a scale from the pixels it was recorded in.</summary>
     public void Show(SKCanvas canvas, Picture frame, float scale) => bands.Draw(canvas, frame, scale);
+
+    /// <summary>The window will show a recorded frame no more, even after the painter is disposed of.</summary>
+    public void Forget(Picture frame)
+    {
+        frame.Dispose();
+        bands.Forget();
+    }
 
     /// <summary>
     /// Strikes the stage as well. What is still being prepared or baked for it is stopped, and let go of once it stops,
