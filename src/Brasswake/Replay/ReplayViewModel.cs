@@ -16,6 +16,12 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
     /// <summary>Time enough for the map to load its tiles, which are wanted the moment the replay closes.</summary>
     private const float Forewarning = 0.5f;
 
+    /// <summary>
+    /// The frames of a replay after which the page is laid out beneath it: its first frames are the lightest, but the very
+    /// first may be made with the stage.
+    /// </summary>
+    private const int PageLaidOutAfter = 2;
+
     private readonly FrameClock clock;
     private readonly GameRandom random;
     private readonly ReplayAudio audio;
@@ -25,6 +31,7 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
     /// <summary>The size at which the last replay's frames were composed.</summary>
     private SKSize? composed;
     private bool closingTold;
+    private int framesMoved;
 
     public ReplayViewModel(GameHost host)
     {
@@ -56,6 +63,13 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
 
     public bool IsShowing => Painter is not null;
 
+    /// <summary>
+    /// Whether the page is left out of the layout while the replay covers it. It is laid out again, still unseen, in the
+    /// replay's first frames, so that the frame that shows it as the replay closes isn't kept waiting for it.
+    /// </summary>
+    [ObservableProperty]
+    public partial bool HidesPage { get; private set; }
+
     public void Play(Location location, AAR report)
     {
         Display.EndActionDisplay();
@@ -68,6 +82,8 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         Display.Play();
         Title = location.Name;
         closingTold = false;
+        framesMoved = 0;
+        HidesPage = true;
         Scenery.Work work = scenery.Take(location, Display, composed);
         if (upcoming?.Place == location)
         {
@@ -117,6 +133,11 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
                 closingTold = true;
                 Closing?.Invoke();
             }
+
+            if (++framesMoved > PageLaidOutAfter)
+            {
+                HidesPage = false;
+            }
         }
         else
         {
@@ -147,6 +168,7 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         oldValue?.Dispose();
         if (newValue is null)
         {
+            HidesPage = false;
             PrepareUpcoming();
         }
     }

@@ -52,7 +52,8 @@ internal sealed class TestWindow : IDisposable
 
     /// <summary>The controls of a kind that the player can see.</summary>
     public IEnumerable<T> Visible<T>()
-        where T : Control => Window.GetVisualDescendants().OfType<T>().Where(control => control.IsEffectivelyVisible);
+        where T : Control => Window.GetVisualDescendants().OfType<T>().Where(control =>
+            control.IsEffectivelyVisible && control.GetSelfAndVisualAncestors().All(shown => shown.Opacity > 0));
 
     /// <summary>Where a point of a control lies in the window.</summary>
     public Point PointOf(Visual control, Point inside) =>

@@ -1,3 +1,4 @@
+using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
 using Avalonia.VisualTree;
@@ -85,12 +86,23 @@ public sealed class TurnCycleTests
         GroundSurface ground = player.Window.Window.GetVisualDescendants().OfType<GroundSurface>().Single();
         Assert.True(HoldsTilesOnceDrawn());
 
+        // In its first frames the replay lays the page out beneath it, unseen and out of reach, for the page to show at once
+        // when it closes.
         player.EndTurn();
+        player.Window.Step(4);
         Assert.Equal(["Lae", "Skip"], player.Texts);
+        Button next = player.Window.Window.GetVisualDescendants().OfType<Button>().Single(button => Equals(button.Content, "Next"));
+        Assert.True(next.IsEffectivelyVisible && next.Bounds.Width > 0);
+        for (int press = 0; press < 4; press++)
+        {
+            player.Window.Press(PhysicalKey.Tab);
+            Assert.Equal("Skip", (player.Window.Window.FocusManager?.GetFocusedElement() as Button)?.Content);
+        }
+
         player.Window.Wait(1);
         Assert.False(HoldsTilesOnceDrawn());
 
-        // In its last moments the replay lets the map load its tiles, for the map to show at once when it closes.
+        // In its last moments it lets the map load its tiles, for the map to show at once as well.
         player.Window.Wait(1.8f);
         Assert.Equal(["Lae", "Skip"], player.Texts);
         Assert.True(ground.HoldsTiles);
@@ -110,6 +122,23 @@ public sealed class TurnCycleTests
             player.Window.Capture().Dispose();
             return ground.HoldsTiles;
         }
+    }
+
+    /// <summary>Upright, the replay leaves the top bar uncovered, and its Menu button, laid out beneath it, is out of reach.</summary>
+    [AvaloniaFact]
+    public void The_page_beneath_a_replay_answers_no_click()
+    {
+        using var player = new Player();
+        player.Window.Resize(900, 1600);
+        player.OrderAttackOnLae();
+        player.EndTurn();
+        player.Window.Wait(1);
+        Button menu = player.Window.Window.GetVisualDescendants().OfType<Button>().Single(button => Equals(button.Content, "Menu"));
+        Assert.True(menu.IsEffectivelyVisible && player.UI.Replay.IsShowing);
+
+        player.Window.Click(menu);
+
+        Assert.Equal(0, player.MenuRequests);
     }
 
     [AvaloniaFact]
