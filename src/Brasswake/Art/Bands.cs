@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
@@ -151,9 +152,8 @@ internal sealed class Bands : IDisposable
     }
 
     /// <summary>
-    /// The bands of one frame. The thread that draws takes bands one after another, and workers from the pool take them
-    /// too, as they come free. The pool may be busy painting backdrops, so a worker's band is never waited for before the
-    /// worker has begun on it.
+    /// The bands of one frame. The thread that draws takes bands one after another, and the helpers take them too, as they
+    /// come free. A helper may be busy with another frame, so its band is never waited for before it has begun on it.
     /// </summary>
     private sealed class Filling(Picture picture, SKBitmap target, SKSizeI size, int count)
     {
@@ -167,10 +167,7 @@ internal sealed class Bands : IDisposable
         public void Run()
         {
             unfinished = count;
-            for (int worker = 1; worker < Math.Min(count, Environment.ProcessorCount); worker++)
-            {
-                ThreadPool.UnsafeQueueUserWorkItem(filling => filling.TakeBands(), this, preferLocal: false);
-            }
+            Helpers.Call(this, Math.Min(count, Environment.ProcessorCount) - 1);
 
             TakeBands();
             lock (finished)
@@ -187,7 +184,7 @@ internal sealed class Bands : IDisposable
             }
         }
 
-        private void TakeBands()
+        public void TakeBands()
         {
             for (int band = Interlocked.Increment(ref taken); band < count; band = Interlocked.Increment(ref taken))
             {
@@ -224,6 +221,43 @@ internal sealed class Bands : IDisposable
             canvas.Clear(SKColors.Transparent);
             canvas.Translate(0, -top);
             picture.Draw(canvas, SKPoint.Empty, 1);
+        }
+    }
+
+    /// <summary>
+    /// Threads of their own that help to fill the bands, one for each processor but the drawing thread's. The pool's
+    /// threads may all be painting backdrops, or waiting for their share of the processor to do so, and a frame would then
+    /// be filled by the drawing thread alone, in several frames' time.
+    /// </summary>
+    private static class Helpers
+    {
+        private static readonly BlockingCollection<Filling> Waiting = Start();
+
+        public static void Call(Filling filling, int helpers)
+        {
+            for (int helper = 0; helper < helpers; helper++)
+            {
+                Waiting.Add(filling);
+            }
+        }
+
+        private static BlockingCollection<Filling> Start()
+        {
+            var waiting = new BlockingCollection<Filling>();
+            for (int helper = 1; helper < Environment.ProcessorCount; helper++)
+            {
+                new Thread(() => Help(waiting)) { IsBackground = true, Name = "Bands" }.Start();
+            }
+
+            return waiting;
+        }
+
+        private static void Help(BlockingCollection<Filling> waiting)
+        {
+            foreach (Filling filling in waiting.GetConsumingEnumerable())
+            {
+                filling.TakeBands();
+            }
         }
     }
 }
