@@ -89,7 +89,7 @@ internal sealed class Bands : IDisposable
     /// <summary>A frame has been recorded that the window is to draw, perhaps only after the bands are disposed of.</summary>
     public void Expect() => Interlocked.Increment(ref holds);
 
-    /// <summary>The window will draw a frame that was expected no more.</summary>
+    /// <summary>The window is done with a frame that was expected, and will draw it no more.</summary>
     public void Forget() => Drop();
 
     /// <summary>
@@ -152,8 +152,8 @@ internal sealed class Bands : IDisposable
     }
 
     /// <summary>
-    /// The bands of one frame. The thread that draws takes bands one after another, and the helpers take them too, as they
-    /// come free. A helper may be busy with another frame, so its band is never waited for before it has begun on it.
+    /// The bands of one frame. The thread that draws takes bands one after another, and the fillers take them too, as they
+    /// come free. A filler may be busy with another frame, so its band is never waited for before it has begun on it.
     /// </summary>
     private sealed class Filling(Picture picture, SKBitmap target, SKSizeI size, int count)
     {
@@ -167,7 +167,7 @@ internal sealed class Bands : IDisposable
         public void Run()
         {
             unfinished = count;
-            Helpers.Call(this, Math.Min(count, Environment.ProcessorCount) - 1);
+            Fillers.Call(this, Math.Min(count, Environment.ProcessorCount) - 1);
 
             TakeBands();
             lock (finished)
@@ -194,8 +194,8 @@ internal sealed class Bands : IDisposable
                 }
                 catch (Exception exception)
                 {
-                    // Thrown on a worker it would end the game at once. The drawing thread throws it instead, once no band is
-                    // being written any more, so that the pixels are never let go or reused under a worker.
+                    // Thrown on a filler it would end the game at once. The drawing thread throws it instead, once no band is
+                    // being written any more, so that the pixels are never let go or reused under a filler.
                     Interlocked.CompareExchange(ref failure, exception, null);
                 }
                 finally
@@ -225,17 +225,17 @@ internal sealed class Bands : IDisposable
     }
 
     /// <summary>
-    /// Threads of their own that help to fill the bands, one for each processor but the drawing thread's. The pool's
-    /// threads may all be painting backdrops, or waiting for their share of the processor to do so, and a frame would then
-    /// be filled by the drawing thread alone, in several frames' time.
+    /// Threads of their own that fill bands beside the drawing thread, one for each other processor. The pool's threads may
+    /// all be painting backdrops, or waiting for their share of the processor to do so, and a frame would then be filled by
+    /// the drawing thread alone, in several frames' time.
     /// </summary>
-    private static class Helpers
+    private static class Fillers
     {
         private static readonly BlockingCollection<Filling> Waiting = Start();
 
-        public static void Call(Filling filling, int helpers)
+        public static void Call(Filling filling, int fillers)
         {
-            for (int helper = 0; helper < helpers; helper++)
+            for (int filler = 0; filler < fillers; filler++)
             {
                 Waiting.Add(filling);
             }
@@ -244,15 +244,15 @@ internal sealed class Bands : IDisposable
         private static BlockingCollection<Filling> Start()
         {
             var waiting = new BlockingCollection<Filling>();
-            for (int helper = 1; helper < Environment.ProcessorCount; helper++)
+            for (int filler = 1; filler < Environment.ProcessorCount; filler++)
             {
-                new Thread(() => Help(waiting)) { IsBackground = true, Name = "Bands" }.Start();
+                new Thread(() => Fill(waiting)) { IsBackground = true, Name = "Bands" }.Start();
             }
 
             return waiting;
         }
 
-        private static void Help(BlockingCollection<Filling> waiting)
+        private static void Fill(BlockingCollection<Filling> waiting)
         {
             foreach (Filling filling in waiting.GetConsumingEnumerable())
             {

@@ -103,6 +103,33 @@ public sealed class ReplayViewTests
         Assert.True(window.Host.Clock.IsIdle);
     }
 
+    /// <summary>
+    /// The window draws each frame after the next is recorded, so the last is drawn once the replay has closed: it is still
+    /// filled in bands, and the pixels go once the window is done with it.
+    /// </summary>
+    [AvaloniaFact]
+    public void A_replay_keeps_its_frames_pixels_until_the_window_is_done_with_its_last_frame()
+    {
+        using var window = new TestWindow(960, 540, Seeded, sharp: true);
+        using var replay = new ReplayViewModel(window.Host);
+        window.Show(new ReplayView { DataContext = replay });
+        Location island = Place(TerrainDictionary.TerrainID.TropicalIsland);
+        PlayToFirstFrame(window, replay, island, GreatBattleAt(island));
+        StagePainter painter = replay.Painter!;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            window.Step();
+            window.Capture().Dispose();
+        }
+
+        bool heldWhileShown = painter.HoldsPixels;
+        window.Click("Skip");
+        window.Capture().Dispose();
+
+        Assert.True(heldWhileShown);
+        Assert.False(painter.HoldsPixels);
+    }
+
     [AvaloniaTheory]
     [InlineData(false)]
     [InlineData(true)]

@@ -81,6 +81,9 @@ internal sealed class StagePainter : IDisposable
     /// <summary>Whether the replay can move: its first frame is ready to be drawn.</summary>
     public bool IsReady => frames is not null;
 
+    /// <summary>For tests: whether the pixels of a frame filled in bands are held.</summary>
+    public bool HoldsPixels => bands.HoldsPixels;
+
     /// <summary>The size at which frames are composed; none before the first.</summary>
     public SKSize? BakedSize => frames?.Pixels;
 
@@ -119,49 +122,9 @@ internal sealed class StagePainter : IDisposable
     /// </summary>
     public Picture Record(SKSize pixels)
     {
+        Picture frame = Compose(pixels);
         bands.Expect();
-        if (PainterFor(pixels) is not { } painter)
-        {
-            lifting = CurtainFrames;
-            Scenery.Sketch? sketch = scenery.Sketch?.Pixels == pixels ? scenery.Sketch : null;
-            sketched = sketch;
-            if (curtainDrawn == CurtainFramesBeforeWidening)
-            {
-                scenery.Widen();
-            }
-
-            SKColor curtain = curtainShown = Fallen.Mix(Curtain, Math.Min(1, (float)curtainDrawn++ / CurtainFrames));
-            if (sketch is not null)
-            {
-                sketchDrawn++;
-                sketchZoom = 1 + (SketchNearness * MathF.Exp(-sketchDrawn / SketchSettling));
-            }
-
-            float shown = Math.Min(1, (float)sketchDrawn / CurtainFrames);
-            float zoom = sketchZoom;
-            return Picture.Record(SKRect.Create(pixels), canvas =>
-            {
-                canvas.Clear(curtain);
-                if (sketch is not null)
-                {
-                    DrawSketch(canvas, sketch, zoom, shown);
-                }
-            });
-        }
-
-        if (painter.Pixels == pixels)
-        {
-            return Picture.Record(SKRect.Create(pixels), canvas =>
-            {
-                painter.Draw(canvas);
-                DrawLifting(canvas);
-            });
-        }
-
-        using var frame = Picture.Record(SKRect.Create(painter.Pixels), painter.Draw);
-        SKRect cover = SKRect.Create(pixels).AspectFill(painter.Pixels);
-        float stretch = cover.Width / painter.Pixels.Width;
-        return Picture.Record(SKRect.Create(pixels), canvas => frame.Draw(canvas, cover.Location, stretch));
+        return frame;
     }
 
     /// <summary>Shows a recorded frame, on the render thread, at a scale from the pixels it was recorded in.</summary>
@@ -204,6 +167,52 @@ internal sealed class StagePainter : IDisposable
                 NativeHeap.GiveBack();
             },
             TaskScheduler.Default);
+    }
+
+    private Picture Compose(SKSize pixels)
+    {
+        if (PainterFor(pixels) is not { } painter)
+        {
+            lifting = CurtainFrames;
+            Scenery.Sketch? sketch = scenery.Sketch?.Pixels == pixels ? scenery.Sketch : null;
+            sketched = sketch;
+            if (curtainDrawn == CurtainFramesBeforeWidening)
+            {
+                scenery.Widen();
+            }
+
+            SKColor curtain = curtainShown = Fallen.Mix(Curtain, Math.Min(1, (float)curtainDrawn++ / CurtainFrames));
+            if (sketch is not null)
+            {
+                sketchDrawn++;
+                sketchZoom = 1 + (SketchNearness * MathF.Exp(-sketchDrawn / SketchSettling));
+            }
+
+            float shown = Math.Min(1, (float)sketchDrawn / CurtainFrames);
+            float zoom = sketchZoom;
+            return Picture.Record(SKRect.Create(pixels), canvas =>
+            {
+                canvas.Clear(curtain);
+                if (sketch is not null)
+                {
+                    DrawSketch(canvas, sketch, zoom, shown);
+                }
+            });
+        }
+
+        if (painter.Pixels == pixels)
+        {
+            return Picture.Record(SKRect.Create(pixels), canvas =>
+            {
+                painter.Draw(canvas);
+                DrawLifting(canvas);
+            });
+        }
+
+        using var frame = Picture.Record(SKRect.Create(painter.Pixels), painter.Draw);
+        SKRect cover = SKRect.Create(pixels).AspectFill(painter.Pixels);
+        float stretch = cover.Width / painter.Pixels.Width;
+        return Picture.Record(SKRect.Create(pixels), canvas => frame.Draw(canvas, cover.Location, stretch));
     }
 
     private void TakeScenery()
