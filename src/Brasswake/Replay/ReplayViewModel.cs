@@ -18,7 +18,7 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
 
     /// <summary>
     /// The frames of a replay after which the page is laid out beneath it: its first frames are the lightest, but the very
-    /// first may be made with the stage.
+    /// first may be made with the stage, and those of a lifting curtain draw the sketch over it as well.
     /// </summary>
     private const int PageLaidOutAfter = 2;
 
@@ -134,7 +134,7 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
                 Closing?.Invoke();
             }
 
-            if (++framesMoved > PageLaidOutAfter)
+            if (Painter?.IsLifting == false && ++framesMoved > PageLaidOutAfter)
             {
                 HidesPage = false;
             }

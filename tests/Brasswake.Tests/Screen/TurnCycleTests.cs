@@ -86,10 +86,10 @@ public sealed class TurnCycleTests
         GroundSurface ground = player.Window.Window.GetVisualDescendants().OfType<GroundSurface>().Single();
         Assert.True(HoldsTilesOnceDrawn());
 
-        // In its first frames the replay lays the page out beneath it, unseen and out of reach, for the page to show at once
-        // when it closes.
+        // In its first frames once its curtain has lifted, the replay lays the page out beneath it, unseen and out of reach,
+        // for the page to show at once when it closes.
         player.EndTurn();
-        player.Window.Step(4);
+        player.Window.Step(14);
         Assert.Equal(["Lae", "Skip"], player.Texts);
         Button next = player.Window.Window.GetVisualDescendants().OfType<Button>().Single(button => Equals(button.Content, "Next"));
         Assert.True(next.IsEffectivelyVisible && next.Bounds.Width > 0);
@@ -99,7 +99,7 @@ public sealed class TurnCycleTests
             Assert.Equal("Skip", (player.Window.Window.FocusManager?.GetFocusedElement() as Button)?.Content);
         }
 
-        player.Window.Wait(1);
+        player.Window.Wait(0.65f);
         Assert.False(HoldsTilesOnceDrawn());
 
         // In its last moments it lets the map load its tiles, for the map to show at once as well.

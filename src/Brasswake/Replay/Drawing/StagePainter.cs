@@ -81,6 +81,9 @@ internal sealed class StagePainter : IDisposable
     /// <summary>Whether the replay can move: its first frame is ready to be drawn.</summary>
     public bool IsReady => frames is not null;
 
+    /// <summary>Whether the curtain is still lifting from the first frames, after a wait for the scenery.</summary>
+    public bool IsLifting => lifting > 0;
+
     /// <summary>For tests: whether the pixels of a frame filled in bands are held.</summary>
     public bool HoldsPixels => bands.HoldsPixels;
 
