@@ -16,6 +16,9 @@ internal sealed class TestWindow : IDisposable
 {
     private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("brasswake-");
 
+    /// <summary>Work on other threads that the clock's frames wait for, which each step lets finish first.</summary>
+    private readonly List<Task> awaited = [];
+
     /// <param name="sharp">
     /// For a test that reads pixels. The others would spend most of their time filling them, so they are drawn at an eighth
     /// of the size; everything is still laid out, drawn and hit.
@@ -23,6 +26,11 @@ internal sealed class TestWindow : IDisposable
     public TestWindow(int width = 1600, int height = 900, StartOptions? start = null, bool sharp = false)
     {
         Host = new GameHost((start ?? new StartOptions()) with { DataFolder = new DataFolder(dataFolder.FullName) });
+        Host.Clock.Awaiting = work =>
+        {
+            awaited.RemoveAll(task => task.IsCompleted);
+            awaited.Add(work);
+        };
         Window = new MainWindow(Host.Log) { Width = width, Height = height };
         if (!sharp && ScreenshotFolder is null)
         {
@@ -110,7 +118,7 @@ internal sealed class TestWindow : IDisposable
     {
         for (int frame = 0; frame < frames; frame++)
         {
-            Host.Clock.Settle();
+            Finish(awaited);
             Host.Clock.Tick(FrameClock.FrameTime);
             Settle();
         }
@@ -150,6 +158,14 @@ internal sealed class TestWindow : IDisposable
     {
         Window.Close();
         dataFolder.Delete(recursive: true);
+    }
+
+    /// <summary>Waits for the work, whether it succeeds or not: a failure is for the game to see, not the fixture.</summary>
+    private static void Finish(List<Task> work)
+    {
+        Task[] waiting = [.. work];
+        work.Clear();
+        Task.WaitAll(waiting.Select(task => task.ContinueWith(_ => { }, TaskScheduler.Default)));
     }
 
     private static void Settle()
