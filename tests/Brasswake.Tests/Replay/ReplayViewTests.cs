@@ -70,7 +70,7 @@ public sealed class ReplayViewTests
         }
 
         // The new size is baked on another thread, which each step of the clock here lets finish.
-        int settling = (int)MathF.Ceiling(StagePainter.SettlingTime / FrameClock.FrameTime);
+        int settling = (int)MathF.Ceiling(Resizing.SettlingTime / FrameClock.FrameTime);
         int waited = framesEach;
         for (; waited < settling + 3 && replay.Painter?.BakedSize?.Width < 1099; waited++)
         {

@@ -13,9 +13,6 @@ namespace Brasswake.Replay.Drawing;
 /// </summary>
 internal sealed class StagePainter : IDisposable
 {
-    /// <summary>The time for which a new size has to hold before it is baked for.</summary>
-    public const float SettlingTime = 15 * FrameClock.FrameTime;
-
     /// <summary>
     /// The time behind the curtain in which the scenery is still painted in half the processor: the page that the press
     /// left and the curtain's first frames are drawn on the others, and would be late on one.
@@ -24,6 +21,7 @@ internal sealed class StagePainter : IDisposable
 
     private readonly Bands bands = new();
     private readonly Curtain curtain = new();
+    private readonly Resizing resizing = new();
     private readonly Scenery.Work scenery;
     private readonly Func<Scenery.Set, Stage> setStage;
     private readonly SKSize? expected;
@@ -33,10 +31,7 @@ internal sealed class StagePainter : IDisposable
     private Stage? stage;
     private Opening? opening;
     private Baking? current;
-    private Baking? resizing;
     private FramePainter? painter;
-    private SKSize? wanted;
-    private float heldFor;
     private float waited;
     private bool widened;
 
@@ -91,7 +86,7 @@ internal sealed class StagePainter : IDisposable
         }
 
         // Nothing may be drawn while the window is hidden; the size it last had is then baked for.
-        BeginBaking(wanted ?? expected, onlyIfPrepared: wanted is null && !widened);
+        BeginBaking(resizing.Wanted ?? expected, onlyIfPrepared: resizing.Wanted is null && !widened);
         TakeBaked();
         if (!IsReady)
         {
@@ -106,18 +101,16 @@ internal sealed class StagePainter : IDisposable
     {
         curtain.Step(frameTime);
         stage?.Step(frameTime);
-        Settle(frameTime);
+        if (painter is not null && stage is { } set)
+        {
+            Resize(resizing.Step(frameTime, painter.Pixels, pixels => Bake(set, pixels, null, awaited: true), LetGo));
+        }
     }
 
     /// <summary>Records the present frame, for the window to draw and let go of. It may outlast the painter.</summary>
     public Bands.Frame Record(SKSize pixels)
     {
-        if (pixels != wanted)
-        {
-            wanted = pixels;
-            heldFor = 0;
-        }
-
+        resizing.Ask(pixels);
         return bands.Hold(Compose(pixels));
     }
 
@@ -129,7 +122,8 @@ internal sealed class StagePainter : IDisposable
     {
         bands.Dispose();
         scenery.Dispose();
-        lettingGo.AddRange(new[] { current, resizing }.OfType<Baking>().Select(baking => baking.Release()));
+        resizing.Stop(LetGo);
+        LetGo(current);
 
         // The painters are let go of first: what they still paint is painted from the stage's backdrop.
         Task.WhenAll(lettingGo).ContinueWith(
@@ -218,31 +212,13 @@ internal sealed class StagePainter : IDisposable
         }
     }
 
-    /// <summary>
-    /// Once a new size has held, its painter is baked while the stretched frames go on, and takes over once it is ready.
-    /// </summary>
-    private void Settle(float frameTime)
+    /// <summary>The painter for a new size takes over from the one that the stretched frames were drawn with.</summary>
+    private void Resize(Baking? resized)
     {
-        heldFor += frameTime;
-        if (resizing is { } stale && stale.Pixels != wanted)
-        {
-            LetGo(stale);
-            resizing = null;
-        }
-
-        if (painter is null || stage is null || wanted is not { } pixels || pixels == painter.Pixels)
-        {
-            return;
-        }
-
-        if (resizing is null)
-        {
-            resizing = heldFor >= SettlingTime ? Bake(stage, pixels, prepared: null, awaited: true) : null;
-        }
-        else if (resizing.TryTake() is { } made)
+        if (resized?.TryTake() is { } made)
         {
             LetGo(current);
-            (current, resizing, painter) = (resizing, null, made);
+            (current, painter) = (resized, made);
             Moved?.Invoke();
         }
     }
