@@ -85,7 +85,7 @@ internal sealed class StagePainter : IDisposable
             scenery.Widen();
         }
 
-        // Nothing may be drawn while the window is hidden; the size it last had is then baked for.
+        // A hidden window draws nothing, so a replay that waits for long is baked at the size that the last one had.
         BeginBaking(resizing.Wanted ?? expected, onlyIfPrepared: resizing.Wanted is null && !widened);
         TakeBaked();
         if (!IsReady)
@@ -120,8 +120,8 @@ internal sealed class StagePainter : IDisposable
     /// </summary>
     public void Dispose()
     {
-        bands.Dispose();
-        scenery.Dispose();
+        LetGo(bands);
+        LetGo(scenery);
         resizing.Stop(LetGo);
         LetGo(current);
 
