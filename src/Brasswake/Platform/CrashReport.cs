@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.RegularExpressions;
-using Brasswake.Core;
+using Brasswake.Core.Files;
 using Microsoft.Win32.SafeHandles;
 
 namespace Brasswake.Platform;
@@ -23,18 +23,23 @@ internal sealed partial class CrashReport(DataFolder folder, Action<SafeFileHand
     {
         Version? version = typeof(CrashReport).Assembly.GetName().Version;
         string report = $"{DateTime.UtcNow:u} Brasswake {version} on {RuntimeInformation.OSDescription}\n{failure}\n\n";
+        report = report.Length <= MostLength ? report : $"{report[..(MostLength - 2)]}\n\n";
+        return Add(report).Tell($"A report has been written to {FilePath}", "No report could be written");
+    }
+
+    private Replacement Add(string report)
+    {
+        string text;
         try
         {
-            report = report.Length <= MostLength ? report : $"{report[..(MostLength - 2)]}\n\n";
-            string text = Earlier(MostLength - report.Length) + report;
-            return PlayerFile.Replace(FilePath, Encoding.UTF8.GetBytes(text), flush ?? PlayerFile.FlushToDisk) is { } doubt
-                ? $"A report has been written to {FilePath}, but the disk may not have kept it: {doubt}"
-                : $"A report has been written to {FilePath}";
+            text = Earlier(MostLength - report.Length) + report;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return $"No report could be written: {error.Message}";
+            return new Replacement(false, error.Message);
         }
+
+        return AtomicFile.Replace(FilePath, Encoding.UTF8.GetBytes(text), flush ?? Disk.Flush);
     }
 
     [GeneratedRegex(@"(?<=\n\n)\d{4}-\d\d-\d\d \d\d:\d\d:\d\dZ Brasswake ", RegexOptions.CultureInvariant)]
@@ -47,12 +52,12 @@ internal sealed partial class CrashReport(DataFolder folder, Action<SafeFileHand
         long start;
         try
         {
-            using SafeFileHandle file = PlayerFile.OpenToRead(FilePath);
-            long size = PlayerFile.SizeOf(file, long.MaxValue);
+            using SafeFileHandle file = RegularFile.OpenToRead(FilePath);
+            long size = RegularFile.SizeOf(file, long.MaxValue);
 
             // In UTF-8 a character takes at least a byte, so this holds all that can be kept, and no more is read.
             start = Math.Max(0, size - room);
-            text = Encoding.UTF8.GetString(PlayerFile.Read(file, start, size - start));
+            text = Encoding.UTF8.GetString(RegularFile.Read(file, start, size - start));
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
