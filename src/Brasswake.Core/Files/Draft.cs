@@ -10,8 +10,8 @@ namespace Brasswake.Core.Files;
 /// delete: <see cref="DraftSweep"/> finds those.
 /// </summary>
 /// <remarks>
-/// Its messages name the file that it stands for, or its folder, never its own random name: the player never made it, and
-/// it is gone by the time they read them.
+/// Its messages name the file that it stands for, or its folder: the player never made the draft, and it is gone by the time
+/// they read them. Only what stands in the way of a draft is named with the draft's name, since it is there to be moved.
 /// </remarks>
 public sealed class Draft : IDisposable
 {
@@ -102,7 +102,8 @@ public sealed class Draft : IDisposable
     /// <summary>Renames the draft over its file, which then stands whole, in place of the old one whole.</summary>
     internal void Commit()
     {
-        // Windows renames no file that is still open. Elsewhere the draft stays open, and locked, up to its rename.
+        // Windows renames no file that is still open. Elsewhere the draft stays open up to its rename, and locked if .NET's
+        // lock took.
         if (OperatingSystem.IsWindows())
         {
             handle.Dispose();
@@ -115,7 +116,7 @@ public sealed class Draft : IDisposable
         }
         catch (FileNotFoundException error)
         {
-            throw new IOException($"The draft of {Target} was deleted by another program before it could take the file's place.", error);
+            throw new IOException($"The draft of {Target} was deleted before it could take the file's place.", error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
