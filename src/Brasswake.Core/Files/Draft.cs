@@ -50,8 +50,10 @@ public sealed class Draft : IDisposable
     }
 
     /// <summary>Makes and deletes a draft for this file, which is left untouched, to learn whether its folder takes one.</summary>
-    /// <returns>Null; or why not, naming the folder.</returns>
-    public static string? TryProbe(string target)
+    /// <returns>
+    /// Null; or why not, in words that name the folder, with the system's own failure as its inner exception.
+    /// </returns>
+    public static Exception? TryProbe(string target)
     {
         try
         {
@@ -60,7 +62,7 @@ public sealed class Draft : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return error.Message;
+            return error;
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class DraftTests : IDisposable
         string file = Path.Combine(place, "BKDsavefile5.txt");
         string told = reason.Replace("{0}", place, StringComparison.Ordinal);
 
-        Assert.Equal(told, Draft.TryProbe(file));
+        Assert.Equal(told, Draft.TryProbe(file)?.Message);
         Assert.Equal(new Replacement(false, told), AtomicFile.Replace(file, "SAVE"u8, Disk.Flush));
     }
 
