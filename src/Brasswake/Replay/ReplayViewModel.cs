@@ -43,7 +43,7 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         scenery = new Scenery(failure =>
         {
             // Nothing on the screen shows it, as the replay paints afresh; but it should not happen.
-            host.Log.Error($"The scenery of a replay could not be prepared: {failure}");
+            host.Log.Error($"The scenery of a replay failed: {failure}");
             report.Write(failure);
         });
         Rehearsal.Begin();
