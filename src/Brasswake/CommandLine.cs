@@ -48,13 +48,13 @@ internal sealed class CommandLine
         return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 
-    // The player's usual folder is only made when something is first written there.
+    // Nothing is made here: a folder is only made once a game or the menu is about to use it.
     private string? Objection(ParseResult result) => Read(result) switch
     {
         { Campaign: not null, Continue: true } => "Give either --campaign or --continue, not both.",
         { Campaign: { } name } when !CampaignCatalogue.Contains(name) =>
             $"There is no campaign '{name}'. The campaigns are: {string.Join(", ", CampaignCatalogue.Identifiers)}.",
-        var start => CommonOptions.DataFolderObjection(start.DataFolder.Location, make: result.GetValue(dataDir) is not null),
+        var start => CommonOptions.DataFolderObjection(start.DataFolder.Location),
     };
 
     private StartOptions Read(ParseResult result) => new()

@@ -1,6 +1,9 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Brasswake.Core.Files;
+using Brasswake.Core.Turn.Saves;
+using Brasswake.Platform;
 
 namespace Brasswake;
 
@@ -30,73 +33,39 @@ internal static class CommonOptions
         };
 
     /// <summary>What is wrong with the command line, in one line; null when nothing is.</summary>
-    public static string? Problem(ParseResult result) => result.Errors switch
+    /// <remarks>A switch given twice is no error to the parser, but it is refused as an option given twice is.</remarks>
+    public static string? Problem(ParseResult result) =>
+        result.RootCommandResult.Children.OfType<OptionResult>().FirstOrDefault(IsRepeated) is { } option
+            ? $"{option.Option.Name} is given {Times(option.IdentifierTokenCount)}: give it once."
+            : result.Errors is [var first, ..] ? first.Message : null;
+
+    /// <summary>Why saves can't be kept in this folder, if that is plain without making anything.</summary>
+    public static string? DataFolderObjection(string folder) => folder switch
     {
-        [] => null,
-        var errors when errors.Select(error => error.SymbolResult).OfType<OptionResult>().FirstOrDefault(IsRepeated) is { } option =>
-            $"{option.Option.Name} is given {Times(option.IdentifierTokenCount)}: give it once.",
-        [var first, ..] => first.Message,
+        "" => "--data-dir needs the name of a folder.",
+        _ when FolderPath.At(folder) is { } obstacle =>
+            $"{folder} is {obstacle.What}{(obstacle.IsFile ? ", not a folder" : "")}: name another with --data-dir.",
+        _ when FolderPath.Above(folder) is { } obstacle =>
+            $"{folder} would be below {(obstacle.IsFile ? $"the file {obstacle.Path}" : $"{obstacle.Path}, {obstacle.What}")}: "
+            + "name a folder with --data-dir.",
+        _ => null,
     };
 
     /// <summary>
-    /// Why saves can't be kept in this folder, if that is plain before anything is played. Unless told not to, this makes the
-    /// folder, since only that shows that it can be made.
+    /// Why no game can be saved in this slot, found just before one is played. This makes the data folder if it isn't there,
+    /// and leaves it only when a save can be written in it.
     /// </summary>
-    public static string? DataFolderObjection(string folder, bool make = true)
-    {
-        if (folder.Length == 0)
-        {
-            return "--data-dir needs the name of a folder.";
-        }
+    public static string? SaveObjection(SaveSlot slot) => !AtomicFile.CanReplace(slot.FilePath)
+        ? $"{slot.FilePath} is a folder: no game can be saved in slot {slot.Number}. Give another --slot."
+        : FolderObjection(new DataFolder(slot.Folder));
 
-        if (File.Exists(folder))
-        {
-            return $"{folder} is a file, not a folder: name another with --data-dir.";
-        }
-
-        if (FileAbove(folder) is { } file)
-        {
-            return $"{folder} would be below the file {file}: name a folder with --data-dir.";
-        }
-
-        if (!make)
-        {
-            return null;
-        }
-
-        try
-        {
-            Directory.CreateDirectory(folder);
-            return null;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            return $"The folder {folder} can't be made: {error.Message} Name another with --data-dir.";
-        }
-    }
+    /// <summary>Why nothing can be saved in this folder. This makes it if it isn't there, and leaves it only if it can.</summary>
+    public static string? FolderObjection(DataFolder folder) =>
+        folder.Prepare() is { } problem ? $"{problem} Name another with --data-dir." : null;
 
     private static bool IsRepeated(OptionResult option) => option.IdentifierTokenCount > 1;
 
     private static string Times(int count) => count == 2 ? "twice" : $"{count} times";
-
-    /// <summary>The nearest path above the folder that exists, if it is a file: nothing can be made below that.</summary>
-    private static string? FileAbove(string folder)
-    {
-        for (string? above = Path.GetDirectoryName(Path.GetFullPath(folder)); above is not null; above = Path.GetDirectoryName(above))
-        {
-            if (Directory.Exists(above))
-            {
-                return null;
-            }
-
-            if (File.Exists(above))
-            {
-                return above;
-            }
-        }
-
-        return null;
-    }
 
     private static int? Parse(ArgumentResult argument, int lowest, int highest)
     {

@@ -14,10 +14,29 @@ internal sealed class Navigator(MainWindow window, GameHost host)
     /// <summary>The game being played; none while the menu shows.</summary>
     public GameLogic? Game { get; private set; }
 
-    /// <exception cref="SaveFileException">The command line names a save that can't be read.</exception>
-    public void ShowFirstScreen()
+    /// <summary>Shows the game that the command line asks for, or else the menu.</summary>
+    /// <returns>
+    /// Null; or why the window can't start, in one line: the command line names a save that can't be read, a game that
+    /// can't be saved, or a data folder where nothing can be.
+    /// </returns>
+    public string? ShowFirstScreen()
     {
-        if (GameFromCommandLine() is { } game)
+        GameLogic? game;
+        try
+        {
+            game = GameFromCommandLine();
+        }
+        catch (SaveFileException failure)
+        {
+            return failure.Message;
+        }
+
+        if (StartObjection(game) is { } problem)
+        {
+            return problem;
+        }
+
+        if (game is not null)
         {
             new OptionControls(host).LoadOptions();
             ShowGame(game);
@@ -26,6 +45,8 @@ internal sealed class Navigator(MainWindow window, GameHost host)
         {
             ShowMenu();
         }
+
+        return null;
     }
 
     public void ShowMenu()
@@ -49,6 +70,11 @@ internal sealed class Navigator(MainWindow window, GameHost host)
             _ => null,
         };
     }
+
+    // The usual folder waits for the menu's first write, but a folder that the player names must take saves from the start.
+    private string? StartObjection(GameLogic? game) => game is not null
+        ? CommonOptions.SaveObjection(host.SaveSlot(host.Start.Slot))
+        : host.Start.DataFolder == DataFolder.Default ? null : CommonOptions.FolderObjection(host.Start.DataFolder);
 
     private void ShowGame(GameLogic game)
     {

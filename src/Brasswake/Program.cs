@@ -3,7 +3,6 @@ using Avalonia.Controls.ApplicationLifetimes;
 using Brasswake.Art.Aircraft;
 using Brasswake.Art.Ships;
 using Brasswake.Core.Campaigns;
-using Brasswake.Core.Turn.Saves;
 using Brasswake.Menu.Content;
 using Brasswake.Platform;
 using Brasswake.Platform.Sound;
@@ -65,16 +64,13 @@ internal static class Program
 
     private static bool TryShowFirstScreen(Navigator navigator)
     {
-        try
+        if (navigator.ShowFirstScreen() is not { } refusal)
         {
-            navigator.ShowFirstScreen();
             return true;
         }
-        catch (SaveFileException failure)
-        {
-            Console.Error.WriteLine(failure.Message);
-            return false;
-        }
+
+        Console.Error.WriteLine(refusal);
+        return false;
     }
 
     private static bool TryOpenDisplay(IApplicationLifetime lifetime)

@@ -42,11 +42,22 @@ public sealed class CommandLineTests
     [InlineData("--data-dir ", "--data-dir")]
     [InlineData("--data-dir FILE", " is a file, not a folder: name another with --data-dir.")]
     [InlineData("--cheat", "--cheat")]
+    [InlineData("--log --log", "--log is given twice: give it once.")]
     [MemberData(nameof(Refusal.OfBothPrograms), MemberType = typeof(Refusal))]
     public void Bad_input_gets_one_line_and_status_2_before_anything_is_played(string arguments, string mention) => Refusal.AssertRefused(
         (words, errors) => new CommandLine().Run(words, errors, _ => throw new InvalidOperationException("It played.")),
         arguments,
         mention);
+
+    [Fact]
+    public void Reading_the_command_line_makes_no_folder()
+    {
+        using var place = new TemporaryFolder();
+        string named = Path.Combine(place.Path, "saves");
+
+        Assert.Equal(new DataFolder(named), Read(["--continue", "--data-dir", named])?.DataFolder);
+        Assert.False(Path.Exists(named));
+    }
 
     private static StartOptions? Read(string[] arguments)
     {

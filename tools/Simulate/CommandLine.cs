@@ -78,6 +78,7 @@ internal sealed class CommandLine
         { Continue: true, SandboxLevel: not null } => "Give either --sandbox or --continue, not both.",
         { Campaigns: [string unknown] } when !CampaignCatalogue.Contains(unknown) =>
             $"There is no campaign '{unknown}'. There are {string.Join(", ", CampaignCatalogue.Identifiers)}.",
+        // Nothing is made here: the folder is made and tried only once a game is ready to save in it.
         { DataFolder: { } folder } => CommonOptions.DataFolderObjection(folder),
         _ => null,
     };

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Brasswake.Simulate;
 
@@ -10,12 +9,7 @@ internal sealed record GameResult(
     int PlayerTeam,
     int Victor,
     int Turns,
-    IReadOnlyList<double> TurnMs,
-    [property: JsonIgnore] string? SaveError)
+    IReadOnlyList<double> TurnMs)
 {
-    /// <summary>Why a save that was made might not outlive a power cut.</summary>
-    [JsonIgnore]
-    public string? SaveWarning { get; init; }
-
     public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
 }

@@ -1,4 +1,5 @@
 using Brasswake.Core.Campaigns;
+using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
 
 namespace Brasswake.Simulate;
@@ -6,8 +7,6 @@ namespace Brasswake.Simulate;
 /// <summary>Plays whole games without a window, for testing, tuning and timing.</summary>
 internal static class Program
 {
-    private const int SaveFailedStatus = 1;
-
     private static int Main(string[] arguments)
     {
         try
@@ -19,20 +18,34 @@ internal static class Program
             return CommandLine.Refuse(fault.Message, Console.Error);
         }
 
-        return new CommandLine().Run(arguments, Console.Error, Play);
+        return Run(arguments, Console.Out, Console.Error);
     }
 
-    private static int Play(SimulationOptions options)
+    /// <summary>Plays what the command line asks for, once the tables are loaded. Returns the exit status.</summary>
+    internal static int Run(string[] arguments, TextWriter output, TextWriter errors) =>
+        new CommandLine().Run(arguments, errors, options => Play(options, output, errors));
+
+    private static int Play(SimulationOptions options, TextWriter output, TextWriter errors)
     {
         // The player's own saves are never touched unless their folder is named.
         string folder = options.DataFolder ?? Directory.CreateTempSubdirectory("brasswake-").FullName;
         try
         {
-            return Report(new Simulation(options, new SaveSlot(folder, options.Slot)).Play(), options.Json);
+            var slot = new SaveSlot(folder, options.Slot);
+            var saves = new SaveLog(slot, errors);
+            var simulation = new Simulation(options, slot, saves);
+            IEnumerable<GameLogic> games = simulation.Games();
+            if (CommonOptions.SaveObjection(slot) is { } problem)
+            {
+                return CommandLine.Refuse(problem, errors);
+            }
+
+            Report(simulation.Play(games), options.Json, output);
+            return saves.Finish();
         }
         catch (SaveFileException error)
         {
-            return CommandLine.Refuse(error.Message, Console.Error);
+            return CommandLine.Refuse(error.Message, errors);
         }
         finally
         {
@@ -43,7 +56,7 @@ internal static class Program
         }
     }
 
-    private static int Report(IEnumerable<GameResult> games, bool json)
+    private static void Report(IEnumerable<GameResult> games, bool json, TextWriter output)
     {
         List<GameResult> results = [];
         foreach (GameResult result in games)
@@ -51,26 +64,13 @@ internal static class Program
             results.Add(result);
             if (json)
             {
-                Console.WriteLine(result.ToJson());
+                output.WriteLine(result.ToJson());
             }
         }
 
         if (!json)
         {
-            SummaryTable.Write(results, Console.Out);
+            SummaryTable.Write(results, output);
         }
-
-        if (results.Find(result => result.SaveError is not null) is { } failed)
-        {
-            Console.Error.WriteLine(failed.SaveError);
-            return SaveFailedStatus;
-        }
-
-        if (results.Find(result => result.SaveWarning is not null) is { } shaky)
-        {
-            Console.Error.WriteLine(shaky.SaveWarning);
-        }
-
-        return 0;
     }
 }

@@ -7,14 +7,20 @@ using Brasswake.Core.Turn.Saves;
 namespace Brasswake.Simulate;
 
 /// <summary>Plays the games that the options ask for, one after another, saving each to the same slot.</summary>
-internal sealed class Simulation(SimulationOptions options, SaveSlot slot)
+internal sealed class Simulation(SimulationOptions options, SaveSlot slot, SaveLog saves)
 {
     private IEnumerable<int> Seeds => Enumerable.Range(0, options.Games).Select(game => options.FirstSeed + game);
 
-    public IEnumerable<GameResult> Play() => (options.Continue ? ContinuedGames() : NewGames()).Select(PlayOut);
+    /// <summary>
+    /// The games to play. Continued games are all loaded now, before the first of them overwrites the slot, so that they
+    /// start from the same position; new games are made one by one as they are played.
+    /// </summary>
+    /// <exception cref="SaveFileException">The save to continue can't be read.</exception>
+    public IEnumerable<GameLogic> Games() => options.Continue ? ContinuedGames() : NewGames();
 
-    // All are loaded before the first of them overwrites the slot, so that they start from the same position.
-    private IEnumerable<GameLogic> ContinuedGames() => [.. Seeds.Select(seed => GameStarter.ContinueGame(slot, SetupFor(seed)))];
+    public IEnumerable<GameResult> Play(IEnumerable<GameLogic> games) => games.Select(PlayOut);
+
+    private List<GameLogic> ContinuedGames() => [.. Seeds.Select(seed => GameStarter.ContinueGame(slot, SetupFor(seed)))];
 
     private IEnumerable<GameLogic> NewGames() =>
         options.Campaigns.SelectMany(campaign => Seeds.Select(seed => GameStarter.NewGame(campaign, SetupFor(seed))));
@@ -31,9 +37,11 @@ internal sealed class Simulation(SimulationOptions options, SaveSlot slot)
 
     private GameResult PlayOut(GameLogic game)
     {
-        SaveResult? opening = options.Turns == 0 ? game.SaveGame() : null;
-        string? saveError = opening?.Error;
-        string? saveWarning = opening?.Warning;
+        if (options.Turns == 0)
+        {
+            saves.Add(game.SaveGame());
+        }
+
         List<double> turnMs = [];
         while (turnMs.Count < options.Turns && game.victor == GameLogic.Undecided)
         {
@@ -41,14 +49,10 @@ internal sealed class Simulation(SimulationOptions options, SaveSlot slot)
             Plan(game, firstTurn: turnMs.Count == 0);
             SaveResult save = game.EndTurn();
             turnMs.Add(Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 3));
-            saveError ??= save.Error;
-            saveWarning ??= save.Warning;
+            saves.Add(save);
         }
 
-        return new GameResult(game.Campaign, game.Setup.Seed, game.PlayerTeam, game.victor, turnMs.Count, turnMs, saveError)
-        {
-            SaveWarning = saveWarning,
-        };
+        return new GameResult(game.Campaign, game.Setup.Seed, game.PlayerTeam, game.victor, turnMs.Count, turnMs);
     }
 
     // The stand-in gets the turns that a person would: none while the enemy strikes first, and one while it is surprised.

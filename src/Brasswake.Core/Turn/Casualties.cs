@@ -1,11 +1,19 @@
 using Brasswake.Core.Forces;
-using Brasswake.Core.Turn.Saves;
 
 namespace Brasswake.Core.Turn;
 
 /// <summary>Takes a final loss from a unit and adds it to its side's counters. The reports are left to the caller.</summary>
 internal static class Casualties
 {
+    /// <summary>The fewest that a count of losses holds, in play and in a save.</summary>
+    public const int Fewest = 0;
+
+    /// <summary>
+    /// The most that a count of losses holds, in play and in a save. Far beyond any game: the heaviest fighting costs a side
+    /// some hundred thousand men a turn, so a war would need ten thousand turns to lose this many.
+    /// </summary>
+    public const int Most = 1_000_000_000;
+
     private const int MenPerTank = 3;
     private const int WholeCrewLostPercent = 40;
 
@@ -50,7 +58,8 @@ internal static class Casualties
         Count(game.ShipCasualties, taskForce.Team, 1);
     }
 
-    // No war comes near the most that a save holds, but a count that reached it would stop there rather than wrap.
+    // A negative loss gives the division men back and takes them off the counts, which stop at none. No war comes near the
+    // most, but a count that reached it would stop there rather than wrap.
     private static void Count(int[] counter, int team, int more) =>
-        counter[team] = (int)Math.Min((long)counter[team] + more, SaveReader.MostCasualties);
+        counter[team] = (int)Math.Clamp((long)counter[team] + more, Fewest, Most);
 }

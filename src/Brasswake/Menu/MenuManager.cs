@@ -1,3 +1,4 @@
+using Brasswake.Core.Files;
 using Brasswake.Core.Campaigns;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
@@ -121,12 +122,21 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
 
     public void StartGame(int saveSlot)
     {
-        if (newGame is not null)
+        if (newGame is null && !SaveSlotLabel[saveSlot].ValidSave)
+        {
+            return;
+        }
+
+        if (SaveObjection(saveSlot) is { } problem)
+        {
+            Notice = problem;
+        }
+        else if (newGame is not null)
         {
             GameSetup setup = host.CreateSetup(saveSlot, newGame.Difficulty) with { Sandbox = newGame.Sandbox };
             GameReady?.Invoke(GameStarter.NewGame(newGame.Campaign, setup));
         }
-        else if (SaveSlotLabel[saveSlot].ValidSave && Load(saveSlot) is { } game)
+        else if (Load(saveSlot) is { } game)
         {
             GameReady?.Invoke(game);
         }
@@ -167,6 +177,11 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
         pageBeforeSlots = Page;
         Show(MenuPage.SaveSlotPanel);
     }
+
+    // Every save of a game that started here would fail.
+    private string? SaveObjection(int saveSlot) => !AtomicFile.CanReplace(host.SaveSlot(saveSlot).FilePath)
+        ? $"A folder is in the way of slot {saveSlot + 1}: nothing can be saved there. Choose another slot."
+        : host.Start.DataFolder.Prepare();
 
     // A slot's summary comes from the start of its file, so damage further in shows only now.
     private GameLogic? Load(int saveSlot)

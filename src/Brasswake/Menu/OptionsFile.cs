@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Brasswake.Core;
+using Brasswake.Core.Files;
 using Brasswake.Platform;
 using Microsoft.Win32.SafeHandles;
 
@@ -28,17 +29,9 @@ internal sealed class OptionsFile(DataFolder folder, GameLog log, Action<SafeFil
     public string? Write(IEnumerable<int> indices)
     {
         log.Info($"Saving options to {folder.Location}");
-        try
-        {
-            byte[] line = Encoding.UTF8.GetBytes($"OPTIONS|{string.Join('|', indices)}|");
-            return PlayerFile.Replace(FilePath, line, flush ?? PlayerFile.FlushToDisk) is { } doubt
-                ? $"Your options were saved, but the disk may not have kept them: {doubt}"
-                : null;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return $"Your options could not be saved: {error.Message}";
-        }
+        byte[] line = Encoding.UTF8.GetBytes($"OPTIONS|{string.Join('|', indices)}|");
+        Replacement replaced = AtomicFile.Replace(FilePath, line, flush ?? Disk.Flush);
+        return replaced == Replacement.Kept ? null : replaced.Tell("The options file was saved", "Your options could not be saved");
     }
 
     private static int? Number(string piece) => int.TryParse(piece, CultureInfo.InvariantCulture, out int index) ? index : null;
@@ -47,7 +40,7 @@ internal sealed class OptionsFile(DataFolder folder, GameLog log, Action<SafeFil
     {
         try
         {
-            return Exists ? Encoding.UTF8.GetString(PlayerFile.Read(FilePath, MostBytes)) : "";
+            return Exists ? Encoding.UTF8.GetString(RegularFile.Read(FilePath, MostBytes)) : "";
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
         {

@@ -1,4 +1,4 @@
-using Brasswake.Core;
+using Brasswake.Core.Files;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Turn.Saves;
 using Brasswake.Platform;
@@ -18,9 +18,9 @@ internal sealed class SlotReader(GameHost host, CampaignNames names)
         catch (SaveFileException failure)
         {
             host.Log.Error(failure.Message);
-            string detail = PlayerFile.IsFolder(host.SaveSlot(saveSlot).FilePath)
-                ? "A folder is in the way: nothing can be saved here"
-                : "A new game can replace it";
+            string detail = AtomicFile.CanReplace(host.SaveSlot(saveSlot).FilePath)
+                ? "A new game can replace it"
+                : "A folder is in the way: nothing can be saved here";
             return new SlotSummary(saveSlot, $"Unreadable\n{detail}", ValidSave: false, IsUnreadable: true);
         }
     }

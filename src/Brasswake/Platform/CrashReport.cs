@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.RegularExpressions;
-using Brasswake.Core;
+using Brasswake.Core.Files;
 using Microsoft.Win32.SafeHandles;
 
 namespace Brasswake.Platform;
@@ -16,6 +16,12 @@ internal sealed partial class CrashReport(DataFolder folder, Action<SafeFileHand
     /// </summary>
     public const int MostLength = 64 * 1024;
 
+    /// <summary>The heading's mark: the blank line that ends the report before it.</summary>
+    private const string Parting = "\n\n";
+
+    /// <summary>Faults come from any thread of the program; each adds to the file that the last one left.</summary>
+    private static readonly Lock Writing = new();
+
     public string FilePath => folder.PathOf("crash-report.txt");
 
     /// <summary>Adds the failure to the file, and gives the sentence that tells the player so.</summary>
@@ -23,18 +29,26 @@ internal sealed partial class CrashReport(DataFolder folder, Action<SafeFileHand
     {
         Version? version = typeof(CrashReport).Assembly.GetName().Version;
         string report = $"{DateTime.UtcNow:u} Brasswake {version} on {RuntimeInformation.OSDescription}\n{failure}\n\n";
+        report = report.Length <= MostLength ? report : $"{report[..(MostLength - Parting.Length)]}{Parting}";
+        lock (Writing)
+        {
+            return Add(report).Tell($"A report has been written to {FilePath}", "No report could be written");
+        }
+    }
+
+    private Replacement Add(string report)
+    {
+        string text;
         try
         {
-            report = report.Length <= MostLength ? report : $"{report[..(MostLength - 2)]}\n\n";
-            string text = Earlier(MostLength - report.Length) + report;
-            return PlayerFile.Replace(FilePath, Encoding.UTF8.GetBytes(text), flush ?? PlayerFile.FlushToDisk) is { } doubt
-                ? $"A report has been written to {FilePath}, but the disk may not have kept it: {doubt}"
-                : $"A report has been written to {FilePath}";
+            text = Earlier(MostLength - report.Length) + report;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return $"No report could be written: {error.Message}";
+            return new Replacement(false, error.Message);
         }
+
+        return AtomicFile.Replace(FilePath, Encoding.UTF8.GetBytes(text), flush ?? Disk.Flush);
     }
 
     [GeneratedRegex(@"(?<=\n\n)\d{4}-\d\d-\d\d \d\d:\d\d:\d\dZ Brasswake ", RegexOptions.CultureInvariant)]
@@ -47,12 +61,13 @@ internal sealed partial class CrashReport(DataFolder folder, Action<SafeFileHand
         long start;
         try
         {
-            using SafeFileHandle file = PlayerFile.OpenToRead(FilePath);
-            long size = PlayerFile.SizeOf(file, long.MaxValue);
+            using SafeFileHandle file = RegularFile.OpenToRead(FilePath);
+            long size = RegularFile.SizeOf(file, long.MaxValue);
 
-            // In UTF-8 a character takes at least a byte, so this holds all that can be kept, and no more is read.
-            start = Math.Max(0, size - room);
-            text = Encoding.UTF8.GetString(PlayerFile.Read(file, start, size - start));
+            // In UTF-8 a character takes at least a byte, so this holds all that can be kept, and no more is read but the
+            // parting before it, which marks a heading that falls at the cut.
+            start = Math.Max(0, size - room - Parting.Length);
+            text = Encoding.UTF8.GetString(RegularFile.Read(file, start, size - start));
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -64,7 +79,7 @@ internal sealed partial class CrashReport(DataFolder folder, Action<SafeFileHand
             return "";
         }
 
-        if (start == 0)
+        if (start == 0 && text.Length <= room)
         {
             return text;
         }

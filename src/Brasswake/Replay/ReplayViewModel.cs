@@ -44,7 +44,7 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         fault = failure =>
         {
             // Nothing on the screen shows it, as the replay paints afresh or goes on; but it should not happen.
-            host.Log.Error($"The scenery of a replay could not be prepared or let go of: {failure}");
+            host.Log.Error($"The scenery of a replay failed, or could not be let go of: {failure}");
             report.Write(failure);
         };
         scenery = new Scenery(fault);

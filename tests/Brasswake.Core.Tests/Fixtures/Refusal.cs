@@ -3,28 +3,45 @@ namespace Brasswake.Core.Tests.Fixtures;
 /// <summary>Bad input on a program's command line, which must be answered with one plain line and status 2.</summary>
 internal static class Refusal
 {
-    /// <summary>Bad input that both programs answer alike, with FILE as in <see cref="AssertRefused"/>.</summary>
+    /// <summary>Bad input that both programs answer alike, with the names of <see cref="AssertRefused"/>.</summary>
     public static TheoryData<string, string> OfBothPrograms { get; } = new()
     {
         { "--slot 1 --slot 2", "--slot is given twice: give it once." },
         { "--seed 1 --seed 1 --seed 1", "--seed is given 3 times: give it once." },
+        { "--continue --continue", "--continue is given twice: give it once." },
         { "--data-dir FILE/saves", "FILE/saves would be below the file FILE: name a folder with --data-dir." },
         { "--data-dir FILE/saves/old", "FILE/saves/old would be below the file FILE: name a folder with --data-dir." },
-        { $"--data-dir {new string('x', 300)}", "can't be made: " },
+        { "--data-dir LINK", "LINK is a link to DRIVE, which doesn't exist: name another with --data-dir." },
+        { "--data-dir LINK/", "LINK/ is a link to DRIVE, which doesn't exist: name another with --data-dir." },
+        { "--data-dir LOOP", "LOOP is a link in a loop of links: name another with --data-dir." },
+        { "--data-dir LINK/saves", "LINK/saves would be below LINK, a link to DRIVE, which doesn't exist: name a folder with --data-dir." },
+        { "--data-dir LOOP/saves", "LOOP/saves would be below LOOP, a link in a loop of links: name a folder with --data-dir." },
     };
 
     /// <param name="run">Runs the command line on these words, writing its errors to the writer; it must play nothing.</param>
-    /// <param name="arguments">The words, with FILE standing for the name of a file that exists, as it does in the mention.</param>
+    /// <param name="arguments">
+    /// The words, with FILE standing for the name of a file that exists, LINK for a link to DRIVE, which doesn't, and LOOP for
+    /// a link to itself, as they do in the mention.
+    /// </param>
     public static void AssertRefused(Func<string[], TextWriter, int> run, string arguments, string mention)
     {
+        using var place = new TemporaryFolder();
         using var errors = new StringWriter();
-        string file = Path.GetTempFileName();
-        int status = run(arguments.Replace("FILE", file).Split(' '), errors);
+        string Named(string text) => text
+            .Replace("FILE", Path.Combine(place.Path, "file"))
+            .Replace("LINK", Path.Combine(place.Path, "link"))
+            .Replace("LOOP", Path.Combine(place.Path, "loop"))
+            .Replace("DRIVE", Path.Combine(place.Path, "drive"));
+        File.WriteAllText(Named("FILE"), "");
+        File.CreateSymbolicLink(Named("LINK"), Named("DRIVE"));
+        File.CreateSymbolicLink(Named("LOOP"), Named("LOOP"));
 
-        File.Delete(file);
+        int status = run(Named(arguments).Split(' '), errors);
+
         Assert.Equal(2, status);
         string line = Assert.Single(errors.ToString().TrimEnd().Split('\n'));
-        Assert.Contains(mention.Replace("FILE", file), line);
+        Assert.Contains(Named(mention), line);
         Assert.DoesNotContain("System.", line, StringComparison.Ordinal);
+        Assert.Equal(3, Directory.GetFileSystemEntries(place.Path).Length);
     }
 }

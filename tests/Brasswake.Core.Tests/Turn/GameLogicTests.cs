@@ -3,7 +3,6 @@ using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Map;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
-using Brasswake.Core.Turn.Saves;
 
 namespace Brasswake.Core.Tests.Turn;
 
@@ -111,18 +110,6 @@ public sealed class GameLogicTests
         Assert.Equal([111 + boats.Ships[0].Type.Crew, game.AircrewCasualties[Teams.ALLIED]], game.TotalCasualties);
         Assert.Equal([111, 0, 0, 6, 1, 0], [.. game.GroundCasualties, .. game.AircraftCasualties, .. game.ShipCasualties]);
         Assert.Equal(0, wildcats.Strength);
-    }
-
-    [Fact]
-    public void A_count_of_losses_stops_at_the_most_that_a_save_holds_rather_than_wrap()
-    {
-        var theatre = new Theatre();
-        GameLogic game = theatre.Game;
-        game.TotalCasualties[Teams.AXIS] = SaveReader.MostCasualties - 50;
-
-        game.AddGroundLosses(theatre.AddDivision(theatre.Lae, Nations.JAPAN, 1000, 10, 10), 100, 0, 0);
-
-        Assert.Equal([SaveReader.MostCasualties, 100], [game.TotalCasualties[Teams.AXIS], game.GroundCasualties[Teams.AXIS]]);
     }
 
     [Theory]

@@ -30,9 +30,12 @@ public sealed class SeededGameTests
         using var folder = new TemporaryFolder();
         var slot = new SaveSlot(folder.Path, 0);
 
-        GameResult game = new Simulation(Options(campaign, seed, turns, folder.Path), slot).Play().Single();
+        using var errors = new StringWriter();
+        var saves = new SaveLog(slot, errors);
+        var simulation = new Simulation(Options(campaign, seed, turns, folder.Path), slot, saves);
 
-        Assert.Null(game.SaveError);
+        Assert.Single(simulation.Play(simulation.Games()));
+        Assert.Equal((0, ""), (saves.Finish(), errors.ToString()));
         AssertPinned(sha256, File.ReadAllText(slot.FilePath));
     }
 

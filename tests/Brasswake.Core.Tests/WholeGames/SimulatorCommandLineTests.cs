@@ -15,6 +15,7 @@ public sealed class SimulatorCommandLineTests
     [InlineData("--difficulty x", "--difficulty must be a whole number from 0 to 2, not 'x'.")]
     [InlineData("--data-dir FILE", " is a file, not a folder: name another with --data-dir.")]
     [InlineData("--campaign Atlantis", "There is no campaign 'Atlantis'.")]
+    [InlineData("--json --json", "--json is given twice: give it once.")]
     [MemberData(nameof(Refusal.OfBothPrograms), MemberType = typeof(Refusal))]
     public void Bad_input_gets_one_line_and_status_2_before_any_game(string arguments, string mention) => Refusal.AssertRefused(
         (words, errors) => new CommandLine().Run(words, errors, _ => throw new InvalidOperationException("It played.")),

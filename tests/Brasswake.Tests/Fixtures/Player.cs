@@ -138,6 +138,17 @@ internal sealed class Player : IDisposable
         Window.Step();
     }
 
+    /// <summary>Steps the frame clock until something has happened, for some seconds at most; says whether it happened.</summary>
+    public bool StepUntil(Func<bool> happened, float seconds)
+    {
+        for (int frame = 0; frame < seconds * FrameClock.FramesPerSecond && !happened(); frame++)
+        {
+            Window.Step();
+        }
+
+        return happened();
+    }
+
     /// <summary>Pages on to the next turn, and gives the titles of the pages.</summary>
     public List<string> FinishReview()
     {

@@ -11,7 +11,10 @@ using SkiaSharp;
 
 namespace Brasswake.Tests.Fixtures;
 
-/// <summary>The game's window with a data folder of its own, worked as a player would. Time passes only when stepped.</summary>
+/// <summary>
+/// The game's window with a data folder of its own, unless the start names one, worked as a player would. Time passes only
+/// when stepped.
+/// </summary>
 internal sealed class TestWindow : IDisposable
 {
     private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("brasswake-");
@@ -25,7 +28,8 @@ internal sealed class TestWindow : IDisposable
     /// </param>
     public TestWindow(int width = 1600, int height = 900, StartOptions? start = null, bool sharp = false)
     {
-        Host = new GameHost((start ?? new StartOptions()) with { DataFolder = new DataFolder(dataFolder.FullName) });
+        start ??= new StartOptions();
+        Host = new GameHost(start.DataFolder == DataFolder.Default ? start with { DataFolder = new(dataFolder.FullName) } : start);
         Host.Clock.Awaiting = work =>
         {
             awaited.RemoveAll(task => task.IsCompleted);

@@ -1,6 +1,8 @@
 using Avalonia.Headless.XUnit;
 using Brasswake.Core.Turn;
+using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Menu;
+using Brasswake.Platform;
 using Brasswake.Platform.Sound;
 using Brasswake.Tests.Fixtures;
 
@@ -67,6 +69,36 @@ public sealed class SaveSlotTests
 
         Assert.Equal("Unreadable\nA new game can replace it", driver.Menu.SaveSlotLabel[2].Text);
         Assert.Equal("Unreadable\nA folder is in the way: nothing can be saved here", driver.Menu.SaveSlotLabel[4].Text);
+    }
+
+    [AvaloniaFact]
+    public void A_new_game_is_refused_in_a_slot_that_a_folder_stands_in()
+    {
+        using var driver = new MenuDriver();
+        Directory.CreateDirectory(driver.Host.SaveSlot(4).FilePath);
+        driver.Open();
+
+        driver.Click("New campaign", "The Allies", "Start campaign");
+        driver.ClickSlot(4);
+
+        Assert.Null(driver.Navigator.Game);
+        Assert.Equal(MenuPage.SaveSlotPanel, driver.Menu.Page);
+        Assert.Contains("A folder is in the way of slot 5: nothing can be saved there. Choose another slot.", driver.Texts);
+    }
+
+    [AvaloniaFact]
+    public void A_game_is_refused_where_nothing_can_be_saved()
+    {
+        using var cramped = new CrampedFolder();
+        using var driver = new MenuDriver(start: new StartOptions { Seed = 1, DataFolder = new DataFolder(cramped.Path) });
+        driver.Open();
+
+        driver.Click("New campaign", "The Allies", "Start campaign");
+        driver.ClickSlot(0);
+
+        Assert.Null(driver.Navigator.Game);
+        Assert.Equal(MenuPage.SaveSlotPanel, driver.Menu.Page);
+        Assert.Contains($"Nothing can be saved in {cramped.Path}: its path leaves no room for the names of saves.", driver.Texts);
     }
 
     [AvaloniaFact]

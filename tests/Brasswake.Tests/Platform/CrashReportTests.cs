@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brasswake.Core.Files;
 using Brasswake.Platform;
 
 namespace Brasswake.Tests.Platform;
@@ -41,6 +42,55 @@ public sealed class CrashReportTests : IDisposable
     }
 
     [Fact]
+    public void A_report_whose_heading_falls_exactly_at_the_cut_is_kept()
+    {
+        var failure = new InvalidOperationException("The boiler burst.");
+        Report.Write(failure);
+        string report = File.ReadAllText(Report.FilePath);
+        string older = report.Replace("The boiler burst.", "The older one.", StringComparison.Ordinal);
+        string heading = report.Replace("The boiler burst.", "The one at the cut. ", StringComparison.Ordinal);
+        string atTheCut = report.Replace("The boiler burst.",
+            $"The one at the cut. {new string('x', CrashReport.MostLength - report.Length - heading.Length)}",
+            StringComparison.Ordinal);
+        File.WriteAllText(Report.FilePath, older + atTheCut);
+
+        Report.Write(failure);
+
+        Assert.Equal(CrashReport.MostLength, atTheCut.Length + report.Length);
+        Assert.StartsWith(atTheCut, File.ReadAllText(Report.FilePath), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task Two_failures_at_once_are_both_reported()
+    {
+        using var firstOnDisk = new SemaphoreSlim(0);
+        using var secondDone = new SemaphoreSlim(0);
+        int flushes = 0;
+        var first = new CrashReport(folder, file =>
+        {
+            // The first is slowed on the disk, long enough for the other to write its own whole, had it not waited.
+            if (Interlocked.Increment(ref flushes) == 1)
+            {
+                firstOnDisk.Release();
+                secondDone.Wait(TimeSpan.FromSeconds(1));
+            }
+
+            Disk.Flush(file);
+        });
+
+        Task<string> slowed = Task.Run(() => first.Write(new InvalidOperationException("The boiler burst.")), Cancelled);
+        Assert.True(await firstOnDisk.WaitAsync(TimeSpan.FromSeconds(10), Cancelled));
+        Task<string> other = Task.Run(() => Report.Write(new InvalidOperationException("The rudder jammed.")), Cancelled);
+        await Task.WhenAny(other, Task.Delay(TimeSpan.FromMilliseconds(500), Cancelled));
+        secondDone.Release();
+        await Task.WhenAll(slowed, other);
+
+        string text = File.ReadAllText(Report.FilePath);
+        Assert.Contains("The boiler burst.", text, StringComparison.Ordinal);
+        Assert.Contains("The rudder jammed.", text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_huge_file_from_before_the_cap_is_read_only_at_its_end()
     {
         // Sparse: it takes no room on the disk.
@@ -55,4 +105,6 @@ public sealed class CrashReportTests : IDisposable
             @"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\dZ Brasswake [^\n]+\nSystem.InvalidOperationException: The boiler burst.\n\n$",
             File.ReadAllText(Report.FilePath));
     }
+
+    private static CancellationToken Cancelled => TestContext.Current.CancellationToken;
 }

@@ -75,7 +75,7 @@ public sealed class SaveFailureTests
         player.Click("Replay");
         Assert.Equal(["Lae", "Skip"], player.Texts);
         // Its three seconds, and the frames in which its scenery is made ready.
-        player.Window.Wait(3.5f);
+        Assert.True(player.StepUntil(() => !player.UI.Replay.IsShowing, seconds: 10));
         Assert.Matches(Failure, player.SaveFailure);
         Assert.Equal(["Lae", "Reinforcements", "Intelligence"], player.FinishReview());
         Assert.Matches(Failure, player.SaveFailure);

@@ -1,3 +1,4 @@
+using Avalonia.Automation.Peers;
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
@@ -86,13 +87,14 @@ public sealed class TurnCycleTests
         GroundSurface ground = player.Window.Window.GetVisualDescendants().OfType<GroundSurface>().Single();
         Assert.True(HoldsTilesOnceDrawn());
 
-        // In its first frames once its curtain has lifted, the replay lays the page out beneath it, unseen and out of reach,
-        // for the page to show at once when it closes.
+        // In its first frames once its curtain has lifted, the replay lays the page out beneath it, unseen, out of reach and
+        // out of a screen reader's, for the page to show at once when it closes.
         player.EndTurn();
-        player.Window.Step(14);
+        Assert.True(player.StepUntil(() => !player.UI.Replay.HidesPage, seconds: 10));
         Assert.Equal(["Lae", "Skip"], player.Texts);
         Button next = player.Window.Window.GetVisualDescendants().OfType<Button>().Single(button => Equals(button.Content, "Next"));
         Assert.True(next.IsEffectivelyVisible && next.Bounds.Width > 0);
+        Assert.Equal(["Lae", "Skip"], ReadAloud(player));
         for (int press = 0; press < 4; press++)
         {
             player.Window.Press(PhysicalKey.Tab);
@@ -103,12 +105,13 @@ public sealed class TurnCycleTests
         Assert.False(HoldsTilesOnceDrawn());
 
         // In its last moments it lets the map load its tiles, for the map to show at once as well.
-        player.Window.Wait(1.8f);
+        Assert.True(player.StepUntil(() => ground.HoldsTiles, seconds: 10));
         Assert.Equal(["Lae", "Skip"], player.Texts);
-        Assert.True(ground.HoldsTiles);
-        player.Window.Wait(0.3f);
+        Assert.True(player.StepUntil(() => !player.UI.Replay.IsShowing, seconds: 1));
         Assert.True(player.Sees("Next"));
         Assert.True(HoldsTilesOnceDrawn());
+        Assert.Contains("Next", ReadAloud(player));
+        Assert.DoesNotContain("Skip", ReadAloud(player));
 
         player.Window.Host.Options.SHOW_ACTION_DISPLAY = false;
         player.Click("Replay");
@@ -122,6 +125,15 @@ public sealed class TurnCycleTests
             player.Window.Capture().Dispose();
             return ground.HoldsTiles;
         }
+    }
+
+    /// <summary>What a screen reader finds to read in the window, from its automation peers.</summary>
+    private static string[] ReadAloud(Player player)
+    {
+        AutomationPeer window = ControlAutomationPeer.CreatePeerForElement(player.Window.Window);
+        return [.. Within(window).Where(peer => peer.IsContentElement()).Select(peer => peer.GetName()).Where(name => name != "").Distinct()];
+
+        static IEnumerable<AutomationPeer> Within(AutomationPeer peer) => peer.GetChildren().SelectMany(child => Within(child).Prepend(child));
     }
 
     /// <summary>Upright, the replay leaves the top bar uncovered, and its Menu button, laid out beneath it, is out of reach.</summary>

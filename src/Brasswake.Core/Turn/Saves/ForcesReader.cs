@@ -59,7 +59,9 @@ internal sealed class ForcesReader(SaveText save, GameLogic game)
 
         division.Experience = values.Real("experience", MostQuality);
         division.Entrenchment = values.Real("entrenchment", MostQuality);
-        division.TotalCasualties = version >= SaveVersion.DivisionCasualties ? values.Whole("count of casualties", 0, SaveReader.MostCasualties) : 0;
+        division.TotalCasualties = version >= SaveVersion.DivisionCasualties
+            ? values.Whole("count of casualties", Casualties.Fewest, Casualties.Most)
+            : 0;
         division.AIStatic = version >= SaveVersion.StaticDivisions && values.Flag("flag");
         if (version >= SaveVersion.DivisionMorale)
         {

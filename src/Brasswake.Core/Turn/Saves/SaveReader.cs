@@ -10,12 +10,6 @@ internal sealed class SaveReader(SaveText save, GameSetup setup)
     /// <summary>Far beyond any game, and low enough that the rules' products of it don't overflow.</summary>
     private const int MostIndustry = 10_000_000;
 
-    /// <summary>
-    /// Far beyond any game: the heaviest fighting costs a side some hundred thousand men a turn, so a war would need ten
-    /// thousand turns to lose this many. The counts only grow, from 0, and stop here rather than wrap.
-    /// </summary>
-    public const int MostCasualties = 1_000_000_000;
-
     /// <summary>Also far beyond any game, which adds to a place's level only for the units that are there.</summary>
     private const float MostIntel = 1_000_000_000;
 
@@ -113,8 +107,8 @@ internal sealed class SaveReader(SaveText save, GameSetup setup)
         SaveValues values = save.Casualties();
         foreach (int[] counter in SaveWriter.CasualtyCounters(game))
         {
-            counter[Teams.AXIS] = values.Whole("count", 0, MostCasualties);
-            counter[Teams.ALLIED] = values.Whole("count", 0, MostCasualties);
+            counter[Teams.AXIS] = values.Whole("count", Casualties.Fewest, Casualties.Most);
+            counter[Teams.ALLIED] = values.Whole("count", Casualties.Fewest, Casualties.Most);
         }
 
         values.End();

@@ -1,4 +1,5 @@
 using System.Text;
+using Brasswake.Core.Files;
 using Microsoft.Win32.SafeHandles;
 
 namespace Brasswake.Core.Turn.Saves;
@@ -24,7 +25,7 @@ public sealed record SaveSlot(string Folder, int Number)
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>Makes sure that a save is on the disk before it replaces the last. A test may put a failing one here.</summary>
-    public Action<SafeFileHandle> Flush { get; init; } = PlayerFile.FlushToDisk;
+    public Action<SafeFileHandle> Flush { get; init; } = Disk.Flush;
 
     public string FilePath => Path.Combine(Folder, Number > 0 ? $"BKDsavefile{Number}.txt" : "BKDsavefile.txt");
 
@@ -35,42 +36,40 @@ public sealed record SaveSlot(string Folder, int Number)
 
     /// <summary>Hands the whole file to a reader, and names the file in whatever goes wrong.</summary>
     internal T Read<T>(Func<SaveText, T> reader) =>
-        Explained(() => reader(new SaveText(StrictUtf8.GetString(PlayerFile.Read(FilePath, MostBytes)))));
+        Explained(() => reader(new SaveText(StrictUtf8.GetString(RegularFile.Read(FilePath, MostBytes)))));
 
     internal SaveResult Write(string text)
     {
-        try
+        Replacement replaced = AtomicFile.Replace(FilePath, StrictUtf8.GetBytes(text), Flush);
+        string told = replaced.Tell("The game was saved", "The game could not be saved");
+        return replaced switch
         {
-            return PlayerFile.Replace(FilePath, StrictUtf8.GetBytes(text), Flush) is { } doubt
-                ? SaveResult.Success with { Warning = $"The game was saved, but the disk may not have kept it: {doubt}" }
-                : SaveResult.Success;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return new SaveResult(false, $"The game could not be saved: {error.Message}");
-        }
+            { Replaced: false } => new SaveResult(false, told),
+            { Reason: null } => SaveResult.Success,
+            _ => SaveResult.Success with { Warning = told },
+        };
     }
 
     private SaveSummary Summarise()
     {
-        using SafeFileHandle file = PlayerFile.OpenToRead(FilePath);
-        long size = PlayerFile.SizeOf(file, MostBytes);
+        using SafeFileHandle file = RegularFile.OpenToRead(FilePath);
+        long size = RegularFile.SizeOf(file, MostBytes);
         if (size <= 2 * EndBytes)
         {
-            return new SaveText(StrictUtf8.GetString(PlayerFile.Read(file, 0, size))).Summary;
+            return new SaveText(StrictUtf8.GetString(RegularFile.Read(file, 0, size))).Summary;
         }
 
-        byte[] head = PlayerFile.Read(file, 0, EndBytes);
+        byte[] head = RegularFile.Read(file, 0, EndBytes);
         int headerEnd = Array.IndexOf(head, SectionMark);
         var header = SaveHeader.Parse(StrictUtf8.GetString(head, 0, headerEnd < 0 ? 0 : headerEnd));
         if (header.Version < SaveVersion.CasualtyTotals)
         {
             // The calendar may be the last section or the last but one: only the whole file tells.
-            return new SaveText(StrictUtf8.GetString(PlayerFile.Read(file, 0, size))).Summary;
+            return new SaveText(StrictUtf8.GetString(RegularFile.Read(file, 0, size))).Summary;
         }
 
         // A section mark is never part of a longer character, so the text after the first one decodes on its own.
-        byte[] tail = PlayerFile.Read(file, size - EndBytes, EndBytes);
+        byte[] tail = RegularFile.Read(file, size - EndBytes, EndBytes);
         int start = Array.IndexOf(tail, SectionMark) + 1;
         string[] sections = StrictUtf8.GetString(tail, start, tail.Length - start).TrimEnd('\r', '\n').Split('|');
         return start > 0 && sections is [.., string calendar, _]

@@ -26,24 +26,13 @@ internal sealed class Backdrop : IDisposable
 
     public Shoreline Shoreline { get; }
 
-    /// <param name="sharing">How many threads may paint, and what stops them; by default every processor, to the end.</param>
-    /// <param name="share">The share of the processor that the rows are painted in, if they are painted in one.</param>
-    public SKImage Paint(SKRect area, float pixelsPerUnit, ParallelOptions? sharing = null, Share? share = null)
+    /// <param name="share">The share of the processor that the rows are painted in; by default every processor.</param>
+    /// <param name="cancellation">Stops the painting before every row is painted.</param>
+    public SKImage Paint(SKRect area, float pixelsPerUnit, Share? share = null, CancellationToken cancellation = default)
     {
         var size = new SKSizeI((int)MathF.Ceiling(area.Width * pixelsPerUnit), (int)MathF.Ceiling(area.Height * pixelsPerUnit));
         using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
-        sharing ??= new();
-        Parallel.For(0, size.Height, sharing, row =>
-        {
-            if (share is null)
-            {
-                PaintRow(bitmap, row, area, pixelsPerUnit);
-            }
-            else
-            {
-                share.Work(() => PaintRow(bitmap, row, area, pixelsPerUnit), sharing.CancellationToken);
-            }
-        });
+        (share ?? Share.Whole()).For(size.Height, row => PaintRow(bitmap, row, area, pixelsPerUnit), cancellation);
         using var canvas = new SKCanvas(bitmap);
         using var pen = new Pen(canvas);
         using (pen.At(new SKPoint(-area.Left * pixelsPerUnit, -area.Top * pixelsPerUnit), pixelsPerUnit))

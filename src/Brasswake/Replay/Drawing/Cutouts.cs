@@ -25,17 +25,17 @@ internal sealed class Cutouts(float closest) : IDisposable
         new(StageLayout.CameraPosition.Max(viewpoint => new Projection(pixels, viewpoint).PixelsPerUnit));
 
     /// <summary>Bakes, side by side, what would otherwise stall the frame in which it first appears.</summary>
-    /// <param name="sharing">How many may be baked at once; by default as many as there are processors.</param>
-    /// <param name="share">The share of the processor that they are baked in, if they are baked in one.</param>
+    /// <param name="share">The share of the processor that they are baked in; by default every processor.</param>
+    /// <param name="cancellation">Stops the baking before all are baked.</param>
     public void Prepare(
         Cast cast,
         IEnumerable<Vessel> vessels,
         IEnumerable<Combatant> troops,
         IEnumerable<ActionDisplaySquadron> squadrons,
-        ParallelOptions? sharing = null,
-        Share? share = null)
+        Share? share = null,
+        CancellationToken cancellation = default)
     {
-        IEnumerable<Func<Cutout>> jobs =
+        Func<Cutout>[] jobs =
         [
             .. Each(vessels, HullOf),
             .. Each(vessels, WakeOf),
@@ -43,18 +43,7 @@ internal sealed class Cutouts(float closest) : IDisposable
                 figure => Of(cast.Of(figure.combatant, figure.pose), figure.combatant.Scale)),
             .. Each(squadrons, squadron => Of(cast.Of(squadron.Type, squadron.Team))),
         ];
-        sharing ??= new();
-        Parallel.ForEach(jobs, sharing, bake =>
-        {
-            if (share is null)
-            {
-                bake();
-            }
-            else
-            {
-                share.Work(() => bake(), sharing.CancellationToken);
-            }
-        });
+        (share ?? Share.Whole()).ForEach(jobs, bake => bake(), cancellation);
 
         static IEnumerable<Func<Cutout>> Each<T>(IEnumerable<T> subjects, Func<T, Cutout> bake) =>
             subjects.Select<T, Func<Cutout>>(subject => () => bake(subject));

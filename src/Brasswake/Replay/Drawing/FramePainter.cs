@@ -36,8 +36,7 @@ internal sealed class FramePainter : IDisposable
         cutouts = opening?.Cutouts ?? Cutouts.For(pixels);
         try
         {
-            var sharing = new ParallelOptions { CancellationToken = cancellation };
-            cutouts.Prepare(stage.Cast, stage.Vessels, stage.Troops, stage.Display.DisplaySqn, sharing);
+            cutouts.Prepare(stage.Cast, stage.Vessels, stage.Troops, stage.Display.DisplaySqn, cancellation: cancellation);
             plates = opening?.Plates ?? new Plates(
                 stage.Backdrop,
                 Plates.ViewsOf(pixels, stage.Display.ShowScene, stage.Display.ActionCamera),

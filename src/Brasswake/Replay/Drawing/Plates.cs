@@ -17,7 +17,9 @@ internal sealed class Plates : IDisposable
     private readonly Task<SKImage>?[] shown;
     private readonly CancellationTokenSource closing = new();
     private readonly Backdrop backdrop;
-    private readonly bool awaited;
+
+    /// <summary>The share of the processor that the plates after the first are painted in.</summary>
+    private readonly Share later;
     private readonly List<Task<SKImage>> painted = [];
     private readonly HashSet<Task<SKImage>> released = [];
     private readonly SKRect wholeArea;
@@ -41,13 +43,12 @@ internal sealed class Plates : IDisposable
         CancellationToken cancellation = default)
     {
         this.backdrop = backdrop;
-        this.awaited = awaited;
+        later = awaited ? Share.Whole() : Share.Half();
         this.views = views;
         shown = new Task<SKImage>?[views.Count];
         wholeArea = views.Select(view => view.Area).Aggregate(SKRect.Union);
         Projection opening = views[0];
-        ParallelOptions sharing = share is null ? new() { CancellationToken = cancellation } : Share.Options(cancellation);
-        shown[0] = Task.FromResult(backdrop.Paint(opening.Area, opening.PixelsPerUnit, sharing, share));
+        shown[0] = Task.FromResult(backdrop.Paint(opening.Area, opening.PixelsPerUnit, share, cancellation));
         painted.Add(shown[0]!);
     }
 
@@ -146,11 +147,8 @@ internal sealed class Plates : IDisposable
     {
         CancellationToken cancellation = closing.Token;
         Task<SKImage> image = painted[^1].ContinueWith(
-            _ => backdrop.Paint(area, pixelsPerUnit, Options(cancellation)), cancellation, default, TaskScheduler.Default);
+            _ => backdrop.Paint(area, pixelsPerUnit, later, cancellation), cancellation, default, TaskScheduler.Default);
         painted.Add(image);
         return image;
     }
-
-    private ParallelOptions Options(CancellationToken cancellation) =>
-        awaited ? new ParallelOptions { CancellationToken = cancellation } : Sharing.Background(cancellation);
 }

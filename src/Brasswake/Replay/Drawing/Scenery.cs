@@ -17,7 +17,9 @@ namespace Brasswake.Replay.Drawing;
 /// them. A later replay is prepared while the player reads the page after this one; a replay started before its set is
 /// ready is handed the work in progress, or has it begun at once. It keeps one prepared set at most.
 /// </summary>
-/// <param name="fault">Told of preparations that failed and that no replay will report, since none was given them.</param>
+/// <param name="fault">
+/// Told of failures that no replay will report: of preparations that none was given, and of letting go of what they made.
+/// </param>
 internal sealed class Scenery(Action<Exception> fault) : IDisposable
 {
     /// <summary>The window is redrawn whole as a replay closes, and painting would slow the frames that do it.</summary>
@@ -90,12 +92,11 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
         IReadOnlyList<Combatant> troops = battlefield.Deploy(work.Divisions);
         bool shipping = work.Shown[Scenes.SCENE_SURFACE];
         IEnumerable<Vessel> vessels = [.. warships, .. shipping ? auxiliaries : []];
-        ParallelOptions sharing = Share.Options(cancellation);
 
         Cutouts cutouts = Cutouts.For(pixels);
         try
         {
-            cutouts.Prepare(cast, vessels, troops, work.Squadrons, sharing, share);
+            cutouts.Prepare(cast, vessels, troops, work.Squadrons, share, cancellation);
 
             // Some scene is shown, so no camera is needed for want of one.
             var views = Plates.ViewsOf(pixels, work.Shown, camera: default);
@@ -112,12 +113,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
     /// <summary>A backdrop and a cast, with the opening view prepared if the size of its frames was known.</summary>
     public sealed record Set(Backdrop Backdrop, Cast Cast, Opening? Opening) : IDisposable
     {
-        public void Dispose()
-        {
-            Opening?.Dispose();
-            Cast.Dispose();
-            Backdrop.Dispose();
-        }
+        public void Dispose() => new IDisposable?[] { Opening, Cast, Backdrop }.DisposeAll();
     }
 
     /// <summary>The preparation of one set, which belongs to whoever holds it: the scenery, or the replay it was handed to.</summary>
@@ -210,27 +206,43 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
             return Set.GetAwaiter().GetResult();
         }
 
-        /// <summary>Stops the work, lets go of what it made, and reports a failure that nobody else has seen.</summary>
+        /// <summary>Stops the work, and lets go of what it made once it has stopped, without waiting for it.</summary>
         public void Dispose()
         {
             stop.Cancel();
-            Set.ContinueWith(
-                work =>
-                {
-                    sketch?.Image.Dispose();
-                    if (work.IsCompletedSuccessfully && !taken)
-                    {
-                        work.Result.Dispose();
-                    }
-                    else if (!taken)
-                    {
-                        ReportUnseen(work.Exception);
-                    }
+            _ = Set.ContinueWith(LetGo, TaskScheduler.Default);
+        }
 
-                    stop.Dispose();
-                    NativeHeap.GiveBack();
-                },
-                TaskScheduler.Default);
+        /// <summary>
+        /// Lets go of each thing on its own, so that one that fails keeps none of the others, and reports a failure that
+        /// nobody else has seen.
+        /// </summary>
+        private void LetGo(Task<Set> work)
+        {
+            Release(() => sketch?.Image.Dispose());
+            if (!taken && work.IsCompletedSuccessfully)
+            {
+                Release(work.Result.Dispose);
+            }
+            else if (!taken)
+            {
+                ReportUnseen(work.Exception);
+            }
+
+            Release(stop.Dispose);
+            Release(NativeHeap.GiveBack);
+        }
+
+        private void Release(Action letGo)
+        {
+            try
+            {
+                letGo();
+            }
+            catch (Exception failure)
+            {
+                fault(failure);
+            }
         }
 
         /// <summary>Reports the failure of work done for this set that nobody else will see, unless it was only given up.</summary>
@@ -245,7 +257,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
         private static Sketch Draft(Backdrop backdrop, SKSize pixels, IReadOnlyList<bool> shown, Share share, CancellationToken cancellation)
         {
             Projection view = Plates.ViewsOf(pixels, shown, camera: default)[0];
-            return new(backdrop.Paint(view.Area, view.PixelsPerUnit / SketchScale, Share.Options(cancellation), share), pixels);
+            return new(backdrop.Paint(view.Area, view.PixelsPerUnit / SketchScale, share, cancellation), pixels);
         }
 
         private static bool IsCancellation(AggregateException failure) =>

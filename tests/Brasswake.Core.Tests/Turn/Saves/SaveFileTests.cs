@@ -135,6 +135,24 @@ public sealed class SaveFileTests : IDisposable
         Assert.All(Enumerable.Range(0, Sound.Length), length => Assert.Throws<SaveFileException>(() => Load(Sound[..length])));
     }
 
+    [Theory]
+    [InlineData(Casualties.Most - 50, 100, Casualties.Most, 900)]
+    [InlineData(30, -100, Casualties.Fewest, 1100)]
+    public void A_count_of_losses_stops_at_the_bounds_of_a_save_and_the_game_loads_what_it_saved(
+        int before, int menLost, int after, int menLeft)
+    {
+        var theatre = new Theatre(setup: new GameSetup { SaveSlot = Slot });
+        GameLogic game = theatre.Game;
+        game.TotalCasualties[Teams.AXIS] = before;
+        Division guards = theatre.AddDivision(theatre.Lae, Nations.JAPAN, 1000, 0, 0);
+
+        game.AddGroundLosses(guards, menLost, 0, 0);
+
+        Assert.Equal((after, menLeft), (game.TotalCasualties[Teams.AXIS], guards.Strength));
+        Assert.True(game.SaveGame().Saved);
+        Assert.Equal(after, GameLogic.LoadEncodedFile(Slot, new GameSetup(), SetUp).TotalCasualties[Teams.AXIS]);
+    }
+
     [Fact]
     public void A_failed_save_is_reported_and_leaves_the_turn_finished_and_the_old_save_whole()
     {

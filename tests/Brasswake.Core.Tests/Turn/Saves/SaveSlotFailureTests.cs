@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brasswake.Core.Files;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
@@ -21,10 +22,10 @@ public sealed class SaveSlotFailureTests : IDisposable
     [InlineData("the file's flush", false, "The game could not be saved: Input/output error")]
     [InlineData("a folder at the save's name", false, "The game could not be saved: a folder stands at {0}.")]
     [InlineData("the folder's flush", true, "The game was saved, but the disk may not have kept it: No space left on device")]
-    public void A_save_that_fails_is_told_truly_and_leaves_no_draft(string failing, bool saved, string message)
+    public void A_save_that_fails_is_told_truly(string failing, bool saved, string message)
     {
         File.WriteAllText(Slot.FilePath, Old);
-        Action<SafeFileHandle> flush = PlayerFile.FlushToDisk;
+        Action<SafeFileHandle> flush = Disk.Flush;
         switch (failing)
         {
             case "the file's flush":
@@ -44,7 +45,7 @@ public sealed class SaveSlotFailureTests : IDisposable
                         throw new IOException("No space left on device");
                     }
 
-                    PlayerFile.FlushToDisk(file);
+                    Disk.Flush(file);
                 };
                 break;
         }
@@ -59,65 +60,6 @@ public sealed class SaveSlotFailureTests : IDisposable
         {
             Assert.StartsWith(saved ? "SAVE 145-Papua=2" : Old, File.ReadAllText(Slot.FilePath));
         }
-    }
-
-    [Theory]
-    [InlineData("a folder")]
-    [InlineData("a file")]
-    public void What_stands_in_the_way_of_a_draft_is_named_with_the_draft(string what)
-    {
-        File.WriteAllText(Slot.FilePath, Old);
-        string draft = $"{Slot.FilePath}.0123456789abcdef.tmp";
-        if (what == "a folder")
-        {
-            Directory.CreateDirectory(draft);
-        }
-        else
-        {
-            File.WriteAllText(draft, "another program's");
-        }
-
-        var error = Assert.Throws<IOException>(() => PlayerFile.Replace(Slot.FilePath, draft, "SAVE"u8, PlayerFile.FlushToDisk));
-
-        Assert.Equal($"{what} is in the way of the draft {draft}.", error.Message);
-        Assert.True(Path.Exists(draft));
-        Assert.Equal(Old, File.ReadAllText(Slot.FilePath));
-    }
-
-    [Fact]
-    public void A_draft_left_by_a_program_that_died_goes_once_it_is_an_hour_old_unless_a_program_holds_it()
-    {
-        string Draft(string file, string token) => Path.Combine(folder.Path, $"{file}.{token}.tmp");
-        string abandoned = Draft("BKDsavefile2.txt", "00000000000000a1");
-        string held = Draft("BKDsavefile2.txt", "00000000000000b2");
-        string recent = Draft("BKDsavefile2.txt", "00000000000000c3");
-        string anotherSlots = Draft("BKDsavefile.txt", "00000000000000d4");
-        string notOurs = Draft("BKDsavefile2.txt", "notadraft");
-        (string Path, int Minutes)[] ages = [(abandoned, 70), (held, 70), (recent, 50), (anotherSlots, 70), (notOurs, 70)];
-        foreach ((string draft, int minutes) in ages)
-        {
-            File.WriteAllText(draft, "half a save");
-            File.SetLastWriteTimeUtc(draft, DateTime.UtcNow.AddMinutes(-minutes));
-        }
-
-        // As a program stopped in the middle of its write holds its draft.
-        using (File.OpenHandle(held, FileMode.Open, FileAccess.Write, FileShare.None))
-        {
-            Assert.True(new Theatre(setup: new GameSetup { SaveSlot = Slot }).Game.SaveGame().Saved);
-        }
-
-        string[] left = Directory.GetFiles(folder.Path, "*.tmp");
-        Assert.Equal([anotherSlots, held, recent, notOurs], left.Order(StringComparer.Ordinal));
-    }
-
-    [Fact]
-    public void A_flush_that_fails_is_told()
-    {
-        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows refuses such a handle before it reaches the disk.");
-
-        // No file stands behind this number, so the flush fails as a failing disk's would; the runtime's own passes it over.
-        using var nothing = new SafeFileHandle(987_654, ownsHandle: false);
-        Assert.Contains("on flushing to the disk", Assert.Throws<IOException>(() => PlayerFile.FlushToDisk(nothing)).Message);
     }
 
     [Theory(Timeout = 20_000)]

@@ -37,7 +37,7 @@ public sealed class SceneryTests
         Opening opening = Assert.IsType<Opening>(prepared.Opening);
         Assert.True(opening.Fits(Window, replay.Display.ShowScene));
         var view = new Projection(Window, replay.Display.ActionCamera);
-        using SKImage expected = unprepared.Backdrop.Paint(view.Area, view.PixelsPerUnit);
+        using SKImage expected = unprepared.Backdrop.Paint(view.Area, view.PixelsPerUnit, cancellation: TestContext.Current.CancellationToken);
         Assert.Equal(Pixels(canvas => canvas.DrawImage(expected, 0, 0)), Pixels(canvas => opening.Plates.Draw(canvas, view)));
     }
 

@@ -1,0 +1,133 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Brasswake.Core.Files;
+
+/// <summary>
+/// The C library's open, flush, lock and file kinds, on Linux and macOS: .NET opens every file in a way that waits on a pipe,
+/// flushes without telling a failure, and can't tell a device from an empty file.
+/// </summary>
+internal static partial class Interop
+{
+    private const string CLibrary = "libc";
+
+    private const int NotFound = 2;
+    private const int Denied = 13;
+
+    private const int Exclusive = 2;
+    private const int WithoutWaiting = 4;
+
+    /// <summary>Linux's flag to describe the open file itself, and its request for the kind alone.</summary>
+    private const int ThisFile = 0x1000;
+    private const uint KindOnly = 0x1;
+
+    /// <summary>The bits of a file's mode that give its kind, and a regular file's kind, on Linux and macOS alike.</summary>
+    private const int KindBits = 0xF000;
+    private const int RegularKind = 0x8000;
+
+    /// <summary>On macOS, a flush as far as the disk's own cache.</summary>
+    private const int FullFlush = 51;
+
+    // Every call is found as the C library's own callers find it, so that a stand-in loaded ahead of the library can play a
+    // failing disk.
+    static Interop() => NativeLibrary.SetDllImportResolver(typeof(Interop).Assembly, FromTheProgram);
+
+    /// <summary>Read only, and closed in any program that this one starts.</summary>
+    public static int ReadOnly => OperatingSystem.IsMacOS() ? 0x100_0000 : 0x8_0000;
+
+    /// <summary>The same, and open at once even if what is there is a pipe with no writer.</summary>
+    public static int ReadWithoutWaiting => ReadOnly | (OperatingSystem.IsMacOS() ? 0x4 : 0x800);
+
+    /// <summary>Opens a file or a folder; the handle is invalid if it could not be, and <see cref="Failure"/> tells why.</summary>
+    public static SafeFileHandle Open(string path, int flags) => OpenFile(path, flags);
+
+    /// <summary>Takes the lock that .NET takes on a file opened for no one else, if nobody holds it.</summary>
+    public static bool TryLock(SafeFileHandle file) => Lock(file, Exclusive | WithoutWaiting) == 0;
+
+    /// <summary>Whether an open file is a regular one; where the system can't say, it is taken to be.</summary>
+    public static bool IsRegular(SafeFileHandle file) => ModeOf(file) is not { } mode || (mode & KindBits) == RegularKind;
+
+    /// <returns>0, or -1 with the reason in the last error.</returns>
+    public static int FlushToDisk(SafeFileHandle file) => Sync(file);
+
+    /// <returns>0 or more, or -1 with the reason in the last error.</returns>
+    public static int FlushThroughDiskCache(SafeFileHandle file) => Control(file, FullFlush);
+
+    public static Exception Failure(string path) => Marshal.GetLastPInvokeError() switch
+    {
+        NotFound => new FileNotFoundException($"Could not find file '{path}'.", path),
+        Denied => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+        _ => new IOException($"{Marshal.GetLastPInvokeErrorMessage()} : '{path}'"),
+    };
+
+    private static IntPtr FromTheProgram(string library, Assembly assembly, DllImportSearchPath? searchPath) =>
+        library == CLibrary && !OperatingSystem.IsWindows() ? NativeLibrary.GetMainProgramHandle() : IntPtr.Zero;
+
+    private static int? ModeOf(SafeFileHandle file)
+    {
+        try
+        {
+            if (OperatingSystem.IsLinux())
+            {
+                return LinuxStatus(file, "", ThisFile, KindOnly, out LinuxRecord record) == 0 ? record.Mode : null;
+            }
+
+            if (OperatingSystem.IsMacOS())
+            {
+                MacRecord record;
+                bool intel = RuntimeInformation.ProcessArchitecture == Architecture.X64;
+                return (intel ? IntelMacStatus(file, out record) : MacStatus(file, out record)) == 0 ? record.Mode : null;
+            }
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library older than the call.
+        }
+
+        return null;
+    }
+
+    [LibraryImport(CLibrary, EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial SafeFileHandle OpenFile(string path, int flags);
+
+    [LibraryImport(CLibrary, EntryPoint = "fsync", SetLastError = true)]
+    private static partial int Sync(SafeFileHandle file);
+
+    [LibraryImport(CLibrary, EntryPoint = "fcntl", SetLastError = true)]
+    private static partial int Control(SafeFileHandle file, int command);
+
+    [LibraryImport(CLibrary, EntryPoint = "flock", SetLastError = true)]
+    private static partial int Lock(SafeFileHandle file, int operation);
+
+    [LibraryImport(CLibrary, EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int LinuxStatus(SafeFileHandle file, string path, int flags, uint mask, out LinuxRecord record);
+
+    [LibraryImport(CLibrary, EntryPoint = "fstat", SetLastError = true)]
+    private static partial int MacStatus(SafeFileHandle file, out MacRecord record);
+
+    // On an Intel Mac the plain name gives an older record, with shorter file numbers; this one has the layout below.
+    [LibraryImport(CLibrary, EntryPoint = "fstat$INODE64", SetLastError = true)]
+    private static partial int IntelMacStatus(SafeFileHandle file, out MacRecord record);
+
+    /// <summary>Linux's extended record of a file, as far as its mode; the same on every processor.</summary>
+    [StructLayout(LayoutKind.Sequential, Size = 256)]
+    private struct LinuxRecord
+    {
+        public uint Mask;
+        public uint BlockSize;
+        public ulong Attributes;
+        public uint Links;
+        public uint User;
+        public uint Group;
+        public ushort Mode;
+    }
+
+    /// <summary>macOS's record of a file, with 64-bit file numbers, as far as its mode.</summary>
+    [StructLayout(LayoutKind.Sequential, Size = 144)]
+    private struct MacRecord
+    {
+        public int Device;
+        public ushort Mode;
+    }
+}

@@ -1,0 +1,165 @@
+using Brasswake.Core.Files;
+using Brasswake.Core.Tests.Fixtures;
+using Microsoft.Win32.SafeHandles;
+
+namespace Brasswake.Core.Tests.Files;
+
+/// <summary>What every writer of the player's files does: the saves, the options and the crash report.</summary>
+public sealed class AtomicFileTests : IDisposable
+{
+    private const string Old = "the old file";
+    private const string New = "the new file";
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly TemporaryFolder folder = new();
+
+    private string FilePath => Path.Combine(folder.Path, "BKDsavefile2.txt");
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData("the file's flush", false, "Input/output error", Old)]
+    [InlineData("a folder at the file's name", false, "a folder stands at {0}.", null)]
+    [InlineData("the folder's flush", true, "No space left on device", New)]
+    public void A_write_that_fails_keeps_one_whole_file_says_why_and_leaves_no_draft(
+        string failing, bool replaced, string reason, string? kept)
+    {
+        File.WriteAllText(FilePath, Old);
+        int flushes = 0;
+        Action<SafeFileHandle> flush = file =>
+        {
+            // The file's own flush comes first, and the folder's after the rename.
+            if (++flushes == (failing == "the file's flush" ? 1 : 2))
+            {
+                throw new IOException(reason);
+            }
+
+            Disk.Flush(file);
+        };
+        if (failing == "a folder at the file's name")
+        {
+            File.Delete(FilePath);
+            Directory.CreateDirectory(Path.Combine(FilePath, "in the way"));
+        }
+
+        Assert.SkipWhen(failing == "the folder's flush" && OperatingSystem.IsWindows(), "Windows journals a rename instead.");
+        Replacement result = AtomicFile.Replace(FilePath, "the new file"u8, flush);
+
+        Assert.Equal(new Replacement(replaced, reason.Replace("{0}", FilePath, StringComparison.Ordinal)), result);
+        Assert.Equal(kept, File.Exists(FilePath) ? File.ReadAllText(FilePath) : null);
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Two_programs_writing_at_once_each_keep_their_own_write_and_the_file_is_always_one_whole(bool secondDies)
+    {
+        File.WriteAllText(FilePath, Old);
+        using var firstOnDisk = new SemaphoreSlim(0);
+        using var secondOnDisk = new SemaphoreSlim(0);
+        using var firstDone = new SemaphoreSlim(0);
+
+        // The first is slowed on the disk until the second has written its whole file and is flushing it too.
+        Action<SafeFileHandle> first = Once(() => { firstOnDisk.Release(); Assert.True(secondOnDisk.Wait(Patience)); });
+        Action<SafeFileHandle> second = Once(() =>
+        {
+            secondOnDisk.Release();
+            Assert.True(firstDone.Wait(Patience));
+            if (secondDies)
+            {
+                throw new ProgramKilled();
+            }
+        });
+
+        Task<Replacement> firstWrite = Task.Run(() => AtomicFile.Replace(FilePath, "first"u8, first), Cancelled);
+        Assert.True(await firstOnDisk.WaitAsync(Patience, Cancelled));
+        Task<Replacement> secondWrite = Task.Run(() => AtomicFile.Replace(FilePath, "second"u8, second), Cancelled);
+
+        Assert.Equal(Replacement.Kept, await firstWrite);
+        Assert.Equal("first", OnDisk());
+        firstDone.Release();
+        if (secondDies)
+        {
+            await Assert.ThrowsAsync<ProgramKilled>(() => secondWrite);
+            Assert.Equal("first", OnDisk());
+        }
+        else
+        {
+            Assert.Equal(Replacement.Kept, await secondWrite);
+            Assert.Equal("second", OnDisk());
+        }
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a file")]
+    public void What_stands_in_the_way_of_a_draft_is_named_with_the_draft_and_left_alone(string what)
+    {
+        File.WriteAllText(FilePath, Old);
+        string draft = $"{FilePath}.0123456789abcdef.tmp";
+        if (what == "a folder")
+        {
+            Directory.CreateDirectory(draft);
+        }
+        else
+        {
+            File.WriteAllText(draft, "another program's");
+        }
+
+        Replacement result = AtomicFile.Replace(FilePath, draft, "the new file"u8, Disk.Flush);
+
+        Assert.Equal(new Replacement(false, $"{what} is in the way of the draft {draft}."), result);
+        Assert.True(Path.Exists(draft));
+        Assert.Equal(Old, File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void A_draft_left_by_a_program_that_died_goes_once_it_is_an_hour_old_unless_a_program_holds_it()
+    {
+        string Draft(string file, string token) => Path.Combine(folder.Path, $"{file}.{token}.tmp");
+        string abandoned = Draft("BKDsavefile2.txt", "00000000000000a1");
+        string held = Draft("BKDsavefile2.txt", "00000000000000b2");
+        string recent = Draft("BKDsavefile2.txt", "00000000000000c3");
+        string anotherFiles = Draft("BKDsavefile.txt", "00000000000000d4");
+        string notOurs = Draft("BKDsavefile2.txt", "notadraft");
+        (string Path, int Minutes)[] ages = [(abandoned, 70), (held, 70), (recent, 50), (anotherFiles, 70), (notOurs, 70)];
+        foreach ((string draft, int minutes) in ages)
+        {
+            File.WriteAllText(draft, "half a file");
+            File.SetLastWriteTimeUtc(draft, DateTime.UtcNow.AddMinutes(-minutes));
+        }
+
+        // As a program stopped in the middle of its write holds its draft.
+        using (File.OpenHandle(held, FileMode.Open, FileAccess.Write, FileShare.None))
+        {
+            Assert.Equal(Replacement.Kept, AtomicFile.Replace(FilePath, "the new file"u8, Disk.Flush));
+        }
+
+        string[] left = Directory.GetFiles(folder.Path, "*.tmp");
+        Assert.Equal([anotherFiles, held, recent, notOurs], left.Order(StringComparer.Ordinal));
+    }
+
+    /// <summary>Runs this at the first flush, the draft's, and then flushes as usual.</summary>
+    private static Action<SafeFileHandle> Once(Action slowing)
+    {
+        int flushes = 0;
+        return file =>
+        {
+            if (Interlocked.Increment(ref flushes) == 1)
+            {
+                slowing();
+            }
+
+            Disk.Flush(file);
+        };
+    }
+
+    private static CancellationToken Cancelled => TestContext.Current.CancellationToken;
+
+    // As the game reads, without asking for a lock that the other program may hold.
+    private string OnDisk() => System.Text.Encoding.UTF8.GetString(RegularFile.Read(FilePath, 1024));
+
+    /// <summary>Stands for a program that dies in the middle of a write.</summary>
+    private sealed class ProgramKilled : Exception;
+}

@@ -1,0 +1,75 @@
+using Brasswake.Core.Files;
+using Brasswake.Core.Tests.Fixtures;
+
+namespace Brasswake.Core.Tests.Files;
+
+public sealed class DraftTests : IDisposable
+{
+    /// <summary>Linux's longest path: a folder this long takes a save's name, but not its draft's.</summary>
+    private const int LongestPath = 4095;
+
+    private readonly TemporaryFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData("/proc", "No file can be made in the folder '{0}'.")]
+    [InlineData("/sys", "Access to the folder '{0}' is denied.")]
+    [InlineData("a long path", "The folder's path is too long for a file to be made in it: '{0}'")]
+    public void A_folder_that_takes_no_draft_is_named_by_the_probe_and_by_a_failed_write(string where, string reason)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "These are Linux's own folders and limits.");
+        string place = where == "a long path" ? LongFolder() : where;
+        string file = Path.Combine(place, "BKDsavefile5.txt");
+        string told = reason.Replace("{0}", place, StringComparison.Ordinal);
+
+        Assert.Equal(told, Draft.TryProbe(file)?.Message);
+        Assert.Equal(new Replacement(false, told), AtomicFile.Replace(file, "SAVE"u8, Disk.Flush));
+    }
+
+    [Fact]
+    public void A_probe_of_a_folder_that_takes_drafts_leaves_nothing_there()
+    {
+        string file = Path.Combine(folder.Path, "options.txt");
+        File.WriteAllText(file, "OPTIONS|0|");
+
+        Assert.Null(Draft.TryProbe(file));
+
+        Assert.Equal([file], Directory.GetFiles(folder.Path));
+        Assert.Equal("OPTIONS|0|", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void A_draft_that_is_not_committed_deletes_itself_and_one_that_is_takes_the_file_s_place()
+    {
+        string file = Path.Combine(folder.Path, "options.txt");
+        using (Draft abandoned = Draft.Create(file))
+        {
+            abandoned.Write("OPTIONS|1|"u8);
+        }
+
+        using (Draft kept = Draft.Create(file))
+        {
+            kept.Write("OPTIONS|2|"u8);
+            kept.Commit();
+        }
+
+        Assert.Equal([file], Directory.GetFiles(folder.Path));
+        Assert.Equal("OPTIONS|2|", File.ReadAllText(file));
+    }
+
+    /// <summary>A folder whose path, with a save's name, just fits in the system's limit.</summary>
+    private string LongFolder()
+    {
+        int length = LongestPath - "/BKDsavefile5.txt".Length;
+        string path = folder.Path;
+        while (length - path.Length > 256)
+        {
+            path = Path.Combine(path, new string('d', 200));
+        }
+
+        path = Path.Combine(path, new string('e', length - path.Length - 1));
+        Directory.CreateDirectory(path);
+        return path;
+    }
+}

@@ -1,0 +1,78 @@
+using Brasswake.Core.Tests.Fixtures;
+using Brasswake.Core.Turn.Saves;
+using Brasswake.Simulate;
+
+namespace Brasswake.Core.Tests.WholeGames;
+
+public sealed class SimulatorRunTests : IDisposable
+{
+    private readonly TemporaryFolder place = new();
+
+    public void Dispose() => place.Dispose();
+
+    [Theory]
+    [InlineData("--continue --data-dir NEW", "Cannot load NEW/BKDsavefile.txt: there is no saved game in this slot.")]
+    [InlineData("--data-dir NEW/LONG", "The folder NEW/LONG can't be made: its path is too long. Name another with --data-dir.")]
+    [InlineData("--data-dir USED --slot 2", "USED/BKDsavefile2.txt is a folder: no game can be saved in slot 2. Give another --slot.")]
+    [InlineData(
+        "--data-dir CRAMPED",
+        "Nothing can be saved in CRAMPED: its path leaves no room for the names of saves. Name another with --data-dir.")]
+    [InlineData("--data-dir /proc", "Nothing can be saved in /proc: it takes no new files. Name another with --data-dir.")]
+    public void A_folder_where_no_game_can_be_saved_is_refused_in_one_line_before_anything_is_played_or_made(
+        string arguments, string mention)
+    {
+        Assert.SkipWhen(arguments.Contains("/proc", StringComparison.Ordinal) && !OperatingSystem.IsLinux(), "Linux's.");
+        using var cramped = arguments.Contains("CRAMPED", StringComparison.Ordinal) ? new CrampedFolder() : null;
+        string used = Path.Combine(place.Path, "used");
+        Directory.CreateDirectory(new SaveSlot(used, 2).FilePath);
+        string Named(string text) => text
+            .Replace("NEW", Path.Combine(place.Path, "new"))
+            .Replace("LONG", new string('x', 300))
+            .Replace("USED", used)
+            .Replace("CRAMPED", cramped?.Path);
+        using var output = new StringWriter();
+        using var errors = new StringWriter();
+
+        int status = Program.Run([.. Named(arguments).Split(' '), "--turns", "0"], output, errors);
+
+        Assert.Equal((2, "", Named(mention)), (status, output.ToString(), errors.ToString().TrimEnd()));
+        Assert.Equal([used], Directory.GetFileSystemEntries(place.Path));
+        Assert.False(cramped is not null && Path.Exists(cramped.Path));
+    }
+
+    [Theory]
+    [InlineData("saved", 0)]
+    [InlineData("failed", 1)]
+    [InlineData("failed saved", 0, "The last save stands, in SLOT.")]
+    [InlineData("failed saved failed", 1)]
+    [InlineData("saved failed failed", 1)]
+    [InlineData("failed saved none", 0, "The last save stands, in SLOT.")]
+    [InlineData("doubted saved", 0, "DOUBT")]
+    [InlineData("failed doubted", 0, "The last save stands, in SLOT.", "DOUBT")]
+    public void Each_failed_save_is_told_as_it_fails_and_the_status_says_whether_the_last_stands(
+        string saves, int status, params string[] closing)
+    {
+        var slot = new SaveSlot(place.Path, 1);
+        using var errors = new StringWriter();
+        var log = new SaveLog(slot, errors);
+        List<string> expected = [];
+
+        foreach (string save in saves.Split(' '))
+        {
+            log.Add(save switch
+            {
+                "saved" => SaveResult.Success,
+                "doubted" => SaveResult.Success with { Warning = "DOUBT" },
+                "failed" => new SaveResult(false, "FAILED"),
+                _ => SaveResult.NotSaved,
+            });
+            expected.AddRange(save == "failed" ? ["FAILED"] : []);
+            Assert.Equal(expected, Lines(errors));
+        }
+
+        Assert.Equal(status, log.Finish());
+        Assert.Equal([.. expected, .. closing.Select(line => line.Replace("SLOT", slot.FilePath))], Lines(errors));
+    }
+
+    private static string[] Lines(StringWriter errors) => errors.ToString().Split(Environment.NewLine)[..^1];
+}

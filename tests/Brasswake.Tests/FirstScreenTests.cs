@@ -1,0 +1,48 @@
+using Avalonia.Headless.XUnit;
+using Brasswake.Core.Tests.Fixtures;
+using Brasswake.Core.Turn.Saves;
+using Brasswake.Platform;
+using Brasswake.Tests.Fixtures;
+
+namespace Brasswake.Tests;
+
+public sealed class FirstScreenTests
+{
+    [AvaloniaTheory]
+    [InlineData("--continue", "NEW", "Cannot load NEW/BKDsavefile2.txt: there is no saved game in this slot.")]
+    [InlineData("--campaign", "USED", "USED/BKDsavefile2.txt is a folder: no game can be saved in slot 2. Give another --slot.")]
+    [InlineData(
+        "--campaign",
+        "CRAMPED",
+        "Nothing can be saved in CRAMPED: its path leaves no room for the names of saves. Name another with --data-dir.")]
+    [InlineData(
+        "",
+        "CRAMPED",
+        "Nothing can be saved in CRAMPED: its path leaves no room for the names of saves. Name another with --data-dir.")]
+    public void A_start_whose_game_could_not_be_saved_is_refused_in_one_line_and_makes_nothing(
+        string start, string folder, string refusal)
+    {
+        using var place = new TemporaryFolder();
+        using var cramped = folder == "CRAMPED" ? new CrampedFolder() : null;
+        string used = Path.Combine(place.Path, "used");
+        Directory.CreateDirectory(new SaveSlot(used, 2).FilePath);
+        string Named(string text) => text
+            .Replace("NEW", Path.Combine(place.Path, "new"))
+            .Replace("USED", used)
+            .Replace("CRAMPED", cramped?.Path);
+        var options = new StartOptions
+        {
+            Campaign = start == "--campaign" ? "CoralSea" : null,
+            Continue = start == "--continue",
+            Slot = 2,
+            DataFolder = new DataFolder(Named(folder)),
+        };
+        using var driver = new MenuDriver(start: options);
+
+        Assert.Equal(Named(refusal), driver.Navigator.ShowFirstScreen());
+
+        Assert.Null(driver.Navigator.Game);
+        Assert.Equal([used], Directory.GetFileSystemEntries(place.Path));
+        Assert.False(cramped is not null && Path.Exists(cramped.Path));
+    }
+}
