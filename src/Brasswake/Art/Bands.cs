@@ -7,8 +7,7 @@ namespace Brasswake.Art;
 /// <summary>
 /// Plays a picture back on the processor in horizontal bands, side by side, and then copies the result to the canvas. The
 /// smoke of a great air strike at high resolution fills several screens' worth of pixels a frame, which takes one processor
-/// more than two frames' time. With a graphics card, or once disposed of and done with every frame, the picture is played
-/// back directly.
+/// more than two frames' time. With a graphics card the picture is played back directly.
 /// </summary>
 internal sealed class Bands : IDisposable
 {
@@ -32,9 +31,8 @@ internal sealed class Bands : IDisposable
     /// <summary>One for the owner, until it disposes of the bands, and one for each frame that the window may still draw.</summary>
     private int holds = 1;
     private int struck;
-    private volatile bool disposed;
 
-    /// <summary>For tests: whether a frame's pixels are held.</summary>
+    /// <summary>A seam for tests, which watch when the pixels go: whether a frame's pixels are held.</summary>
     public bool HoldsPixels
     {
         get
@@ -46,57 +44,13 @@ internal sealed class Bands : IDisposable
         }
     }
 
-    /// <summary>Draws a picture recorded in the screen's pixels from the origin, at a scale that brings it to the canvas.</summary>
-    public void Draw(SKCanvas canvas, Picture picture, float scale)
-    {
-        SKSizeI size = SKRectI.Ceiling(picture.Bounds).Size;
-        int count = Math.Min(Environment.ProcessorCount * PerProcessor, size.Height / LeastHeight);
-        if (disposed || canvas.Context is not null || count <= 1 || size.Width <= 0)
-        {
-            picture.Draw(canvas, SKPoint.Empty, scale);
-            return;
-        }
-
-        try
-        {
-            lock (gate)
-            {
-                if (disposed)
-                {
-                    picture.Draw(canvas, SKPoint.Empty, scale);
-                    return;
-                }
-
-                SKBitmap shown = Fill(picture, size, count);
-                using SKPixmap view = shown.PeekPixels();
-                using SKImage image = SKImage.FromPixels(view);
-                canvas.DrawImage(image, SKRect.Create(size.Width * scale, size.Height * scale));
-            }
-        }
-        finally
-        {
-            // Disposed of while this frame was being filled, too late for the pixels to be let go there.
-            if (disposed)
-            {
-                lock (gate)
-                {
-                    Release();
-                }
-            }
-        }
-    }
-
-    /// <summary>A frame has been recorded that the window is to draw, perhaps only after the bands are disposed of.</summary>
-    public void Expect() => Interlocked.Increment(ref holds);
-
-    /// <summary>The window is done with a frame that was expected, and will draw it no more.</summary>
-    public void Forget() => Drop();
+    /// <summary>A frame that the window is to draw, perhaps only after the bands are disposed of.</summary>
+    public Frame Hold(Picture picture) => new(this, picture);
 
     /// <summary>
     /// No frame is recorded from now on. The window is one frame behind, and the last frame that it is given still takes
-    /// the bands, since played back directly a frame of smoke would take it several frames' time. Once the window is done
-    /// with every frame, frames are drawn directly and the pixels are let go; the window's thread doesn't wait for a frame
-    /// being filled: the pixels are then let go by the thread that fills it.
+    /// the bands, since played back directly a frame of smoke would take it several frames' time. The pixels go once the
+    /// window is done with every frame.
     /// </summary>
     public void Dispose()
     {
@@ -106,6 +60,27 @@ internal sealed class Bands : IDisposable
         }
     }
 
+    /// <summary>Draws a picture recorded in the screen's pixels from the origin, at a scale that brings it to the canvas.</summary>
+    private void Draw(SKCanvas canvas, Picture picture, float scale)
+    {
+        SKSizeI size = SKRectI.Ceiling(picture.Bounds).Size;
+        int count = Math.Min(Environment.ProcessorCount * PerProcessor, size.Height / LeastHeight);
+        if (canvas.Context is not null || count <= 1 || size.Width <= 0)
+        {
+            picture.Draw(canvas, SKPoint.Empty, scale);
+            return;
+        }
+
+        lock (gate)
+        {
+            SKBitmap shown = Fill(picture, size, count);
+            using SKPixmap view = shown.PeekPixels();
+            using SKImage image = SKImage.FromPixels(view);
+            canvas.DrawImage(image, SKRect.Create(size.Width * scale, size.Height * scale));
+        }
+    }
+
+    /// <summary>The last frame to be done with takes the pixels with it; none is being drawn, as each holds the bands.</summary>
     private void Drop()
     {
         if (Interlocked.Decrement(ref holds) > 0)
@@ -113,17 +88,9 @@ internal sealed class Bands : IDisposable
             return;
         }
 
-        disposed = true;
-        if (gate.TryEnter())
+        lock (gate)
         {
-            try
-            {
-                Release();
-            }
-            finally
-            {
-                gate.Exit();
-            }
+            Release();
         }
     }
 
@@ -149,6 +116,34 @@ internal sealed class Bands : IDisposable
         }
 
         return pixels;
+    }
+
+    /// <summary>A recorded frame, which owns its picture and holds the bands until the window is done with it.</summary>
+    public sealed class Frame : IDisposable
+    {
+        private readonly Bands bands;
+        private readonly Picture picture;
+        private int done;
+
+        internal Frame(Bands bands, Picture picture)
+        {
+            this.bands = bands;
+            this.picture = picture;
+            Interlocked.Increment(ref bands.holds);
+        }
+
+        /// <summary>Shows the frame, on the render thread, at a scale from the pixels it was recorded in.</summary>
+        public void Draw(SKCanvas canvas, float scale) => bands.Draw(canvas, picture, scale);
+
+        /// <summary>The window will draw the frame no more.</summary>
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref done, 1) == 0)
+            {
+                picture.Dispose();
+                bands.Drop();
+            }
+        }
     }
 
     /// <summary>

@@ -8,7 +8,6 @@ internal sealed class FrameClock
 
     private readonly List<IAnimation> animations = [];
     private readonly HashSet<IAnimation> startedThisFrame = [];
-    private readonly List<Task> awaited = [];
 
     /// <summary>Raised when something starts to move after a time of rest.</summary>
     public event Action? Woke;
@@ -33,23 +32,15 @@ internal sealed class FrameClock
 
     public void Stop(IAnimation animation) => animations.Remove(animation);
 
-    /// <summary>Work on other threads that something on the clock waits for, moving only once it is done.</summary>
-    public void Await(Task work)
-    {
-        awaited.RemoveAll(task => task.IsCompleted);
-        awaited.Add(work);
-    }
-
     /// <summary>
-    /// Waits for the work that is awaited. A test steps the clock by hand, and wants each frame to find what the frame
-    /// found the last time: in play, the clock never waits, and the work takes the frames it takes.
+    /// A seam for tests, which step the clock by hand and want each frame to find what the frame found the last time: it is
+    /// told of work on other threads that something on the clock waits for. In play the clock never waits, and the work
+    /// takes the frames it takes.
     /// </summary>
-    public void Settle()
-    {
-        Task[] work = [.. awaited];
-        awaited.Clear();
-        Task.WaitAll(work.Select(task => task.ContinueWith(_ => { }, TaskScheduler.Default)));
-    }
+    public Action<Task>? Awaiting { get; set; }
+
+    /// <summary>Work on other threads that something on the clock waits for, moving only once it is done.</summary>
+    public void Await(Task work) => Awaiting?.Invoke(work);
 
     public void StopAll() => animations.Clear();
 

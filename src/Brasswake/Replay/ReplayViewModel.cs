@@ -26,6 +26,7 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
     private readonly GameRandom random;
     private readonly ReplayAudio audio;
     private readonly Scenery scenery;
+    private readonly Action<Exception> fault;
     private (Location Place, AAR Report)? upcoming;
 
     /// <summary>The size at which the last replay's frames were composed.</summary>
@@ -40,12 +41,13 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         audio = new ReplayAudio(host.Sound, random);
         Display = new ActionDisplay(audio, random, host.Log);
         var report = new CrashReport(host.Start.DataFolder);
-        scenery = new Scenery(failure =>
+        fault = failure =>
         {
-            // Nothing on the screen shows it, as the replay paints afresh; but it should not happen.
-            host.Log.Error($"The scenery of a replay failed: {failure}");
+            // Nothing on the screen shows it, as the replay paints afresh or goes on; but it should not happen.
+            host.Log.Error($"The scenery of a replay failed, or could not be let go of: {failure}");
             report.Write(failure);
-        });
+        };
+        scenery = new Scenery(fault);
         Rehearsal.Begin();
     }
 
@@ -90,7 +92,7 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
             upcoming = null;
         }
 
-        Painter = new StagePainter(work, set => new Stage(Display, set.Backdrop, set.Cast, random), clock);
+        Painter = new StagePainter(work, set => new Stage(Display, set.Backdrop, set.Cast, random), composed, clock, fault);
         clock.Start(this);
     }
 
@@ -117,7 +119,7 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
     public bool Advance(float frameTime)
     {
         // The replay keeps its time, and its sound, until its first frame is ready, so that nothing is missed.
-        if (Painter?.Begin() == false)
+        if (Painter?.Begin(frameTime) == false)
         {
             return true;
         }

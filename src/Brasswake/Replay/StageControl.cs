@@ -34,21 +34,8 @@ internal sealed class StageControl : SkiaControl
     {
         // The backdrop is copied to the screen pixel for pixel, so the frame is composed in the screen's own pixels.
         float scaling = (float)PixelsPerUnit;
-        StagePainter? painter = Painter;
-        Picture? frame = painter?.Record(new SKSize(size.Width * scaling, size.Height * scaling));
-        DisposeWithSnapshot(frame is null ? null : new Shown(painter!, frame));
-        return canvas =>
-        {
-            if (frame is not null)
-            {
-                painter!.Show(canvas, frame, 1 / scaling);
-            }
-        };
-    }
-
-    /// <summary>A frame that the window may draw again for as long as it holds the snapshot.</summary>
-    private sealed class Shown(StagePainter painter, Picture frame) : IDisposable
-    {
-        public void Dispose() => painter.Forget(frame);
+        Bands.Frame? frame = Painter?.Record(new SKSize(size.Width * scaling, size.Height * scaling));
+        DisposeWithSnapshot(frame);
+        return canvas => frame?.Draw(canvas, 1 / scaling);
     }
 }

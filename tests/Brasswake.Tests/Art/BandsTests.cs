@@ -15,11 +15,12 @@ public sealed class BandsTests
     [InlineData(300, 97, 1.5f)]
     public void A_picture_filled_in_bands_is_the_picture_played_back_directly(int width, int height, float scaling)
     {
-        using Picture picture = Stripes(width, height);
         using var bands = new Bands();
+        using Bands.Frame frame = bands.Hold(Stripes(width, height));
+        using Picture picture = Stripes(width, height);
 
         using SKBitmap direct = Shown(canvas => picture.Draw(canvas, SKPoint.Empty, 1 / scaling), width, height, scaling);
-        using SKBitmap banded = Shown(canvas => bands.Draw(canvas, picture, 1 / scaling), width, height, scaling);
+        using SKBitmap banded = Shown(canvas => frame.Draw(canvas, 1 / scaling), width, height, scaling);
 
         Assert.Equal(direct.Pixels, banded.Pixels);
     }
@@ -34,55 +35,45 @@ public sealed class BandsTests
     public void Nothing_of_the_last_frame_shows_where_the_next_leaves_a_hole(int width, int height)
     {
         using var bands = new Bands();
-        using Picture full = Stripes(120, 90);
-        using var holed = Picture.Record(SKRect.Create(width, height), canvas =>
+        using Bands.Frame full = bands.Hold(Stripes(120, 90));
+        using Bands.Frame holed = bands.Hold(Picture.Record(SKRect.Create(width, height), canvas =>
         {
             using var paint = new SKPaint { Color = SKColors.Navy };
             canvas.DrawRect(0, 0, width, 30, paint);
-        });
+        }));
 
-        Shown(canvas => bands.Draw(canvas, full, 1), 120, 90).Dispose();
-        using SKBitmap next = Shown(canvas => bands.Draw(canvas, holed, 1), width, height);
+        Shown(canvas => full.Draw(canvas, 1), 120, 90).Dispose();
+        using SKBitmap next = Shown(canvas => holed.Draw(canvas, 1), width, height);
 
         Assert.Equal(SKColors.Navy, next.GetPixel(60, 10));
         Assert.Equal(SKColors.Magenta, next.GetPixel(60, height - 10));
     }
 
-    /// <summary>The window may draw a frame once more after the replay has closed, and nothing may then hold on to its pixels.</summary>
-    [Fact]
-    public void A_frame_drawn_after_its_painter_is_done_with_is_drawn_whole_and_holds_nothing()
+    /// <summary>
+    /// The window draws a frame after the one being recorded, so the last frame of a replay is often drawn only after it has
+    /// closed. It still takes the bands, and the pixels go once the window is done with every frame, in whichever order, and
+    /// only then, however often it lets one go.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_drawn_after_its_painter_is_done_with_keeps_the_bands_until_the_window_lets_it_go(bool lastFirst)
     {
         var bands = new Bands();
+        Bands.Frame earlier = bands.Hold(Stripes(80, 100));
+        Bands.Frame last = bands.Hold(Stripes(80, 100));
         using Picture picture = Stripes(80, 100);
-        Shown(canvas => bands.Draw(canvas, picture, 1), 80, 100).Dispose();
-        Assert.True(bands.HoldsPixels);
 
         bands.Dispose();
-        using SKBitmap late = Shown(canvas => bands.Draw(canvas, picture, 1), 80, 100);
+        using SKBitmap late = Shown(canvas => last.Draw(canvas, 1), 80, 100);
+        (lastFirst ? last : earlier).Dispose();
+        (lastFirst ? last : earlier).Dispose();
+        bool heldByOne = bands.HoldsPixels;
+        (lastFirst ? earlier : last).Dispose();
 
         using SKBitmap direct = Shown(canvas => picture.Draw(canvas, SKPoint.Empty, 1), 80, 100);
         Assert.Equal(direct.Pixels, late.Pixels);
-        Assert.False(bands.HoldsPixels);
-    }
-
-    /// <summary>
-    /// The window draws a frame after the one being recorded, so the last frame of a replay is often drawn only after it has
-    /// closed. It still takes the bands, and the pixels go once the window is done with it.
-    /// </summary>
-    [Fact]
-    public void A_frame_drawn_after_its_painter_is_done_with_keeps_the_bands_until_the_window_lets_it_go()
-    {
-        var bands = new Bands();
-        using Picture last = Stripes(80, 100);
-        bands.Expect();
-
-        bands.Dispose();
-        using SKBitmap late = Shown(canvas => bands.Draw(canvas, last, 1), 80, 100);
-        Assert.True(bands.HoldsPixels);
-        bands.Forget();
-
-        using SKBitmap direct = Shown(canvas => last.Draw(canvas, SKPoint.Empty, 1), 80, 100);
-        Assert.Equal(direct.Pixels, late.Pixels);
+        Assert.True(heldByOne);
         Assert.False(bands.HoldsPixels);
     }
 

@@ -19,6 +19,9 @@ internal sealed class TestWindow : IDisposable
 {
     private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("brasswake-");
 
+    /// <summary>Work on other threads that the clock's frames wait for, which each step lets finish first.</summary>
+    private readonly List<Task> awaited = [];
+
     /// <param name="sharp">
     /// For a test that reads pixels. The others would spend most of their time filling them, so they are drawn at an eighth
     /// of the size; everything is still laid out, drawn and hit.
@@ -27,6 +30,11 @@ internal sealed class TestWindow : IDisposable
     {
         start ??= new StartOptions();
         Host = new GameHost(start.DataFolder == DataFolder.Default ? start with { DataFolder = new(dataFolder.FullName) } : start);
+        Host.Clock.Awaiting = work =>
+        {
+            awaited.RemoveAll(task => task.IsCompleted);
+            awaited.Add(work);
+        };
         Window = new MainWindow(Host.Log) { Width = width, Height = height };
         if (!sharp && ScreenshotFolder is null)
         {
@@ -114,7 +122,7 @@ internal sealed class TestWindow : IDisposable
     {
         for (int frame = 0; frame < frames; frame++)
         {
-            Host.Clock.Settle();
+            Finish(awaited);
             Host.Clock.Tick(FrameClock.FrameTime);
             Settle();
         }
@@ -154,6 +162,14 @@ internal sealed class TestWindow : IDisposable
     {
         Window.Close();
         dataFolder.Delete(recursive: true);
+    }
+
+    /// <summary>Waits for the work, whether it succeeds or not: a failure is for the game to see, not the fixture.</summary>
+    private static void Finish(List<Task> work)
+    {
+        Task[] waiting = [.. work];
+        work.Clear();
+        Task.WaitAll(waiting.Select(task => task.ContinueWith(_ => { }, TaskScheduler.Default)));
     }
 
     private static void Settle()

@@ -60,16 +60,26 @@ public sealed class ReplayViewTests
         PlayToFirstFrame(window, replay, island, GreatBattleAt(island));
         Draw(frames: 1);
 
+        const int framesEach = 2;
         for (int width = 980; width <= 1100; width += 40)
         {
             window.Resize(width, 640);
-            Draw(frames: 2);
+            Draw(framesEach);
             AssertNothingShowsThrough(window);
             Assert.Equal(960, replay.Painter?.BakedSize?.Width ?? 0, tolerance: 1);
         }
 
-        Draw(StagePainter.SettlingFrames);
+        // The new size is baked on another thread, which each step of the clock here lets finish.
+        int settling = (int)MathF.Ceiling(Resizing.SettlingTime / FrameClock.FrameTime);
+        int waited = framesEach;
+        for (; waited < settling + 3 && replay.Painter?.BakedSize?.Width < 1099; waited++)
+        {
+            Draw(frames: 1);
+        }
+
         Assert.Equal(1100, replay.Painter?.BakedSize?.Width ?? 0, tolerance: 1);
+        Assert.InRange(waited, settling, settling + 2);
+        AssertNothingShowsThrough(window);
 
         void Draw(int frames)
         {
@@ -83,18 +93,26 @@ public sealed class ReplayViewTests
 
     /// <summary>Skipped behind the curtain, the replay gives up the scenery still being painted for it without waiting.</summary>
     [AvaloniaTheory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void The_skip_button_closes_the_replay_at_once(int frames)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_skip_button_closes_the_replay_at_once(bool behindCurtain)
     {
         using var window = new TestWindow(960, 540, Seeded, sharp: true);
         using var replay = new ReplayViewModel(window.Host);
         window.Show(new ReplayView { DataContext = replay });
         Location city = Place(TerrainDictionary.TerrainID.Urban);
-        replay.Play(city, GreatBattleAt(city));
-        window.Step(frames);
+        if (behindCurtain)
+        {
+            replay.Play(city, GreatBattleAt(city));
+            window.Step();
+        }
+        else
+        {
+            PlayToFirstFrame(window, replay, city, GreatBattleAt(city));
+        }
+
         Assert.Contains("Saipan", window.Texts);
-        Assert.Equal(frames == 2, replay.Painter?.IsReady);
+        Assert.Equal(!behindCurtain, replay.Painter?.IsReady);
 
         window.Click("Skip");
 
@@ -122,12 +140,12 @@ public sealed class ReplayViewTests
             window.Capture().Dispose();
         }
 
-        bool heldWhileShown = painter.HoldsPixels;
+        bool heldWhileShown = painter.Bands.HoldsPixels;
         window.Click("Skip");
         window.Capture().Dispose();
 
         Assert.True(heldWhileShown);
-        Assert.False(painter.HoldsPixels);
+        Assert.False(painter.Bands.HoldsPixels);
     }
 
     [AvaloniaTheory]
@@ -183,6 +201,49 @@ public sealed class ReplayViewTests
 
         static int Distance(SKColor one, SKColor other) =>
             Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue);
+    }
+
+    /// <summary>The curtain keeps the clock's time: the window may draw a frame again whenever anything else on it changes.</summary>
+    [AvaloniaFact]
+    public void A_curtain_drawn_again_without_a_frame_of_the_clock_fades_no_further()
+    {
+        using var window = new TestWindow(960, 540, Seeded, sharp: true);
+        using var replay = new ReplayViewModel(window.Host);
+        window.Show(new ReplayView { DataContext = replay });
+        Location island = Place(TerrainDictionary.TerrainID.TropicalIsland);
+
+        replay.Play(island, GreatBattleAt(island));
+        window.Step();
+        StageControl stage = Assert.Single(window.Visible<StageControl>());
+        SKColor first = window.ColourAt(new Point(480, 400));
+        List<SKColor> again = [];
+        for (int frame = 0; frame < 4; frame++)
+        {
+            stage.InvalidateVisual();
+            again.Add(window.ColourAt(new Point(480, 400)));
+        }
+
+        Assert.False(replay.Painter?.IsReady);
+        Assert.All(again, colour => Assert.Equal(first, colour));
+    }
+
+    /// <summary>Nothing is drawn in a hidden window, and a replay played there bakes for the size that its frames last had.</summary>
+    [AvaloniaFact]
+    public void A_replay_that_is_never_drawn_still_plays_through()
+    {
+        using var window = new TestWindow(960, 540, Seeded, sharp: true);
+        using var replay = new ReplayViewModel(window.Host);
+        window.Show(new ReplayView { DataContext = replay });
+        Location island = Place(TerrainDictionary.TerrainID.TropicalIsland);
+        PlayToFirstFrame(window, replay, island, GreatBattleAt(island));
+        replay.Skip();
+
+        window.Show(new Avalonia.Controls.Border());
+        replay.Play(island, new AAR(GameLog.Off));
+        window.Wait(ActionDisplay.DisplayTimePerScene + 1);
+
+        Assert.False(replay.IsShowing);
+        Assert.True(window.Host.Clock.IsIdle);
     }
 
     private static void PlayToFirstFrame(TestWindow window, ReplayViewModel replay, Location place, AAR report)

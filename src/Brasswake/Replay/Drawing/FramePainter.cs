@@ -66,6 +66,13 @@ internal sealed class FramePainter : IDisposable
         particles.EndFrame();
     }
 
+    /// <summary>Waits for what a frame from this viewpoint shows, so that the window doesn't wait for it in its first frame.</summary>
+    public void Await(Viewpoint viewpoint)
+    {
+        using var nowhere = new SKNoDrawCanvas((int)Pixels.Width, (int)Pixels.Height);
+        plates.Draw(nowhere, Project(viewpoint));
+    }
+
     public void Dispose()
     {
         plates.Dispose();

@@ -6,66 +6,47 @@ using SkiaSharp;
 namespace Brasswake.Replay.Drawing;
 
 /// <summary>
-/// Draws one replay at whatever size it is asked for. Baking for a new size takes as long as several frames, so while the
-/// window's edge is being dragged, the frames of the old size are stretched to cover the new. Until the scenery of its
-/// first view is ready, which is at once when it was prepared in time, it draws a curtain, and on it a sketch of the
-/// scenery as soon as there is one, which fades in and settles into the view that the replay opens on; the curtain lifts
-/// when the scenery is ready.
+/// Draws one replay at whatever size it is asked for. Until the scenery of its first view is ready, which is at once when it
+/// was prepared in time, it shows a <see cref="Curtain"/>. Baking for a new size takes as long as several frames, so it is
+/// done on another thread once the size has held for a while; until then the frames of the old size are stretched to
+/// cover the new.
 /// </summary>
 internal sealed class StagePainter : IDisposable
 {
-    /// <summary>The frames for which a new size has to hold before it is baked for.</summary>
-    public const int SettlingFrames = 15;
-
-    /// <summary>The frames in which the curtain takes on the colour of the deep sea, and in which it lifts.</summary>
-    private const int CurtainFrames = 8;
-
     /// <summary>
-    /// The frames in which the scenery is still painted in half the processor: the page that the press left and the
-    /// curtain's first frames are drawn on the others, and would be late on one.
+    /// The time behind the curtain in which the scenery is still painted in half the processor: the page that the press
+    /// left and the curtain's first frames are drawn on the others, and would be late on one.
     /// </summary>
-    private const int CurtainFramesBeforeWidening = 2;
-
-    /// <summary>The frames of the lift in which the sketch comes the rest of the way to rest.</summary>
-    private const int SettlingLiftFrames = 3;
-
-    /// <summary>How much nearer than the opening view the sketch is first shown, before it settles back into it.</summary>
-    private const float SketchNearness = 0.04f;
-
-    /// <summary>The frames in which the sketch comes most of the way to rest: it keeps moving while the player waits.</summary>
-    private const float SketchSettling = 12;
-
-    /// <summary>It falls in the colour of the page's panels.</summary>
-    private static readonly SKColor Fallen = new(0xFF101B27);
-
-    private static readonly SKColor Curtain = new(0xFF16324D);
+    private const float WideningAfter = 2 * FrameClock.FrameTime;
 
     private readonly Bands bands = new();
+    private readonly Curtain curtain = new();
+    private readonly Resizing resizing = new();
     private readonly Scenery.Work scenery;
     private readonly Func<Scenery.Set, Stage> setStage;
+    private readonly SKSize? expected;
     private readonly FrameClock clock;
-    private readonly CancellationTokenSource closing = new();
+    private readonly Action<Exception> fault;
+    private readonly List<Task> lettingGo = [];
     private Stage? stage;
     private Opening? opening;
-    private Task<FramePainter>? baking;
-    private bool bakingTaken;
-    private FramePainter? frames;
-    private SKSize wanted;
-    private int framesUnchanged;
-    private int curtainDrawn;
-    private int lifting;
-    private Scenery.Sketch? sketched;
-    private int sketchDrawn;
-    private float sketchZoom = 1;
-    private SKColor curtainShown = Curtain;
+    private Baking? current;
+    private FramePainter? painter;
+    private float waited;
+    private bool widened;
 
     /// <param name="scenery">The preparation of the replay's scenery, which the painter takes over.</param>
     /// <param name="setStage">Sets the stage with the scenery, once it is ready.</param>
-    public StagePainter(Scenery.Work scenery, Func<Scenery.Set, Stage> setStage, FrameClock clock)
+    /// <param name="expected">The size that the frames are expected to be, if it is known before the first is drawn.</param>
+    /// <param name="fault">Told of failures that nobody else will see, in letting go of what the replay made.</param>
+    public StagePainter(
+        Scenery.Work scenery, Func<Scenery.Set, Stage> setStage, SKSize? expected, FrameClock clock, Action<Exception> fault)
     {
         this.scenery = scenery;
         this.setStage = setStage;
+        this.expected = expected;
         this.clock = clock;
+        this.fault = fault;
         clock.Await(scenery.Set);
 
         // Prepared in time, the replay opens on its first frame, as it always did.
@@ -75,31 +56,38 @@ internal sealed class StagePainter : IDisposable
     /// <summary>Raised whenever there is something new to draw.</summary>
     public event Action? Moved;
 
-    /// <summary>None until the scenery is ready.</summary>
-    public Stage? Stage => stage;
+    /// <summary>A seam for tests, which watch when the pixels of the frames go.</summary>
+    public Bands Bands => bands;
 
     /// <summary>Whether the replay can move: its first frame is ready to be drawn.</summary>
-    public bool IsReady => frames is not null;
+    public bool IsReady => painter is not null;
 
     /// <summary>Whether the curtain is still lifting from the first frames, after a wait for the scenery.</summary>
-    public bool IsLifting => lifting > 0;
-
-    /// <summary>For tests: whether the pixels of a frame filled in bands are held.</summary>
-    public bool HoldsPixels => bands.HoldsPixels;
+    public bool IsLifting => curtain.IsLifting;
 
     /// <summary>The size at which frames are composed; none before the first.</summary>
-    public SKSize? BakedSize => frames?.Pixels;
+    public SKSize? BakedSize => painter?.Pixels;
 
-    /// <summary>Takes what has been prepared, if it is ready. False while the curtain is still down.</summary>
-    public bool Begin()
+    /// <summary>Takes what has been prepared, if it is ready, and waits a frame for it if not. False while the curtain is down.</summary>
+    public bool Begin(float frameTime)
     {
         TakeScenery();
-        if (frames is null && baking is { IsCompleted: true } baked)
+        if (IsReady)
         {
-            bakingTaken = true;
-            frames = baked.GetAwaiter().GetResult();
+            return true;
         }
 
+        curtain.Wait(frameTime);
+        waited += frameTime;
+        if (!widened && waited > WideningAfter)
+        {
+            widened = true;
+            scenery.Widen();
+        }
+
+        // A hidden window draws nothing, so a replay that waits for long is baked at the size that the last one had.
+        BeginBaking(resizing.Wanted ?? expected, onlyIfPrepared: resizing.Wanted is null && !widened);
+        TakeBaked();
         if (!IsReady)
         {
             Moved?.Invoke();
@@ -108,65 +96,41 @@ internal sealed class StagePainter : IDisposable
         return IsReady;
     }
 
-    /// <summary>Moves the stage by one frame.</summary>
+    /// <summary>Moves the stage by one frame, and bakes for a new size once it has held.</summary>
     public void Step(float frameTime)
     {
-        if (lifting > 0)
-        {
-            lifting--;
-        }
-
+        curtain.Step(frameTime);
         stage?.Step(frameTime);
+        if (painter is not null && stage is { } set)
+        {
+            Resize(resizing.Step(frameTime, painter.Pixels, pixels => Bake(set, pixels, null, awaited: true), LetGo));
+        }
     }
 
-    /// <summary>
-    /// Records the present frame, which the window is to let go of with <see cref="Forget"/>. The recording keeps its
-    /// images alive, so it may outlast the painter.
-    /// </summary>
-    public Picture Record(SKSize pixels)
+    /// <summary>Records the present frame, for the window to draw and let go of. It may outlast the painter.</summary>
+    public Bands.Frame Record(SKSize pixels)
     {
-        Picture frame = Compose(pixels);
-        bands.Expect();
-        return frame;
-    }
-
-    /// <summary>Shows a recorded frame, on the render thread, at a scale from the pixels it was recorded in.</summary>
-    public void Show(SKCanvas canvas, Picture frame, float scale) => bands.Draw(canvas, frame, scale);
-
-    /// <summary>The window will show a recorded frame no more, even after the painter is disposed of.</summary>
-    public void Forget(Picture frame)
-    {
-        frame.Dispose();
-        bands.Forget();
+        resizing.Ask(pixels);
+        return bands.Hold(Compose(pixels));
     }
 
     /// <summary>
     /// Strikes the stage as well. What is still being prepared or baked for it is stopped, and let go of once it stops,
-    /// without keeping the window waiting.
+    /// each on its own, without keeping the window waiting.
     /// </summary>
     public void Dispose()
     {
-        closing.Cancel();
-        bands.Dispose();
-        Task baked = baking ?? Task.CompletedTask;
-        scenery.Dispose();
+        LetGo(bands);
+        LetGo(scenery);
+        resizing.Stop(LetGo);
+        LetGo(current);
 
-        baked.ContinueWith(
-            work =>
+        // The painters are let go of first: what they still paint is painted from the stage's backdrop.
+        Task.WhenAll(lettingGo).ContinueWith(
+            _ =>
             {
-                frames?.Dispose();
-                if (frames is null && work is Task<FramePainter> { IsCompletedSuccessfully: true } done)
-                {
-                    done.Result.Dispose();
-                }
-                else if (!bakingTaken)
-                {
-                    scenery.ReportUnseen(work.Exception);
-                }
-
-                opening?.Dispose();
-                stage?.Dispose();
-                closing.Dispose();
+                LetGo(opening);
+                LetGo(stage);
                 NativeHeap.GiveBack();
             },
             TaskScheduler.Default);
@@ -174,47 +138,29 @@ internal sealed class StagePainter : IDisposable
 
     private Picture Compose(SKSize pixels)
     {
-        if (PainterFor(pixels) is not { } painter)
+        if (painter is null && BeginBaking(pixels, onlyIfPrepared: false))
         {
-            lifting = CurtainFrames;
-            Scenery.Sketch? sketch = scenery.Sketch?.Pixels == pixels ? scenery.Sketch : null;
-            sketched = sketch;
-            if (curtainDrawn == CurtainFramesBeforeWidening)
-            {
-                scenery.Widen();
-            }
-
-            SKColor curtain = curtainShown = Fallen.Mix(Curtain, Math.Min(1, (float)curtainDrawn++ / CurtainFrames));
-            if (sketch is not null)
-            {
-                sketchDrawn++;
-                sketchZoom = 1 + (SketchNearness * MathF.Exp(-sketchDrawn / SketchSettling));
-            }
-
-            float shown = Math.Min(1, (float)sketchDrawn / CurtainFrames);
-            float zoom = sketchZoom;
-            return Picture.Record(SKRect.Create(pixels), canvas =>
-            {
-                canvas.Clear(curtain);
-                if (sketch is not null)
-                {
-                    DrawSketch(canvas, sketch, zoom, shown);
-                }
-            });
+            TakeBaked();
         }
 
-        if (painter.Pixels == pixels)
+        if (painter is null)
+        {
+            return curtain.Record(pixels, scenery.Sketch);
+        }
+
+        FramePainter shown = painter;
+        if (shown.Pixels == pixels)
         {
             return Picture.Record(SKRect.Create(pixels), canvas =>
             {
-                painter.Draw(canvas);
-                DrawLifting(canvas);
+                shown.Draw(canvas);
+                curtain.DrawLifting(canvas);
             });
         }
 
-        using var frame = Picture.Record(SKRect.Create(painter.Pixels), painter.Draw);
-        SKRect cover = SKRect.Create(pixels).AspectFill(painter.Pixels);
-        float stretch = cover.Width / painter.Pixels.Width;
+        using var frame = Picture.Record(SKRect.Create(shown.Pixels), shown.Draw);
+        SKRect cover = SKRect.Create(pixels).AspectFill(shown.Pixels);
+        float stretch = cover.Width / shown.Pixels.Width;
         return Picture.Record(SKRect.Create(pixels), canvas => frame.Draw(canvas, cover.Location, stretch));
     }
 
@@ -231,76 +177,89 @@ internal sealed class StagePainter : IDisposable
 
     private void OnMoved() => Moved?.Invoke();
 
-    /// <summary>The painter for this size, or the last size while a new one settles; none while the curtain is down.</summary>
-    private FramePainter? PainterFor(SKSize pixels)
-    {
-        framesUnchanged = pixels == wanted ? framesUnchanged + 1 : 0;
-        wanted = pixels;
-        if (frames is null)
-        {
-            BeginBaking(pixels);
-            return frames;
-        }
-
-        if (frames.Pixels != pixels && framesUnchanged >= SettlingFrames)
-        {
-            frames.Dispose();
-            frames = new FramePainter(stage!, pixels, null, awaited: true);
-        }
-
-        return frames;
-    }
-
     /// <summary>
     /// With a prepared opening the first frames are composed at once. Without one, they are baked and painted on other
     /// threads, behind the curtain.
     /// </summary>
-    private void BeginBaking(SKSize pixels)
+    /// <returns>Whether the painter was made at once.</returns>
+    private bool BeginBaking(SKSize? size, bool onlyIfPrepared)
     {
-        if (stage is not { } set || baking is not null)
+        if (stage is not { } set || current is not null || size is not { } pixels)
         {
-            return;
+            return false;
         }
 
-        Opening? prepared = opening;
+        if (opening?.Fits(pixels, set.Display.ShowScene) == true)
+        {
+            current = Baking.Of(new FramePainter(set, pixels, TakeOpening()), fault);
+            return true;
+        }
+
+        if (!onlyIfPrepared)
+        {
+            current = Bake(set, pixels, TakeOpening(), awaited: false);
+        }
+
+        return false;
+    }
+
+    private void TakeBaked()
+    {
+        if (current?.TryTake() is { } made)
+        {
+            painter = made;
+            curtain.Lift();
+        }
+    }
+
+    /// <summary>The painter for a new size takes over from the one that the stretched frames were drawn with.</summary>
+    private void Resize(Baking? resized)
+    {
+        if (resized?.TryTake() is { } made)
+        {
+            LetGo(current);
+            (current, painter) = (resized, made);
+            Moved?.Invoke();
+        }
+    }
+
+    /// <param name="awaited">Whether the frames wait for every plate, as they do for a replay resized in the middle.</param>
+    private Baking Bake(Stage set, SKSize pixels, Opening? prepared, bool awaited)
+    {
+        var baking = new Baking(
+            pixels,
+            cancellation => new FramePainter(set, pixels, prepared, awaited, cancellation),
+            () => set.Display.ActionCamera,
+            fault);
+        clock.Await(baking.Made);
+        return baking;
+    }
+
+    private Opening? TakeOpening()
+    {
+        Opening? taken = opening;
         opening = null;
-        if (prepared?.Fits(pixels, set.Display.ShowScene) == true)
-        {
-            frames = new FramePainter(set, pixels, prepared);
-            return;
-        }
-
-        CancellationToken cancellation = closing.Token;
-        baking = Task.Run(() => new FramePainter(set, pixels, prepared, cancellation: cancellation), cancellation);
-        clock.Await(baking);
+        return taken;
     }
 
-    /// <summary>
-    /// After a wait, the curtain lifts over a few frames rather than vanishing at once. The sketch comes to rest in the
-    /// first of them, so that it fades over the stage that it shows rather than beside it.
-    /// </summary>
-    private void DrawLifting(SKCanvas canvas)
+    private void LetGo(Baking? baking)
     {
-        float covering = (float)lifting / (CurtainFrames + 1);
-        float shown = sketched is null ? 0 : Math.Min(1, (float)sketchDrawn / CurtainFrames);
-        if (lifting > 0 && shown < 1)
+        lettingGo.RemoveAll(task => task.IsCompleted);
+        if (baking is not null)
         {
-            canvas.DrawColor(curtainShown.Faded(covering * (1 - shown)), SKBlendMode.SrcOver);
-        }
-
-        if (lifting > 0 && sketched is { } sketch)
-        {
-            float settling = Math.Max(0, (float)(lifting - (CurtainFrames - SettlingLiftFrames)) / SettlingLiftFrames);
-            DrawSketch(canvas, sketch, 1 + ((sketchZoom - 1) * settling), covering * shown);
+            lettingGo.Add(baking.Release());
         }
     }
 
-    /// <summary>Draws the sketch over the frame, nearer than the opening view by a zoom about its centre.</summary>
-    private static void DrawSketch(SKCanvas canvas, Scenery.Sketch sketch, float zoom, float opacity)
+    private void LetGo(IDisposable? resource)
     {
-        SKRect frame = SKRect.Create(sketch.Pixels);
-        SKRect near = SKRect.Inflate(frame, frame.Width * (zoom - 1) / 2, frame.Height * (zoom - 1) / 2);
-        using var paint = new SKPaint { ColorF = new SKColorF(0, 0, 0, opacity) };
-        canvas.DrawImage(sketch.Image, near, Images.Smooth, paint);
+        try
+        {
+            resource?.Dispose();
+        }
+        catch (Exception failure)
+        {
+            fault(failure);
+        }
     }
 }

@@ -1,0 +1,129 @@
+using Brasswake.Replay.Directing;
+using SkiaSharp;
+
+namespace Brasswake.Replay.Drawing;
+
+/// <summary>
+/// The painter of a replay's frames at one size, made on another thread so that the window never waits for it. It owns the
+/// painter, whoever draws with it, and lets it go once the making has stopped, made or not.
+/// </summary>
+internal sealed class Baking : IDisposable
+{
+    /// <summary>The times a painter made in the middle of a replay follows the camera on to another view before it is ready.</summary>
+    private const int MostViews = 3;
+
+    private readonly CancellationTokenSource stop = new();
+    private readonly Task<FramePainter> made;
+    private readonly Action<Exception> fault;
+    private Task? released;
+    private bool taken;
+
+    /// <param name="make">Makes the painter, and stops when told to.</param>
+    /// <param name="camera">Where the camera is now: its view is painted before the painter is ready, as the frames would wait for it.</param>
+    /// <param name="fault">Told of a failure in letting the painter go.</param>
+    public Baking(SKSize pixels, Func<CancellationToken, FramePainter> make, Func<Viewpoint> camera, Action<Exception> fault)
+    {
+        Pixels = pixels;
+        this.fault = fault;
+        CancellationToken cancellation = stop.Token;
+
+        // Not started with the token: a painter handed a prepared opening has to run to let it go.
+        made = Task.Run(() =>
+        {
+            FramePainter painter = make(cancellation);
+            try
+            {
+                return Ready(painter, camera, cancellation);
+            }
+            catch
+            {
+                painter.Dispose();
+                throw;
+            }
+        });
+    }
+
+    private Baking(FramePainter painter, Action<Exception> fault)
+    {
+        Pixels = painter.Pixels;
+        this.fault = fault;
+        made = Task.FromResult(painter);
+    }
+
+    public SKSize Pixels { get; }
+
+    /// <summary>Completes when the painter is made, or has failed or been given up.</summary>
+    public Task Made => made;
+
+    /// <summary>A painter that was made at once, on the window's thread.</summary>
+    public static Baking Of(FramePainter painter, Action<Exception> fault) => new(painter, fault);
+
+    /// <summary>The painter, once it is made; a failure to make it is thrown here, for the window to see.</summary>
+    public FramePainter? TryTake()
+    {
+        if (!made.IsCompleted)
+        {
+            return null;
+        }
+
+        taken = true;
+        return made.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Stops the making, and lets the painter go once nothing is made for it any more.</summary>
+    public Task Release()
+    {
+        if (released is null)
+        {
+            stop.Cancel();
+            released = made.ContinueWith(LetGo, TaskScheduler.Default);
+        }
+
+        return released;
+    }
+
+    public void Dispose() => Release();
+
+    private static FramePainter Ready(FramePainter painter, Func<Viewpoint> camera, CancellationToken cancellation)
+    {
+        Viewpoint awaited = camera();
+        for (int view = 0; view < MostViews && !cancellation.IsCancellationRequested; view++)
+        {
+            painter.Await(awaited);
+            if (camera() == awaited)
+            {
+                break;
+            }
+
+            awaited = camera();
+        }
+
+        return painter;
+    }
+
+    private static bool IsCancellation(AggregateException failure) =>
+        failure.Flatten().InnerExceptions.All(inner => inner is OperationCanceledException);
+
+    private void LetGo(Task<FramePainter> making)
+    {
+        try
+        {
+            if (making.IsCompletedSuccessfully)
+            {
+                making.Result.Dispose();
+            }
+            else if (!taken && making.Exception is { } failure && !IsCancellation(failure))
+            {
+                fault(failure.InnerExceptions is [var only] ? only : failure);
+            }
+        }
+        catch (Exception failure)
+        {
+            fault(failure);
+        }
+        finally
+        {
+            stop.Dispose();
+        }
+    }
+}
