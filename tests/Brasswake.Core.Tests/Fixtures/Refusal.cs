@@ -3,6 +3,9 @@ namespace Brasswake.Core.Tests.Fixtures;
 /// <summary>Bad input on a program's command line, which must be answered with one plain line and status 2.</summary>
 internal static class Refusal
 {
+    /// <summary>The links that a row may name, each with what it points to.</summary>
+    private static readonly (string Name, string Target)[] Links = [("LINK", "DRIVE"), ("LOOP", "LOOP")];
+
     /// <summary>Bad input that both programs answer alike, with the names of <see cref="AssertRefused"/>.</summary>
     public static TheoryData<string, string> OfBothPrograms { get; } = new()
     {
@@ -33,8 +36,11 @@ internal static class Refusal
             .Replace("LOOP", Path.Combine(place.Path, "loop"))
             .Replace("DRIVE", Path.Combine(place.Path, "drive"));
         File.WriteAllText(Named("FILE"), "");
-        File.CreateSymbolicLink(Named("LINK"), Named("DRIVE"));
-        File.CreateSymbolicLink(Named("LOOP"), Named("LOOP"));
+        (string Name, string Target)[] links = [.. Links.Where(link => arguments.Contains(link.Name, StringComparison.Ordinal))];
+        foreach ((string name, string target) in links)
+        {
+            MakeLink(Named(name), Named(target));
+        }
 
         int status = run(Named(arguments).Split(' '), errors);
 
@@ -42,6 +48,19 @@ internal static class Refusal
         string line = Assert.Single(errors.ToString().TrimEnd().Split('\n'));
         Assert.Contains(Named(mention), line);
         Assert.DoesNotContain("System.", line, StringComparison.Ordinal);
-        Assert.Equal(3, Directory.GetFileSystemEntries(place.Path).Length);
+        Assert.Equal(1 + links.Length, Directory.GetFileSystemEntries(place.Path).Length);
+    }
+
+    private static void MakeLink(string path, string target)
+    {
+        try
+        {
+            File.CreateSymbolicLink(path, target);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Windows makes links only for an administrator, or in Developer Mode.
+            Assert.Skip($"No link can be made here: {error.Message}");
+        }
     }
 }
