@@ -29,7 +29,8 @@ public sealed class SimulatorRunTests : IDisposable
             .Replace("NEW", Path.Combine(place.Path, "new"))
             .Replace("LONG", new string('x', 300))
             .Replace("USED", used)
-            .Replace("CRAMPED", cramped?.Path);
+            .Replace("CRAMPED", cramped?.Path)
+            .Replace('/', Path.DirectorySeparatorChar);
         using var output = new StringWriter();
         using var errors = new StringWriter();
 
@@ -47,8 +48,9 @@ public sealed class SimulatorRunTests : IDisposable
     [InlineData("failed saved failed", 1)]
     [InlineData("saved failed failed", 1)]
     [InlineData("failed saved none", 0, "The last save stands, in SLOT.")]
-    [InlineData("doubted saved", 0, "DOUBT")]
-    [InlineData("failed doubted", 0, "The last save stands, in SLOT.", "DOUBT")]
+    [InlineData("doubted saved", 0, "The last save stands, in SLOT.")]
+    [InlineData("failed doubted", 0, "The last save stands, in SLOT, but the disk may not have kept it.")]
+    [InlineData("doubted failed", 1)]
     public void Each_failed_save_is_told_as_it_fails_and_the_status_says_whether_the_last_stands(
         string saves, int status, params string[] closing)
     {
@@ -66,7 +68,12 @@ public sealed class SimulatorRunTests : IDisposable
                 "failed" => new SaveResult(false, "FAILED"),
                 _ => SaveResult.NotSaved,
             });
-            expected.AddRange(save == "failed" ? ["FAILED"] : []);
+            expected.AddRange(save switch
+            {
+                "failed" => ["FAILED"],
+                "doubted" => ["DOUBT"],
+                _ => [],
+            });
             Assert.Equal(expected, Lines(errors));
         }
 
