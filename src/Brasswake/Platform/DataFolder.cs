@@ -28,7 +28,8 @@ internal sealed record DataFolder(string Location)
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             FolderPath.Unmake(Location, made);
-            string reason = FolderPath.Reason(error, "the folder above it takes no new ones", "its path is too long");
+            string reason = FolderPath.MissingRoot(Location)
+                ?? FolderPath.Reason(error, "the folder above it takes no new ones", "its path is too long");
             return $"The folder {Location} can't be made: {reason}";
         }
 

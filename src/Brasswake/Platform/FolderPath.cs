@@ -78,6 +78,15 @@ internal static class FolderPath
         }
     }
 
+    /// <summary>
+    /// Why nothing can be made at this path, if its root isn't there: on Windows, a drive that was never given a letter, or
+    /// was taken out.
+    /// </summary>
+    public static string? MissingRoot(string path) =>
+        Path.GetPathRoot(Path.GetFullPath(path)) is { Length: > 0 } root && !Directory.Exists(root)
+            ? $"there is no drive {root.TrimEnd(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)}."
+            : null;
+
     /// <summary>Why making something failed, as a sentence that names no path: the caller names the folder.</summary>
     /// <param name="refused">
     /// What the failure to find a file or folder means there: systems' special folders, such as /proc, answer so to
