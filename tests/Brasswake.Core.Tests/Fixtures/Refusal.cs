@@ -4,7 +4,7 @@ namespace Brasswake.Core.Tests.Fixtures;
 internal static class Refusal
 {
     /// <summary>The links that a row may name, each with what it points to.</summary>
-    private static readonly (string Name, string Target)[] Links = [("LINK", "DRIVE"), ("LOOP", "LOOP")];
+    private static readonly (string Name, string Target)[] Links = [("LINK", "DRIVE"), ("CHAIN", "LINK"), ("LOOP", "LOOP")];
 
     /// <summary>Bad input that both programs answer alike, with the names of <see cref="AssertRefused"/>.</summary>
     public static TheoryData<string, string> OfBothPrograms { get; } = new()
@@ -16,6 +16,7 @@ internal static class Refusal
         { "--data-dir FILE/saves/old", "FILE/saves/old would be below the file FILE: name a folder with --data-dir." },
         { "--data-dir LINK", "LINK is a link to DRIVE, which doesn't exist: name another with --data-dir." },
         { "--data-dir LINK/", "LINK/ is a link to DRIVE, which doesn't exist: name another with --data-dir." },
+        { "--data-dir CHAIN", "CHAIN is a link to DRIVE, which doesn't exist: name another with --data-dir." },
         { "--data-dir LOOP", "LOOP is a link in a loop of links: name another with --data-dir." },
         { "--data-dir LINK/saves", "LINK/saves would be below LINK, a link to DRIVE, which doesn't exist: name a folder with --data-dir." },
         { "--data-dir LOOP/saves", "LOOP/saves would be below LOOP, a link in a loop of links: name a folder with --data-dir." },
@@ -23,8 +24,8 @@ internal static class Refusal
 
     /// <param name="run">Runs the command line on these words, writing its errors to the writer; it must play nothing.</param>
     /// <param name="arguments">
-    /// The words, with FILE standing for the name of a file that exists, LINK for a link to DRIVE, which doesn't, and LOOP for
-    /// a link to itself, as they do in the mention.
+    /// The words, with FILE standing for the name of a file that exists, LINK for a link to DRIVE, which doesn't, CHAIN for a
+    /// link to LINK, and LOOP for a link to itself, as they do in the mention.
     /// </param>
     public static void AssertRefused(Func<string[], TextWriter, int> run, string arguments, string mention)
     {
@@ -33,10 +34,11 @@ internal static class Refusal
         string Named(string text) => text
             .Replace("FILE", Path.Combine(place.Path, "file"))
             .Replace("LINK", Path.Combine(place.Path, "link"))
+            .Replace("CHAIN", Path.Combine(place.Path, "chain"))
             .Replace("LOOP", Path.Combine(place.Path, "loop"))
             .Replace("DRIVE", Path.Combine(place.Path, "drive"));
         File.WriteAllText(Named("FILE"), "");
-        (string Name, string Target)[] links = [.. Links.Where(link => arguments.Contains(link.Name, StringComparison.Ordinal))];
+        (string Name, string Target)[] links = [.. Links.Where(link => Needed(link.Name, arguments))];
         foreach ((string name, string target) in links)
         {
             MakeLink(Named(name), Named(target));
@@ -50,6 +52,11 @@ internal static class Refusal
         Assert.DoesNotContain("System.", line, StringComparison.Ordinal);
         Assert.Equal(1 + links.Length, Directory.GetFileSystemEntries(place.Path).Length);
     }
+
+    /// <summary>Whether the words name this link, or a link that leads through it.</summary>
+    private static bool Needed(string link, string arguments) =>
+        arguments.Contains(link, StringComparison.Ordinal)
+        || Links.Any(other => other.Target == link && other.Name != link && Needed(other.Name, arguments));
 
     private static void MakeLink(string path, string target)
     {
