@@ -140,6 +140,18 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal([anotherFiles, held, recent, notOurs], left.Order(StringComparer.Ordinal));
     }
 
+    [Fact]
+    public void A_file_being_read_can_be_replaced_by_another_program()
+    {
+        File.WriteAllText(FilePath, Old);
+        using (RegularFile.OpenToRead(FilePath))
+        {
+            Assert.Equal(Replacement.Kept, AtomicFile.Replace(FilePath, "the new file"u8, Disk.Flush));
+        }
+
+        Assert.Equal(New, File.ReadAllText(FilePath));
+    }
+
     /// <summary>Runs this at the first flush, the draft's, and then flushes as usual.</summary>
     private static Action<SafeFileHandle> Once(Action slowing)
     {
