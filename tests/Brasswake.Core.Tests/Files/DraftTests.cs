@@ -5,9 +5,6 @@ namespace Brasswake.Core.Tests.Files;
 
 public sealed class DraftTests : IDisposable
 {
-    /// <summary>Linux's longest path: a folder this long takes a save's name, but not its draft's.</summary>
-    private const int LongestPath = 4095;
-
     private readonly TemporaryFolder folder = new();
 
     public void Dispose() => folder.Dispose();
@@ -19,7 +16,13 @@ public sealed class DraftTests : IDisposable
     public void A_folder_that_takes_no_draft_is_named_by_the_probe_and_by_a_failed_write(string where, string reason)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "These are Linux's own folders and limits.");
-        string place = where == "a long path" ? LongFolder() : where;
+        using var cramped = where == "a long path" ? new CrampedFolder() : null;
+        string place = cramped?.Path ?? where;
+        if (cramped is not null)
+        {
+            Directory.CreateDirectory(place);
+        }
+
         string file = Path.Combine(place, "BKDsavefile5.txt");
         string told = reason.Replace("{0}", place, StringComparison.Ordinal);
 
@@ -56,20 +59,5 @@ public sealed class DraftTests : IDisposable
 
         Assert.Equal([file], Directory.GetFiles(folder.Path));
         Assert.Equal("OPTIONS|2|", File.ReadAllText(file));
-    }
-
-    /// <summary>A folder whose path, with a save's name, just fits in the system's limit.</summary>
-    private string LongFolder()
-    {
-        int length = LongestPath - "/BKDsavefile5.txt".Length;
-        string path = folder.Path;
-        while (length - path.Length > 256)
-        {
-            path = Path.Combine(path, new string('d', 200));
-        }
-
-        path = Path.Combine(path, new string('e', length - path.Length - 1));
-        Directory.CreateDirectory(path);
-        return path;
     }
 }
