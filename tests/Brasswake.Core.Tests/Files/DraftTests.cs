@@ -30,6 +30,24 @@ public sealed class DraftTests : IDisposable
         Assert.Equal(new Replacement(false, told), AtomicFile.Replace(file, "SAVE"u8, Disk.Flush));
     }
 
+    [Theory]
+    [InlineData("making the draft", "Read-only file system", "FOLDER")]
+    [InlineData("flushing the draft", "No space left on device", "FILE")]
+    public void The_system_s_words_for_a_failure_name_the_file_or_its_folder_not_the_draft(
+        string failing, string words, string named)
+    {
+        string file = Path.Combine(folder.Path, "options.txt");
+        string draft = $"{file}.0123456789abcdef.tmp";
+        // As .NET words a failure of the system's, with the path after it.
+        var failure = new IOException($"{words} : '{draft}'");
+
+        string told = failing == "making the draft"
+            ? Draft.Refused(failure, file, draft).Message
+            : AtomicFile.Replace(file, draft, "OPTIONS|1|"u8, _ => throw failure).Reason!;
+
+        Assert.Equal($"{words} : '{(named == "FILE" ? file : folder.Path)}'", told);
+    }
+
     [Fact]
     public void A_probe_of_a_folder_that_takes_drafts_leaves_nothing_there()
     {
