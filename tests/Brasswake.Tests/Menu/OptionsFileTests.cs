@@ -19,9 +19,11 @@ public sealed class OptionsFileTests : IDisposable
     [InlineData(FailingDisk.FolderFlush, "The options file was saved, but the disk may not have kept it: Input/output error")]
     public void A_write_that_fails_at_the_disk_is_told_in_the_options_words(int failingFlush, string told)
     {
-        var file = new OptionsFile(folder, GameLog.Off, FailingDisk.FailingAt(failingFlush));
+        var log = new RecordedLog();
+        var file = new OptionsFile(folder, log.Log, FailingDisk.FailingAt(failingFlush));
 
         Assert.Equal(told, file.Write([0, 0, 0, 0, 0]));
+        Assert.Single(log.Lines, line => line == told);
     }
 
     [Theory(Timeout = 20_000)]

@@ -21,11 +21,13 @@ public sealed class SaveSlotFailureTests : IDisposable
     [InlineData(FailingDisk.FolderFlush, true, "The game was saved, but the disk may not have kept it: Input/output error")]
     public void A_save_that_fails_is_told_in_the_game_s_words(int failingFlush, bool saved, string told)
     {
-        var setup = new GameSetup { SaveSlot = Slot with { Flush = FailingDisk.FailingAt(failingFlush) } };
+        var log = new RecordedLog();
+        var setup = new GameSetup { SaveSlot = Slot with { Flush = FailingDisk.FailingAt(failingFlush) }, Log = log.Log };
 
         SaveResult result = new Theatre(setup: setup).Game.SaveGame();
 
         Assert.Equal((saved, told), (result.Saved, result.Error ?? result.Warning));
+        Assert.Single(log.Lines, line => line == told);
     }
 
     [Theory(Timeout = 20_000)]
