@@ -57,7 +57,8 @@ internal static class Casualties
 
     /// <summary>
     /// Adds the dead to the side's total and to one of its parts alike, so that the total stays the sum of its parts: the
-    /// loss is cut once, to what both counts can take.
+    /// loss is cut once, to what both counts can take. A negative loss, which gives a division men back, takes them off the
+    /// counts, which stop at none.
     /// </summary>
     private static void CountDead(GameLogic game, int[] part, int team, int more)
     {
@@ -69,8 +70,7 @@ internal static class Casualties
         part[team] += counted;
     }
 
-    // A negative loss gives the division men back and takes them off the counts, which stop at none. No war comes near the
-    // most, but a count that reached it would stop there rather than wrap.
+    // No war comes near the most, but a count that reached it would stop there rather than wrap.
     private static void Count(int[] counter, int team, int more) =>
         counter[team] = (int)Math.Clamp((long)counter[team] + more, Fewest, Most);
 }
