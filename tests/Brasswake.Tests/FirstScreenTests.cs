@@ -29,7 +29,8 @@ public sealed class FirstScreenTests
         string Named(string text) => text
             .Replace("NEW", Path.Combine(place.Path, "new"))
             .Replace("USED", used)
-            .Replace("CRAMPED", cramped?.Path);
+            .Replace("CRAMPED", cramped?.Path)
+            .Replace('/', Path.DirectorySeparatorChar);
         var options = new StartOptions
         {
             Campaign = start == "--campaign" ? "CoralSea" : null,

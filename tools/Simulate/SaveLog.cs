@@ -2,29 +2,29 @@ using Brasswake.Core.Turn.Saves;
 
 namespace Brasswake.Simulate;
 
-/// <summary>Tells each save that fails as it fails, and at the end whether the slot holds the last position.</summary>
+/// <summary>
+/// Tells each save that fails, or that the disk may not keep, as it happens; and at the end, after any such, what the last
+/// save left in the slot.
+/// </summary>
 internal sealed class SaveLog(SaveSlot slot, TextWriter errors)
 {
     private const int LastSaveFailedStatus = 1;
 
     private SaveResult? last;
-    private bool anyFailed;
-    private string? firstWarning;
+    private bool anyTold;
 
     public void Add(SaveResult save)
     {
-        if (save.Error is { } error)
+        if ((save.Error ?? save.Warning) is { } trouble)
         {
-            errors.WriteLine(error);
-            anyFailed = true;
+            errors.WriteLine(trouble);
+            anyTold = true;
         }
 
         if (save.Saved || save.Error is not null)
         {
             last = save;
         }
-
-        firstWarning ??= save.Warning;
     }
 
     /// <summary>Tells what the end of the run leaves in the slot. Returns the exit status: 1 when the last save failed.</summary>
@@ -35,14 +35,10 @@ internal sealed class SaveLog(SaveSlot slot, TextWriter errors)
             return LastSaveFailedStatus;
         }
 
-        if (anyFailed)
+        if (anyTold && last is not null)
         {
-            errors.WriteLine($"The last save stands, in {slot.FilePath}.");
-        }
-
-        if (firstWarning is not null)
-        {
-            errors.WriteLine(firstWarning);
+            string doubt = last.Warning is null ? "" : ", but the disk may not have kept it";
+            errors.WriteLine($"The last save stands, in {slot.FilePath}{doubt}.");
         }
 
         return 0;

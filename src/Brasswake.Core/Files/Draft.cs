@@ -155,7 +155,7 @@ public sealed class Draft : IDisposable
     }
 
     /// <summary>Why the folder takes no draft, in words that name the folder.</summary>
-    private static Exception Refused(Exception error, string target, string path)
+    internal static Exception Refused(Exception error, string target, string path)
     {
         string folder = FolderOf(target);
         if (InTheWay(path) is { } what)

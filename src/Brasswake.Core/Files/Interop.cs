@@ -29,8 +29,8 @@ internal static partial class Interop
     /// <summary>On macOS, a flush as far as the disk's own cache.</summary>
     private const int FullFlush = 51;
 
-    // Every call is found as the C library's own callers find it, so that a stand-in loaded ahead of the library can play a
-    // failing disk.
+    // "libc" is the name of no file that every system loads: on Linux it may be a linker script, or not there at all. The
+    // program is linked with the C library, so each call is looked up in the program and what it has loaded.
     static Interop() => NativeLibrary.SetDllImportResolver(typeof(Interop).Assembly, FromTheProgram);
 
     /// <summary>Read only, and closed in any program that this one starts.</summary>

@@ -28,7 +28,8 @@ public static class RegularFile
 
         if (OperatingSystem.IsWindows())
         {
-            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            // Another program may rename its new save over this one while it is read.
+            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
         }
 
         SafeFileHandle file = Interop.Open(path, Interop.ReadWithoutWaiting);

@@ -28,8 +28,7 @@ internal static class Casualties
         division.Armour -= armour;
         division.Guns -= guns;
         int lost = men + (MenPerTank * armour) + guns;
-        Count(game.TotalCasualties, division.Team, lost);
-        Count(game.GroundCasualties, division.Team, lost);
+        CountDead(game, game.GroundCasualties, division.Team, lost);
     }
 
     public static void AddAirLosses(GameLogic game, Squadron squadron, int losses)
@@ -43,8 +42,7 @@ internal static class Casualties
         }
 
         squadron.Strength -= lost;
-        Count(game.TotalCasualties, squadron.Team, dead);
-        Count(game.AircrewCasualties, squadron.Team, dead);
+        CountDead(game, game.AircrewCasualties, squadron.Team, dead);
         Count(game.AircraftCasualties, squadron.Team, lost);
         game.Log.Info($"{squadron.Name} loses {lost} aircraft and {dead} crew at {squadron.Location.Name}");
     }
@@ -53,13 +51,26 @@ internal static class Casualties
     {
         // Nobody gets out of a submarine.
         int dead = ship.Type.Submarine ? ship.Type.Crew : game.Random.Next(0, ship.Type.Crew);
-        Count(game.TotalCasualties, taskForce.Team, dead);
-        Count(game.SailorCasualties, taskForce.Team, dead);
+        CountDead(game, game.SailorCasualties, taskForce.Team, dead);
         Count(game.ShipCasualties, taskForce.Team, 1);
     }
 
-    // A negative loss gives the division men back and takes them off the counts, which stop at none. No war comes near the
-    // most, but a count that reached it would stop there rather than wrap.
+    /// <summary>
+    /// Adds the dead to the side's total and to one of its parts alike, so that the total stays the sum of its parts: the
+    /// loss is cut once, to what both counts can take. A negative loss, which gives a division men back, takes them off the
+    /// counts, which stop at none.
+    /// </summary>
+    private static void CountDead(GameLogic game, int[] part, int team, int more)
+    {
+        int[] total = game.TotalCasualties;
+        long fewest = Fewest - (long)Math.Min(total[team], part[team]);
+        long most = Most - (long)Math.Max(total[team], part[team]);
+        int counted = (int)Math.Clamp(more, fewest, most);
+        total[team] += counted;
+        part[team] += counted;
+    }
+
+    // No war comes near the most, but a count that reached it would stop there rather than wrap.
     private static void Count(int[] counter, int team, int more) =>
         counter[team] = (int)Math.Clamp((long)counter[team] + more, Fewest, Most);
 }

@@ -196,7 +196,16 @@ public sealed class GameLogic
         return string.Concat(IntelLines.Select(line => line + "\n\n"));
     }
 
-    public SaveResult SaveGame() => Setup.SaveSlot?.Write(SaveWriter.Encode(this)) ?? SaveResult.NotSaved;
+    public SaveResult SaveGame()
+    {
+        SaveResult result = Setup.SaveSlot?.Write(SaveWriter.Encode(this)) ?? SaveResult.NotSaved;
+        if ((result.Error ?? result.Warning) is { } trouble)
+        {
+            Log.Warning(trouble);
+        }
+
+        return result;
+    }
 
     internal void RenewReports()
     {

@@ -129,6 +129,7 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
 
         if (SaveObjection(saveSlot) is { } problem)
         {
+            host.Log.Warning(problem);
             Notice = problem;
         }
         else if (newGame is not null)

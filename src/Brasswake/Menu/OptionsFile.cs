@@ -31,7 +31,14 @@ internal sealed class OptionsFile(DataFolder folder, GameLog log, Action<SafeFil
         log.Info($"Saving options to {folder.Location}");
         byte[] line = Encoding.UTF8.GetBytes($"OPTIONS|{string.Join('|', indices)}|");
         Replacement replaced = AtomicFile.Replace(FilePath, line, flush ?? Disk.Flush);
-        return replaced == Replacement.Kept ? null : replaced.Tell("The options file was saved", "Your options could not be saved");
+        if (replaced == Replacement.Kept)
+        {
+            return null;
+        }
+
+        string problem = replaced.Tell("The options file was saved", "Your options could not be saved");
+        log.Warning(problem);
+        return problem;
     }
 
     private static int? Number(string piece) => int.TryParse(piece, CultureInfo.InvariantCulture, out int index) ? index : null;

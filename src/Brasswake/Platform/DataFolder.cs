@@ -14,8 +14,8 @@ internal sealed record DataFolder(string Location)
     public string PathOf(string file) => Path.Combine(Location, file);
 
     /// <summary>
-    /// Makes the folder if it isn't there, and finds out whether a save can be written in it. When it can't, what this made
-    /// is taken away again.
+    /// Makes the folder if it isn't there, and finds out whether a file named as a save's draft can be made in it. When it
+    /// can't, what this made is taken away again.
     /// </summary>
     /// <returns>Null; or why not, as a sentence.</returns>
     public string? Prepare()
@@ -28,7 +28,8 @@ internal sealed record DataFolder(string Location)
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             FolderPath.Unmake(Location, made);
-            string reason = FolderPath.Reason(error, "the folder above it takes no new ones", "its path is too long");
+            string reason = FolderPath.MissingRoot(Location)
+                ?? FolderPath.Reason(error, "the folder above it takes no new ones", "its path is too long");
             return $"The folder {Location} can't be made: {reason}";
         }
 
@@ -42,7 +43,7 @@ internal sealed record DataFolder(string Location)
     }
 
     /// <summary>
-    /// Makes a draft of the last slot's save in the folder, and deletes it. That is the longest name that a save writes, so a
+    /// Makes an empty draft of the last slot's save in the folder, and deletes it. That is the longest name that a save writes, so a
     /// folder whose path leaves no room for it fails here too.
     /// </summary>
     /// <returns>Null; or why the draft could not be made, as a sentence that doesn't name it: its name means nothing to the player.</returns>

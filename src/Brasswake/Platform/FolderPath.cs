@@ -13,9 +13,9 @@ internal static class FolderPath
         }
 
         var entry = new FileInfo(path);
-        if (entry.LinkTarget is { } target)
+        if (entry.LinkTarget is not null)
         {
-            return Link(path, entry, target);
+            return Link(path, entry);
         }
 
         return entry.Exists ? new Obstacle(path, "a file", IsFile: true) : null;
@@ -78,6 +78,15 @@ internal static class FolderPath
         }
     }
 
+    /// <summary>
+    /// Why nothing can be made at this path, if its root isn't there: on Windows, a drive that was never given a letter, or
+    /// was taken out.
+    /// </summary>
+    public static string? MissingRoot(string path) =>
+        Path.GetPathRoot(Path.GetFullPath(path)) is { Length: > 0 } root && !Directory.Exists(root)
+            ? $"there is no drive {root.TrimEnd(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)}."
+            : null;
+
     /// <summary>Why making something failed, as a sentence that names no path: the caller names the folder.</summary>
     /// <param name="refused">
     /// What the failure to find a file or folder means there: systems' special folders, such as /proc, answer so to
@@ -95,13 +104,15 @@ internal static class FolderPath
 
     private static string Sentence(string reason) => reason.TrimEnd() is var text && text.EndsWith('.') ? text : $"{text}.";
 
-    private static Obstacle Link(string path, FileInfo entry, string target)
+    /// <summary>What a link that leads to no folder leads to; through a chain of links, what the last one names.</summary>
+    private static Obstacle Link(string path, FileInfo entry)
     {
         try
         {
-            return entry.ResolveLinkTarget(returnFinalTarget: true) is { Exists: true }
+            FileSystemInfo? final = entry.ResolveLinkTarget(returnFinalTarget: true);
+            return final is { Exists: true }
                 ? new Obstacle(path, "a link to a file", IsFile: true)
-                : new Obstacle(path, $"a link to {target}, which doesn't exist", IsFile: false);
+                : new Obstacle(path, $"a link to {final?.FullName ?? entry.LinkTarget}, which doesn't exist", IsFile: false);
         }
         catch (IOException)
         {

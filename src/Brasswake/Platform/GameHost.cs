@@ -6,7 +6,8 @@ using Brasswake.Platform.Sound;
 namespace Brasswake.Platform;
 
 /// <summary>What the application owns for as long as it runs, and lends to each screen.</summary>
-internal sealed class GameHost(StartOptions start)
+/// <param name="log">The log to keep in place of the one that the start asks for; a test reads it.</param>
+internal sealed class GameHost(StartOptions start, GameLog? log = null)
 {
     public StartOptions Start => start;
 
@@ -19,7 +20,7 @@ internal sealed class GameHost(StartOptions start)
     /// <summary>Shared by the screens, so that the button that leaves one is still heard.</summary>
     public UIAudio Audio => field ??= new UIAudio(Sound);
 
-    public GameLog Log { get; } = start.Log ? new GameLog(new StandardErrorLogger()) : GameLog.Off;
+    public GameLog Log { get; } = log ?? (start.Log ? new GameLog(new StandardErrorLogger()) : GameLog.Off);
 
     public SaveSlot SaveSlot(int number) => new(start.DataFolder.Location, number);
 

@@ -9,6 +9,9 @@ public sealed class AtomicFileTests : IDisposable
 {
     private const string Old = "the old file";
     private const string New = "the new file";
+
+    /// <summary>No flush fails, for a folder stands at the file's name.</summary>
+    private const int FolderInTheWay = 0;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     private readonly TemporaryFolder folder = new();
@@ -18,32 +21,20 @@ public sealed class AtomicFileTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Theory]
-    [InlineData("the file's flush", false, "Input/output error", Old)]
-    [InlineData("a folder at the file's name", false, "a folder stands at {0}.", null)]
-    [InlineData("the folder's flush", true, "No space left on device", New)]
+    [InlineData(FailingDisk.FileFlush, false, FailingDisk.Reason, Old)]
+    [InlineData(FolderInTheWay, false, "a folder stands at {0}.", null)]
+    [InlineData(FailingDisk.FolderFlush, true, FailingDisk.Reason, New)]
     public void A_write_that_fails_keeps_one_whole_file_says_why_and_leaves_no_draft(
-        string failing, bool replaced, string reason, string? kept)
+        int failingFlush, bool replaced, string reason, string? kept)
     {
         File.WriteAllText(FilePath, Old);
-        int flushes = 0;
-        Action<SafeFileHandle> flush = file =>
-        {
-            // The file's own flush comes first, and the folder's after the rename.
-            if (++flushes == (failing == "the file's flush" ? 1 : 2))
-            {
-                throw new IOException(reason);
-            }
-
-            Disk.Flush(file);
-        };
-        if (failing == "a folder at the file's name")
+        if (failingFlush == FolderInTheWay)
         {
             File.Delete(FilePath);
             Directory.CreateDirectory(Path.Combine(FilePath, "in the way"));
         }
 
-        Assert.SkipWhen(failing == "the folder's flush" && OperatingSystem.IsWindows(), "Windows journals a rename instead.");
-        Replacement result = AtomicFile.Replace(FilePath, "the new file"u8, flush);
+        Replacement result = AtomicFile.Replace(FilePath, "the new file"u8, FailingDisk.FailingAt(failingFlush));
 
         Assert.Equal(new Replacement(replaced, reason.Replace("{0}", FilePath, StringComparison.Ordinal)), result);
         Assert.Equal(kept, File.Exists(FilePath) ? File.ReadAllText(FilePath) : null);
@@ -138,6 +129,18 @@ public sealed class AtomicFileTests : IDisposable
 
         string[] left = Directory.GetFiles(folder.Path, "*.tmp");
         Assert.Equal([anotherFiles, held, recent, notOurs], left.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_file_being_read_can_be_replaced_by_another_program()
+    {
+        File.WriteAllText(FilePath, Old);
+        using (RegularFile.OpenToRead(FilePath))
+        {
+            Assert.Equal(Replacement.Kept, AtomicFile.Replace(FilePath, "the new file"u8, Disk.Flush));
+        }
+
+        Assert.Equal(New, File.ReadAllText(FilePath));
     }
 
     /// <summary>Runs this at the first flush, the draft's, and then flushes as usual.</summary>

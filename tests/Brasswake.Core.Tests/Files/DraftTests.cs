@@ -5,9 +5,6 @@ namespace Brasswake.Core.Tests.Files;
 
 public sealed class DraftTests : IDisposable
 {
-    /// <summary>Linux's longest path: a folder this long takes a save's name, but not its draft's.</summary>
-    private const int LongestPath = 4095;
-
     private readonly TemporaryFolder folder = new();
 
     public void Dispose() => folder.Dispose();
@@ -19,12 +16,36 @@ public sealed class DraftTests : IDisposable
     public void A_folder_that_takes_no_draft_is_named_by_the_probe_and_by_a_failed_write(string where, string reason)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "These are Linux's own folders and limits.");
-        string place = where == "a long path" ? LongFolder() : where;
+        using var cramped = where == "a long path" ? new CrampedFolder() : null;
+        string place = cramped?.Path ?? where;
+        if (cramped is not null)
+        {
+            Directory.CreateDirectory(place);
+        }
+
         string file = Path.Combine(place, "BKDsavefile5.txt");
         string told = reason.Replace("{0}", place, StringComparison.Ordinal);
 
         Assert.Equal(told, Draft.TryProbe(file)?.Message);
         Assert.Equal(new Replacement(false, told), AtomicFile.Replace(file, "SAVE"u8, Disk.Flush));
+    }
+
+    [Theory]
+    [InlineData("making the draft", "Read-only file system", "FOLDER")]
+    [InlineData("flushing the draft", "No space left on device", "FILE")]
+    public void The_system_s_words_for_a_failure_name_the_file_or_its_folder_not_the_draft(
+        string failing, string words, string named)
+    {
+        string file = Path.Combine(folder.Path, "options.txt");
+        string draft = $"{file}.0123456789abcdef.tmp";
+        // As .NET words a failure of the system's, with the path after it.
+        var failure = new IOException($"{words} : '{draft}'");
+
+        string told = failing == "making the draft"
+            ? Draft.Refused(failure, file, draft).Message
+            : AtomicFile.Replace(file, draft, "OPTIONS|1|"u8, _ => throw failure).Reason!;
+
+        Assert.Equal($"{words} : '{(named == "FILE" ? file : folder.Path)}'", told);
     }
 
     [Fact]
@@ -56,20 +77,5 @@ public sealed class DraftTests : IDisposable
 
         Assert.Equal([file], Directory.GetFiles(folder.Path));
         Assert.Equal("OPTIONS|2|", File.ReadAllText(file));
-    }
-
-    /// <summary>A folder whose path, with a save's name, just fits in the system's limit.</summary>
-    private string LongFolder()
-    {
-        int length = LongestPath - "/BKDsavefile5.txt".Length;
-        string path = folder.Path;
-        while (length - path.Length > 256)
-        {
-            path = Path.Combine(path, new string('d', 200));
-        }
-
-        path = Path.Combine(path, new string('e', length - path.Length - 1));
-        Directory.CreateDirectory(path);
-        return path;
     }
 }

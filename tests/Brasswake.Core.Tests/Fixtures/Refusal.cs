@@ -3,6 +3,9 @@ namespace Brasswake.Core.Tests.Fixtures;
 /// <summary>Bad input on a program's command line, which must be answered with one plain line and status 2.</summary>
 internal static class Refusal
 {
+    /// <summary>The links that a row may name, each with what it points to.</summary>
+    private static readonly (string Name, string Target)[] Links = [("LINK", "DRIVE"), ("CHAIN", "LINK"), ("LOOP", "LOOP")];
+
     /// <summary>Bad input that both programs answer alike, with the names of <see cref="AssertRefused"/>.</summary>
     public static TheoryData<string, string> OfBothPrograms { get; } = new()
     {
@@ -13,6 +16,7 @@ internal static class Refusal
         { "--data-dir FILE/saves/old", "FILE/saves/old would be below the file FILE: name a folder with --data-dir." },
         { "--data-dir LINK", "LINK is a link to DRIVE, which doesn't exist: name another with --data-dir." },
         { "--data-dir LINK/", "LINK/ is a link to DRIVE, which doesn't exist: name another with --data-dir." },
+        { "--data-dir CHAIN", "CHAIN is a link to DRIVE, which doesn't exist: name another with --data-dir." },
         { "--data-dir LOOP", "LOOP is a link in a loop of links: name another with --data-dir." },
         { "--data-dir LINK/saves", "LINK/saves would be below LINK, a link to DRIVE, which doesn't exist: name a folder with --data-dir." },
         { "--data-dir LOOP/saves", "LOOP/saves would be below LOOP, a link in a loop of links: name a folder with --data-dir." },
@@ -20,8 +24,8 @@ internal static class Refusal
 
     /// <param name="run">Runs the command line on these words, writing its errors to the writer; it must play nothing.</param>
     /// <param name="arguments">
-    /// The words, with FILE standing for the name of a file that exists, LINK for a link to DRIVE, which doesn't, and LOOP for
-    /// a link to itself, as they do in the mention.
+    /// The words, with FILE standing for the name of a file that exists, LINK for a link to DRIVE, which doesn't, CHAIN for a
+    /// link to LINK, and LOOP for a link to itself, as they do in the mention.
     /// </param>
     public static void AssertRefused(Func<string[], TextWriter, int> run, string arguments, string mention)
     {
@@ -30,11 +34,15 @@ internal static class Refusal
         string Named(string text) => text
             .Replace("FILE", Path.Combine(place.Path, "file"))
             .Replace("LINK", Path.Combine(place.Path, "link"))
+            .Replace("CHAIN", Path.Combine(place.Path, "chain"))
             .Replace("LOOP", Path.Combine(place.Path, "loop"))
             .Replace("DRIVE", Path.Combine(place.Path, "drive"));
         File.WriteAllText(Named("FILE"), "");
-        File.CreateSymbolicLink(Named("LINK"), Named("DRIVE"));
-        File.CreateSymbolicLink(Named("LOOP"), Named("LOOP"));
+        (string Name, string Target)[] links = [.. Links.Where(link => Needed(link.Name, arguments))];
+        foreach ((string name, string target) in links)
+        {
+            MakeLink(Named(name), Named(target));
+        }
 
         int status = run(Named(arguments).Split(' '), errors);
 
@@ -42,6 +50,24 @@ internal static class Refusal
         string line = Assert.Single(errors.ToString().TrimEnd().Split('\n'));
         Assert.Contains(Named(mention), line);
         Assert.DoesNotContain("System.", line, StringComparison.Ordinal);
-        Assert.Equal(3, Directory.GetFileSystemEntries(place.Path).Length);
+        Assert.Equal(1 + links.Length, Directory.GetFileSystemEntries(place.Path).Length);
+    }
+
+    /// <summary>Whether the words name this link, or a link that leads through it.</summary>
+    private static bool Needed(string link, string arguments) =>
+        arguments.Contains(link, StringComparison.Ordinal)
+        || Links.Any(other => other.Target == link && other.Name != link && Needed(other.Name, arguments));
+
+    private static void MakeLink(string path, string target)
+    {
+        try
+        {
+            File.CreateSymbolicLink(path, target);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Windows makes links only for an administrator, or in Developer Mode.
+            Assert.Skip($"No link can be made here: {error.Message}");
+        }
     }
 }

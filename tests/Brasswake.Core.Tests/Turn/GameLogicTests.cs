@@ -113,6 +113,22 @@ public sealed class GameLogicTests
     }
 
     [Theory]
+    [InlineData(400, 100, -200, 400, 0)]
+    [InlineData(Casualties.Most - 110, 100, 50, Casualties.Most, 110)]
+    public void A_loss_cut_short_at_a_bound_is_cut_alike_in_the_total_so_it_stays_the_sum_of_its_parts(
+        int aircrew, int ground, int menLost, int total, int groundAfter)
+    {
+        var theatre = new Theatre();
+        GameLogic game = theatre.Game;
+        (game.AircrewCasualties[Teams.AXIS], game.GroundCasualties[Teams.AXIS]) = (aircrew, ground);
+        game.TotalCasualties[Teams.AXIS] = aircrew + ground;
+
+        game.AddGroundLosses(theatre.AddDivision(theatre.Lae, Nations.JAPAN, 1000, 0, 0), menLost, 0, 0);
+
+        Assert.Equal((total, groundAfter), (game.TotalCasualties[Teams.AXIS], game.GroundCasualties[Teams.AXIS]));
+    }
+
+    [Theory]
     [InlineData(true, false, false, true, false)]
     [InlineData(true, true, false, true, true)]
     [InlineData(true, true, true, false, false)]

@@ -18,10 +18,14 @@ public sealed class SimulatorRunTests : IDisposable
         "--data-dir CRAMPED",
         "Nothing can be saved in CRAMPED: its path leaves no room for the names of saves. Name another with --data-dir.")]
     [InlineData("--data-dir /proc", "Nothing can be saved in /proc: it takes no new files. Name another with --data-dir.")]
+    [InlineData(
+        "--data-dir NODRIVE:/saves",
+        "The folder NODRIVE:/saves can't be made: there is no drive NODRIVE:. Name another with --data-dir.")]
     public void A_folder_where_no_game_can_be_saved_is_refused_in_one_line_before_anything_is_played_or_made(
         string arguments, string mention)
     {
         Assert.SkipWhen(arguments.Contains("/proc", StringComparison.Ordinal) && !OperatingSystem.IsLinux(), "Linux's.");
+        Assert.SkipWhen(arguments.Contains("NODRIVE", StringComparison.Ordinal) && !OperatingSystem.IsWindows(), "Windows's.");
         using var cramped = arguments.Contains("CRAMPED", StringComparison.Ordinal) ? new CrampedFolder() : null;
         string used = Path.Combine(place.Path, "used");
         Directory.CreateDirectory(new SaveSlot(used, 2).FilePath);
@@ -29,7 +33,9 @@ public sealed class SimulatorRunTests : IDisposable
             .Replace("NEW", Path.Combine(place.Path, "new"))
             .Replace("LONG", new string('x', 300))
             .Replace("USED", used)
-            .Replace("CRAMPED", cramped?.Path);
+            .Replace("CRAMPED", cramped?.Path)
+            .Replace("NODRIVE", MissingDrive())
+            .Replace('/', Path.DirectorySeparatorChar);
         using var output = new StringWriter();
         using var errors = new StringWriter();
 
@@ -47,8 +53,9 @@ public sealed class SimulatorRunTests : IDisposable
     [InlineData("failed saved failed", 1)]
     [InlineData("saved failed failed", 1)]
     [InlineData("failed saved none", 0, "The last save stands, in SLOT.")]
-    [InlineData("doubted saved", 0, "DOUBT")]
-    [InlineData("failed doubted", 0, "The last save stands, in SLOT.", "DOUBT")]
+    [InlineData("doubted saved", 0, "The last save stands, in SLOT.")]
+    [InlineData("failed doubted", 0, "The last save stands, in SLOT, but the disk may not have kept it.")]
+    [InlineData("doubted failed", 1)]
     public void Each_failed_save_is_told_as_it_fails_and_the_status_says_whether_the_last_stands(
         string saves, int status, params string[] closing)
     {
@@ -66,12 +73,24 @@ public sealed class SimulatorRunTests : IDisposable
                 "failed" => new SaveResult(false, "FAILED"),
                 _ => SaveResult.NotSaved,
             });
-            expected.AddRange(save == "failed" ? ["FAILED"] : []);
+            expected.AddRange(save switch
+            {
+                "failed" => ["FAILED"],
+                "doubted" => ["DOUBT"],
+                _ => [],
+            });
             Assert.Equal(expected, Lines(errors));
         }
 
         Assert.Equal(status, log.Finish());
         Assert.Equal([.. expected, .. closing.Select(line => line.Replace("SLOT", slot.FilePath))], Lines(errors));
+    }
+
+    /// <summary>A letter that no drive of this machine has.</summary>
+    private static string MissingDrive()
+    {
+        string[] drives = [.. DriveInfo.GetDrives().Select(drive => drive.Name[..1])];
+        return Enumerable.Range('D', 23).Select(letter => ((char)letter).ToString()).First(letter => !drives.Contains(letter));
     }
 
     private static string[] Lines(StringWriter errors) => errors.ToString().Split(Environment.NewLine)[..^1];

@@ -1,5 +1,6 @@
 using Avalonia.Automation;
 using Avalonia.Controls;
+using Brasswake.Core;
 using Brasswake.Core.Campaigns;
 using Brasswake.Core.Turn;
 using Brasswake.Menu;
@@ -11,9 +12,9 @@ namespace Brasswake.Tests.Fixtures;
 /// <summary>Works the application from its menu, as a player would.</summary>
 internal sealed class MenuDriver : IDisposable
 {
-    public MenuDriver(int width = 1600, int height = 900, StartOptions? start = null)
+    public MenuDriver(int width = 1600, int height = 900, StartOptions? start = null, GameLog? log = null)
     {
-        Window = new TestWindow(width, height, start ?? new StartOptions { Seed = 1 });
+        Window = new TestWindow(width, height, start ?? new StartOptions { Seed = 1 }, log: log);
         Navigator = new Navigator(Window.Window, Window.Host);
     }
 

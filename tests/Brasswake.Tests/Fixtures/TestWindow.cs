@@ -6,6 +6,7 @@ using Avalonia.Media.Imaging;
 using Avalonia.Platform;
 using Avalonia.Threading;
 using Avalonia.VisualTree;
+using Brasswake.Core;
 using Brasswake.Platform;
 using SkiaSharp;
 
@@ -26,10 +27,12 @@ internal sealed class TestWindow : IDisposable
     /// For a test that reads pixels. The others would spend most of their time filling them, so they are drawn at an eighth
     /// of the size; everything is still laid out, drawn and hit.
     /// </param>
-    public TestWindow(int width = 1600, int height = 900, StartOptions? start = null, bool sharp = false)
+    /// <param name="log">Keeps the log's lines, when given.</param>
+    public TestWindow(int width = 1600, int height = 900, StartOptions? start = null, bool sharp = false, GameLog? log = null)
     {
         start ??= new StartOptions();
-        Host = new GameHost(start.DataFolder == DataFolder.Default ? start with { DataFolder = new(dataFolder.FullName) } : start);
+        Host = new GameHost(
+            start.DataFolder == DataFolder.Default ? start with { DataFolder = new(dataFolder.FullName) } : start, log);
         Host.Clock.Awaiting = work =>
         {
             awaited.RemoveAll(task => task.IsCompleted);

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Brasswake.Core;
-using Brasswake.Core.Files;
+using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Menu;
 using Brasswake.Platform;
 
@@ -15,27 +15,15 @@ public sealed class OptionsFileTests : IDisposable
     public void Dispose() => Directory.Delete(folder.Location, recursive: true);
 
     [Theory]
-    [InlineData(1, "Your options could not be saved: Input/output error", "OPTIONS|1|1|2|0|1|")]
-    [InlineData(2, "The options file was saved, but the disk may not have kept it: Input/output error", "OPTIONS|0|0|0|0|0|")]
-    public void A_write_that_fails_at_the_disk_is_told_as_it_ends(int failing, string told, string kept)
+    [InlineData(FailingDisk.FileFlush, "Your options could not be saved: Input/output error")]
+    [InlineData(FailingDisk.FolderFlush, "The options file was saved, but the disk may not have kept it: Input/output error")]
+    public void A_write_that_fails_at_the_disk_is_told_in_the_options_words(int failingFlush, string told)
     {
-        Assert.SkipWhen(failing == 2 && OperatingSystem.IsWindows(), "Windows flushes no folder: it journals a rename.");
-        File.WriteAllText(FilePath, "OPTIONS|1|1|2|0|1|");
-        int flushes = 0;
-        var file = new OptionsFile(folder, GameLog.Off, handle =>
-        {
-            // The file's own flush comes first, and the folder's after the rename.
-            if (++flushes == failing)
-            {
-                throw new IOException("Input/output error");
-            }
-
-            Disk.Flush(handle);
-        });
+        var log = new RecordedLog();
+        var file = new OptionsFile(folder, log.Log, FailingDisk.FailingAt(failingFlush));
 
         Assert.Equal(told, file.Write([0, 0, 0, 0, 0]));
-
-        Assert.Equal(kept, File.ReadAllText(FilePath));
+        Assert.Single(log.Lines, line => line == told);
     }
 
     [Theory(Timeout = 20_000)]

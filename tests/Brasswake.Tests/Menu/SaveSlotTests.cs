@@ -74,7 +74,8 @@ public sealed class SaveSlotTests
     [AvaloniaFact]
     public void A_new_game_is_refused_in_a_slot_that_a_folder_stands_in()
     {
-        using var driver = new MenuDriver();
+        var log = new RecordedLog();
+        using var driver = new MenuDriver(log: log.Log);
         Directory.CreateDirectory(driver.Host.SaveSlot(4).FilePath);
         driver.Open();
 
@@ -83,7 +84,9 @@ public sealed class SaveSlotTests
 
         Assert.Null(driver.Navigator.Game);
         Assert.Equal(MenuPage.SaveSlotPanel, driver.Menu.Page);
-        Assert.Contains("A folder is in the way of slot 5: nothing can be saved there. Choose another slot.", driver.Texts);
+        const string Refusal = "A folder is in the way of slot 5: nothing can be saved there. Choose another slot.";
+        Assert.Contains(Refusal, driver.Texts);
+        Assert.Single(log.Lines, line => line == Refusal);
     }
 
     [AvaloniaFact]

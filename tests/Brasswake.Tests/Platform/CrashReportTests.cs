@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Brasswake.Core.Files;
+using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Platform;
 
 namespace Brasswake.Tests.Platform;
@@ -23,6 +24,18 @@ public sealed class CrashReportTests : IDisposable
 
         Assert.Equal($"A report has been written to {Report.FilePath}", told);
         Assert.Contains("InvalidOperationException: The boiler burst.", File.ReadAllText(Report.FilePath));
+    }
+
+    [Theory]
+    [InlineData(FailingDisk.FileFlush, "No report could be written: Input/output error")]
+    [InlineData(FailingDisk.FolderFlush, "A report has been written to {0}, but the disk may not have kept it: Input/output error")]
+    public void A_write_that_fails_at_the_disk_is_told_in_the_report_s_words(int failingFlush, string told)
+    {
+        var report = new CrashReport(folder, FailingDisk.FailingAt(failingFlush));
+
+        string written = report.Write(new InvalidOperationException("The boiler burst."));
+
+        Assert.Equal(told.Replace("{0}", report.FilePath, StringComparison.Ordinal), written);
     }
 
     [Fact]

@@ -144,11 +144,13 @@ public sealed class SaveFileTests : IDisposable
         var theatre = new Theatre(setup: new GameSetup { SaveSlot = Slot });
         GameLogic game = theatre.Game;
         game.TotalCasualties[Teams.AXIS] = before;
+        game.GroundCasualties[Teams.AXIS] = before;
         Division guards = theatre.AddDivision(theatre.Lae, Nations.JAPAN, 1000, 0, 0);
 
         game.AddGroundLosses(guards, menLost, 0, 0);
 
-        Assert.Equal((after, menLeft), (game.TotalCasualties[Teams.AXIS], guards.Strength));
+        var counts = (game.TotalCasualties[Teams.AXIS], game.GroundCasualties[Teams.AXIS], guards.Strength);
+        Assert.Equal((after, after, menLeft), counts);
         Assert.True(game.SaveGame().Saved);
         Assert.Equal(after, GameLogic.LoadEncodedFile(Slot, new GameSetup(), SetUp).TotalCasualties[Teams.AXIS]);
     }

@@ -1,9 +1,7 @@
 using System.Diagnostics;
-using Brasswake.Core.Files;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
-using Microsoft.Win32.SafeHandles;
 
 namespace Brasswake.Core.Tests.Turn.Saves;
 
@@ -19,47 +17,17 @@ public sealed class SaveSlotFailureTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Theory]
-    [InlineData("the file's flush", false, "The game could not be saved: Input/output error")]
-    [InlineData("a folder at the save's name", false, "The game could not be saved: a folder stands at {0}.")]
-    [InlineData("the folder's flush", true, "The game was saved, but the disk may not have kept it: No space left on device")]
-    public void A_save_that_fails_is_told_truly(string failing, bool saved, string message)
+    [InlineData(FailingDisk.FileFlush, false, "The game could not be saved: Input/output error")]
+    [InlineData(FailingDisk.FolderFlush, true, "The game was saved, but the disk may not have kept it: Input/output error")]
+    public void A_save_that_fails_is_told_in_the_game_s_words(int failingFlush, bool saved, string told)
     {
-        File.WriteAllText(Slot.FilePath, Old);
-        Action<SafeFileHandle> flush = Disk.Flush;
-        switch (failing)
-        {
-            case "the file's flush":
-                flush = _ => throw new IOException("Input/output error");
-                break;
-            case "a folder at the save's name":
-                File.Delete(Slot.FilePath);
-                Directory.CreateDirectory(Path.Combine(Slot.FilePath, "in the way"));
-                break;
-            case "the folder's flush":
-                Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows flushes no folder: its file system journals a rename.");
-                int flushes = 0;
-                flush = file =>
-                {
-                    if (++flushes == 2)
-                    {
-                        throw new IOException("No space left on device");
-                    }
+        var log = new RecordedLog();
+        var setup = new GameSetup { SaveSlot = Slot with { Flush = FailingDisk.FailingAt(failingFlush) }, Log = log.Log };
 
-                    Disk.Flush(file);
-                };
-                break;
-        }
+        SaveResult result = new Theatre(setup: setup).Game.SaveGame();
 
-        GameLogic game = new Theatre(setup: new GameSetup { SaveSlot = Slot with { Flush = flush } }).Game;
-        SaveResult result = game.SaveGame();
-
-        string told = message.Replace("{0}", Slot.FilePath, StringComparison.Ordinal);
         Assert.Equal((saved, told), (result.Saved, result.Error ?? result.Warning));
-        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
-        if (File.Exists(Slot.FilePath))
-        {
-            Assert.StartsWith(saved ? "SAVE 145-Papua=2" : Old, File.ReadAllText(Slot.FilePath));
-        }
+        Assert.Single(log.Lines, line => line == told);
     }
 
     [Theory(Timeout = 20_000)]
