@@ -17,15 +17,25 @@ internal sealed class FramePainter : IDisposable
     private readonly Stage stage;
     private readonly Plates plates;
     private readonly Cutouts cutouts;
-    private readonly ParticlePainter particles = new();
+    private readonly ParticlePainter particles;
 
+    /// <param name="particles">
+    /// The replay's, which outlive the painter: their tints fit every size, and a painter for a new size would otherwise make
+    /// them all again in its first frame.
+    /// </param>
     /// <param name="opening">What was baked and painted for the replay's first view beforehand, if anything was.</param>
     /// <param name="awaited">The frames wait for what is painted, as they do after a resize in the middle of a replay.</param>
     /// <param name="cancellation">Stops the baking and painting of what was not, for a replay that closes first.</param>
     public FramePainter(
-        Stage stage, SKSize pixels, Opening? opening, bool awaited = false, CancellationToken cancellation = default)
+        Stage stage,
+        SKSize pixels,
+        ParticlePainter particles,
+        Opening? opening,
+        bool awaited = false,
+        CancellationToken cancellation = default)
     {
         this.stage = stage;
+        this.particles = particles;
         Pixels = pixels;
         if (opening?.Fits(pixels, stage.Display.ShowScene) == false)
         {
@@ -47,7 +57,6 @@ internal sealed class FramePainter : IDisposable
         {
             opening?.Plates.Dispose();
             cutouts.Dispose();
-            particles.Dispose();
             throw;
         }
 
@@ -77,7 +86,6 @@ internal sealed class FramePainter : IDisposable
     {
         plates.Dispose();
         cutouts.Dispose();
-        particles.Dispose();
     }
 
     private void DrawSurface(SKCanvas canvas, Projection view, SpritePainter sprites)

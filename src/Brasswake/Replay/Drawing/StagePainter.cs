@@ -20,6 +20,7 @@ internal sealed class StagePainter : IDisposable
     private const float WideningAfter = 2 * FrameClock.FrameTime;
 
     private readonly Bands bands = new();
+    private readonly ParticlePainter particles = new();
     private readonly Curtain curtain = new();
     private readonly Resizing resizing = new();
     private readonly Scenery.Work scenery;
@@ -121,6 +122,7 @@ internal sealed class StagePainter : IDisposable
     public void Dispose()
     {
         LetGo(bands);
+        LetGo(particles);
         LetGo(scenery);
         resizing.Stop(LetGo);
         LetGo(current);
@@ -191,7 +193,7 @@ internal sealed class StagePainter : IDisposable
 
         if (opening?.Fits(pixels, set.Display.ShowScene) == true)
         {
-            current = Baking.Of(new FramePainter(set, pixels, TakeOpening()), fault);
+            current = Baking.Of(new FramePainter(set, pixels, particles, TakeOpening()), fault);
             return true;
         }
 
@@ -228,7 +230,7 @@ internal sealed class StagePainter : IDisposable
     {
         var baking = new Baking(
             pixels,
-            cancellation => new FramePainter(set, pixels, prepared, awaited, cancellation),
+            cancellation => new FramePainter(set, pixels, particles, prepared, awaited, cancellation),
             () => set.Display.ActionCamera,
             fault);
         clock.Await(baking.Made);
