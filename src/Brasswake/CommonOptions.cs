@@ -53,7 +53,7 @@ internal static class CommonOptions
 
     /// <summary>
     /// Why no game can be saved in this slot, found just before one is played. This makes the data folder if it isn't there,
-    /// and leaves it only when a save can be written in it.
+    /// and leaves it only when a file can be made in it.
     /// </summary>
     public static string? SaveObjection(SaveSlot slot) => !AtomicFile.CanReplace(slot.FilePath)
         ? $"{slot.FilePath} is a folder: no game can be saved in slot {slot.Number}. Give another --slot."

@@ -29,8 +29,8 @@ internal static partial class Interop
     /// <summary>On macOS, a flush as far as the disk's own cache.</summary>
     private const int FullFlush = 51;
 
-    // "libc" is the name of no file that every system loads: on Linux it may be a linker script, or not there at all. The
-    // program is linked with the C library, so each call is looked up in the program and what it has loaded.
+    // The program is linked with the C library, so each call is looked up in the program and what it has loaded, rather than
+    // in a file found by a name that differs from one system to the next.
     static Interop() => NativeLibrary.SetDllImportResolver(typeof(Interop).Assembly, FromTheProgram);
 
     /// <summary>Read only, and closed in any program that this one starts.</summary>

@@ -79,12 +79,12 @@ internal static class FolderPath
     }
 
     /// <summary>
-    /// Why nothing can be made at this path, if its root isn't there: on Windows, a drive that was never given a letter, or
-    /// was taken out.
+    /// Why nothing can be made at this path, if its root isn't there: on Windows, a drive that was never given a letter or
+    /// was taken out, or a network share that can't be reached.
     /// </summary>
     public static string? MissingRoot(string path) =>
         Path.GetPathRoot(Path.GetFullPath(path)) is { Length: > 0 } root && !Directory.Exists(root)
-            ? $"there is no drive {root.TrimEnd(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)}."
+            ? $"{root} isn't there."
             : null;
 
     /// <summary>Why making something failed, as a sentence that names no path: the caller names the folder.</summary>
@@ -116,7 +116,11 @@ internal static class FolderPath
         }
         catch (IOException)
         {
-            return new Obstacle(path, "a link in a loop of links", IsFile: false);
+            return new Obstacle(path, "a link that leads into a loop of links", IsFile: false);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return new Obstacle(path, "a link through a folder that can't be read", IsFile: false);
         }
     }
 }

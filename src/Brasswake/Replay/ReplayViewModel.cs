@@ -44,8 +44,8 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         fault = failure =>
         {
             // Nothing on the screen shows it, as the replay paints afresh or goes on; but it should not happen.
-            host.Log.Error($"The scenery of a replay failed, or could not be let go of: {failure}");
-            report.Write(failure);
+            string written = report.Write(failure);
+            host.Log.Error($"The scenery of a replay failed, or could not be let go of: {failure} {written}.");
         };
         scenery = new Scenery(fault);
         Rehearsal.Begin();

@@ -17,9 +17,9 @@ internal static class Refusal
         { "--data-dir LINK", "LINK is a link to DRIVE, which doesn't exist: name another with --data-dir." },
         { "--data-dir LINK/", "LINK/ is a link to DRIVE, which doesn't exist: name another with --data-dir." },
         { "--data-dir CHAIN", "CHAIN is a link to DRIVE, which doesn't exist: name another with --data-dir." },
-        { "--data-dir LOOP", "LOOP is a link in a loop of links: name another with --data-dir." },
+        { "--data-dir LOOP", "LOOP is a link that leads into a loop of links: name another with --data-dir." },
         { "--data-dir LINK/saves", "LINK/saves would be below LINK, a link to DRIVE, which doesn't exist: name a folder with --data-dir." },
-        { "--data-dir LOOP/saves", "LOOP/saves would be below LOOP, a link in a loop of links: name a folder with --data-dir." },
+        { "--data-dir LOOP/saves", "LOOP/saves would be below LOOP, a link that leads into a loop of links: name a folder with --data-dir." },
     };
 
     /// <param name="run">Runs the command line on these words, writing its errors to the writer; it must play nothing.</param>

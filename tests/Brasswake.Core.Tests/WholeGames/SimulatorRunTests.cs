@@ -20,7 +20,7 @@ public sealed class SimulatorRunTests : IDisposable
     [InlineData("--data-dir /proc", "Nothing can be saved in /proc: it takes no new files. Name another with --data-dir.")]
     [InlineData(
         "--data-dir NODRIVE:/saves",
-        "The folder NODRIVE:/saves can't be made: there is no drive NODRIVE:. Name another with --data-dir.")]
+        "The folder NODRIVE:/saves can't be made: NODRIVE:\\ isn't there. Name another with --data-dir.")]
     public void A_folder_where_no_game_can_be_saved_is_refused_in_one_line_before_anything_is_played_or_made(
         string arguments, string mention)
     {
