@@ -91,6 +91,53 @@ public sealed class ReplayViewTests
         }
     }
 
+    /// <summary>
+    /// Baked for a new size while the camera glides to the next scene, the painter takes over with that scene's view
+    /// already painted: the frame in which the glide ends doesn't wait for it.
+    /// </summary>
+    [AvaloniaFact]
+    public void A_replay_resized_in_a_glide_goes_on_without_waiting_once_the_glide_ends()
+    {
+        using var window = new TestWindow(960, 540, Seeded, sharp: true);
+        using var replay = new ReplayViewModel(window.Host);
+        window.Show(new ReplayView { DataContext = replay });
+        Location island = Place(TerrainDictionary.TerrainID.TropicalIsland);
+        PlayToFirstFrame(window, replay, island, GreatBattleAt(island));
+
+        // The new size settles a few frames after the camera begins the second glide: the first is to a view that every
+        // painter paints as it begins.
+        float lead = Resizing.SettlingTime - (5 * FrameClock.FrameTime);
+        while (replay.Display.CurrentScene < 1 || replay.Display.LerpTimer > 0 || replay.Display.Timer > lead)
+        {
+            Draw();
+        }
+
+        window.Resize(1600, 900);
+        while (replay.Painter?.BakedSize?.Width < 1599)
+        {
+            Draw();
+        }
+
+        Assert.True(replay.Display.LerpTimer > 0, "The painter took over after the glide.");
+        List<double> took = [];
+        for (int after = 0; replay.Display.LerpTimer > 0 || after < 5; after += replay.Display.LerpTimer > 0 ? 0 : 1)
+        {
+            var timer = System.Diagnostics.Stopwatch.StartNew();
+            Draw();
+            took.Add(timer.Elapsed.TotalMilliseconds);
+        }
+
+        // A frame that waited for a plate takes several times as long as the others.
+        double usual = took.Order().ElementAt(took.Count / 2);
+        Assert.InRange(took.Max(), 0, 2.5 * usual);
+
+        void Draw()
+        {
+            window.Step();
+            window.Capture().Dispose();
+        }
+    }
+
     /// <summary>Skipped behind the curtain, the replay gives up the scenery still being painted for it without waiting.</summary>
     [AvaloniaTheory]
     [InlineData(true)]
