@@ -245,9 +245,31 @@ public sealed class ReplayViewTests
         Assert.NotEqual(curtain, lifting);
         Assert.NotEqual(lifting, stage);
         Assert.InRange(Distance(lifting, stage), 1, Distance(curtain, stage) - 1);
+    }
 
-        static int Distance(SKColor one, SKColor other) =>
-            Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue);
+    /// <summary>The curtain goes on lifting through a resize, stretched with the frames that it lifts from.</summary>
+    [AvaloniaFact]
+    public void A_replay_resized_as_its_curtain_lifts_goes_on_lifting()
+    {
+        using var window = new TestWindow(960, 540, Seeded, sharp: true);
+        using var replay = new ReplayViewModel(window.Host);
+        window.Show(new ReplayView { DataContext = replay });
+        Location island = Place(TerrainDictionary.TerrainID.TropicalIsland);
+        replay.Play(island, GreatBattleAt(island));
+        while (replay.Painter?.IsReady != true)
+        {
+            window.Step();
+        }
+
+        var point = new Point(480, 400);
+        window.Resize(1100, 620);
+        SKColor lifting = window.ColourAt(point);
+        Assert.True(replay.Painter.IsLifting);
+        Assert.Equal(960, replay.Painter.BakedSize?.Width ?? 0, tolerance: 1);
+        window.Wait(1);
+        Assert.False(replay.Painter.IsLifting);
+
+        Assert.InRange(Distance(lifting, window.ColourAt(point)), 40, int.MaxValue);
     }
 
     /// <summary>The curtain keeps the clock's time: the window may draw a frame again whenever anything else on it changes.</summary>
@@ -292,6 +314,9 @@ public sealed class ReplayViewTests
         Assert.False(replay.IsShowing);
         Assert.True(window.Host.Clock.IsIdle);
     }
+
+    private static int Distance(SKColor one, SKColor other) =>
+        Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue);
 
     private static void PlayToFirstFrame(TestWindow window, ReplayViewModel replay, Location place, AAR report)
     {

@@ -159,17 +159,20 @@ internal sealed class StagePainter : IDisposable
         FramePainter shown = painter;
         if (shown.Pixels == pixels)
         {
-            return Picture.Record(SKRect.Create(pixels), canvas =>
-            {
-                shown.Draw(canvas);
-                curtain.DrawLifting(canvas);
-            });
+            return Picture.Record(SKRect.Create(pixels), DrawStage);
         }
 
-        using var frame = Picture.Record(SKRect.Create(shown.Pixels), shown.Draw);
+        // The lift goes on through a resize, stretched with the frame that it lifts from.
+        using var frame = Picture.Record(SKRect.Create(shown.Pixels), DrawStage);
         SKRect cover = SKRect.Create(pixels).AspectFill(shown.Pixels);
         float stretch = cover.Width / shown.Pixels.Width;
         return Picture.Record(SKRect.Create(pixels), canvas => frame.Draw(canvas, cover.Location, stretch));
+
+        void DrawStage(SKCanvas canvas)
+        {
+            shown.Draw(canvas);
+            curtain.DrawLifting(canvas, shown.Pixels);
+        }
     }
 
     private void TakeScenery()
