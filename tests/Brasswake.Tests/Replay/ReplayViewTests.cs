@@ -91,6 +91,53 @@ public sealed class ReplayViewTests
         }
     }
 
+    /// <summary>
+    /// Baked for a new size while the camera glides to the next scene, the painter takes over with that scene's view
+    /// already painted: the frame in which the glide ends doesn't wait for it.
+    /// </summary>
+    [AvaloniaFact]
+    public void A_replay_resized_in_a_glide_goes_on_without_waiting_once_the_glide_ends()
+    {
+        using var window = new TestWindow(960, 540, Seeded, sharp: true);
+        using var replay = new ReplayViewModel(window.Host);
+        window.Show(new ReplayView { DataContext = replay });
+        Location island = Place(TerrainDictionary.TerrainID.TropicalIsland);
+        PlayToFirstFrame(window, replay, island, GreatBattleAt(island));
+
+        // The new size settles a few frames after the camera begins the second glide: the first is to a view that every
+        // painter paints as it begins.
+        float lead = Resizing.SettlingTime - (5 * FrameClock.FrameTime);
+        while (replay.Display.CurrentScene < 1 || replay.Display.LerpTimer > 0 || replay.Display.Timer > lead)
+        {
+            Draw();
+        }
+
+        window.Resize(1600, 900);
+        while (replay.Painter?.BakedSize?.Width < 1599)
+        {
+            Draw();
+        }
+
+        Assert.True(replay.Display.LerpTimer > 0, "The painter took over after the glide.");
+        List<double> took = [];
+        for (int after = 0; replay.Display.LerpTimer > 0 || after < 5; after += replay.Display.LerpTimer > 0 ? 0 : 1)
+        {
+            var timer = System.Diagnostics.Stopwatch.StartNew();
+            Draw();
+            took.Add(timer.Elapsed.TotalMilliseconds);
+        }
+
+        // A frame that waited for a plate takes several times as long as the others.
+        double usual = took.Order().ElementAt(took.Count / 2);
+        Assert.InRange(took.Max(), 0, 2.5 * usual);
+
+        void Draw()
+        {
+            window.Step();
+            window.Capture().Dispose();
+        }
+    }
+
     /// <summary>Skipped behind the curtain, the replay gives up the scenery still being painted for it without waiting.</summary>
     [AvaloniaTheory]
     [InlineData(true)]
@@ -198,9 +245,31 @@ public sealed class ReplayViewTests
         Assert.NotEqual(curtain, lifting);
         Assert.NotEqual(lifting, stage);
         Assert.InRange(Distance(lifting, stage), 1, Distance(curtain, stage) - 1);
+    }
 
-        static int Distance(SKColor one, SKColor other) =>
-            Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue);
+    /// <summary>The curtain goes on lifting through a resize, stretched with the frames that it lifts from.</summary>
+    [AvaloniaFact]
+    public void A_replay_resized_as_its_curtain_lifts_goes_on_lifting()
+    {
+        using var window = new TestWindow(960, 540, Seeded, sharp: true);
+        using var replay = new ReplayViewModel(window.Host);
+        window.Show(new ReplayView { DataContext = replay });
+        Location island = Place(TerrainDictionary.TerrainID.TropicalIsland);
+        replay.Play(island, GreatBattleAt(island));
+        while (replay.Painter?.IsReady != true)
+        {
+            window.Step();
+        }
+
+        var point = new Point(480, 400);
+        window.Resize(1100, 620);
+        SKColor lifting = window.ColourAt(point);
+        Assert.True(replay.Painter.IsLifting);
+        Assert.Equal(960, replay.Painter.BakedSize?.Width ?? 0, tolerance: 1);
+        window.Wait(1);
+        Assert.False(replay.Painter.IsLifting);
+
+        Assert.InRange(Distance(lifting, window.ColourAt(point)), 40, int.MaxValue);
     }
 
     /// <summary>The curtain keeps the clock's time: the window may draw a frame again whenever anything else on it changes.</summary>
@@ -245,6 +314,9 @@ public sealed class ReplayViewTests
         Assert.False(replay.IsShowing);
         Assert.True(window.Host.Clock.IsIdle);
     }
+
+    private static int Distance(SKColor one, SKColor other) =>
+        Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue);
 
     private static void PlayToFirstFrame(TestWindow window, ReplayViewModel replay, Location place, AAR report)
     {

@@ -1,4 +1,4 @@
-using Brasswake.Replay.Directing;
+using Brasswake.Art;
 using SkiaSharp;
 
 namespace Brasswake.Replay.Drawing;
@@ -9,9 +9,6 @@ namespace Brasswake.Replay.Drawing;
 /// </summary>
 internal sealed class Baking : IDisposable
 {
-    /// <summary>The times a painter made in the middle of a replay follows the camera on to another view before it is ready.</summary>
-    private const int MostViews = 3;
-
     private readonly CancellationTokenSource stop = new();
     private readonly Task<FramePainter> made;
     private readonly Action<Exception> fault;
@@ -19,21 +16,25 @@ internal sealed class Baking : IDisposable
     private bool taken;
 
     /// <param name="make">Makes the painter, and stops when told to.</param>
-    /// <param name="camera">Where the camera is now: its view is painted before the painter is ready, as the frames would wait for it.</param>
+    /// <param name="untilPainted">
+    /// Whether the painter is made only once it has painted where the camera is headed and the glides, so that it can take
+    /// over from another in the middle of a replay without a frame that waits.
+    /// </param>
     /// <param name="fault">Told of a failure in letting the painter go.</param>
-    public Baking(SKSize pixels, Func<CancellationToken, FramePainter> make, Func<Viewpoint> camera, Action<Exception> fault)
+    public Baking(SKSize pixels, Func<CancellationToken, FramePainter> make, bool untilPainted, Action<Exception> fault)
     {
         Pixels = pixels;
         this.fault = fault;
         CancellationToken cancellation = stop.Token;
 
         // Not started with the token: a painter handed a prepared opening has to run to let it go.
-        made = Task.Run(() =>
+        made = Task.Run(async () =>
         {
             FramePainter painter = make(cancellation);
             try
             {
-                return Ready(painter, camera, cancellation);
+                await (untilPainted ? painter.Painted.WaitAsync(cancellation) : Task.CompletedTask);
+                return painter;
             }
             catch
             {
@@ -84,26 +85,6 @@ internal sealed class Baking : IDisposable
 
     public void Dispose() => Release();
 
-    private static FramePainter Ready(FramePainter painter, Func<Viewpoint> camera, CancellationToken cancellation)
-    {
-        Viewpoint awaited = camera();
-        for (int view = 0; view < MostViews && !cancellation.IsCancellationRequested; view++)
-        {
-            painter.Await(awaited);
-            if (camera() == awaited)
-            {
-                break;
-            }
-
-            awaited = camera();
-        }
-
-        return painter;
-    }
-
-    private static bool IsCancellation(AggregateException failure) =>
-        failure.Flatten().InnerExceptions.All(inner => inner is OperationCanceledException);
-
     private void LetGo(Task<FramePainter> making)
     {
         try
@@ -112,9 +93,9 @@ internal sealed class Baking : IDisposable
             {
                 making.Result.Dispose();
             }
-            else if (!taken && making.Exception is { } failure && !IsCancellation(failure))
+            else if (!taken && making.Exception is { } failure && !Failures.IsCancellation(failure))
             {
-                fault(failure.InnerExceptions is [var only] ? only : failure);
+                fault(Failures.Unwrapped(failure));
             }
         }
         catch (Exception failure)

@@ -61,8 +61,8 @@ internal sealed class Curtain
     public Picture Record(SKSize pixels, Scenery.Sketch? sketched)
     {
         drawn = true;
-        // A sketch for another size would be out of place; its first frame shows it a little already.
-        sketch = sketched?.Pixels == pixels ? sketched : null;
+        // Its first frame shows it a little already. A sketch for another size is stretched, as the frames are.
+        sketch = sketched;
         if (sketch is not null && sketchedFor == 0)
         {
             sketchedFor = FrameClock.FrameTime;
@@ -77,7 +77,7 @@ internal sealed class Curtain
             canvas.Clear(colour);
             if (shown is not null)
             {
-                DrawSketch(canvas, shown, zoom, opacity);
+                DrawSketch(canvas, pixels, shown, zoom, opacity);
             }
         });
     }
@@ -86,7 +86,7 @@ internal sealed class Curtain
     /// Draws what is left of the curtain over a frame of the stage. The sketch comes to rest in the first frames of the lift,
     /// so that it fades over the stage that it shows rather than beside it.
     /// </summary>
-    public void DrawLifting(SKCanvas canvas)
+    public void DrawLifting(SKCanvas canvas, SKSize pixels)
     {
         if (liftLeft <= 0)
         {
@@ -103,14 +103,14 @@ internal sealed class Curtain
         if (sketch is not null)
         {
             float settling = Math.Max(0, (liftLeft - (FadeTime - SettlingLiftTime)) / SettlingLiftTime);
-            DrawSketch(canvas, sketch, 1 + ((SketchZoom - 1) * settling), covering * shown);
+            DrawSketch(canvas, pixels, sketch, 1 + ((SketchZoom - 1) * settling), covering * shown);
         }
     }
 
-    /// <summary>Draws the sketch over the frame, nearer than the opening view by a zoom about its centre.</summary>
-    private static void DrawSketch(SKCanvas canvas, Scenery.Sketch sketch, float zoom, float opacity)
+    /// <summary>Draws the sketch over a frame of so many pixels, nearer than the opening view by a zoom about its centre.</summary>
+    private static void DrawSketch(SKCanvas canvas, SKSize pixels, Scenery.Sketch sketch, float zoom, float opacity)
     {
-        SKRect frame = SKRect.Create(sketch.Pixels);
+        SKRect frame = SKRect.Create(pixels).AspectFill(sketch.Pixels);
         SKRect near = SKRect.Inflate(frame, frame.Width * (zoom - 1) / 2, frame.Height * (zoom - 1) / 2);
         using var paint = new SKPaint { ColorF = new SKColorF(0, 0, 0, opacity) };
         canvas.DrawImage(sketch.Image, near, Images.Smooth, paint);

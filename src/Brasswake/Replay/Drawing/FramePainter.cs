@@ -23,21 +23,26 @@ internal sealed class FramePainter : IDisposable
     /// The replay's, which outlive the painter: their tints fit every size, and a painter for a new size would otherwise make
     /// them all again in its first frame.
     /// </param>
+    /// <param name="lineup">What the stage holds now; only this is read of it before the painter draws.</param>
     /// <param name="opening">What was baked and painted for the replay's first view beforehand, if anything was.</param>
-    /// <param name="awaited">The frames wait for what is painted, as they do after a resize in the middle of a replay.</param>
+    /// <param name="share">
+    /// The share of the processor that what was not is baked and painted in: by default every processor, for a replay that
+    /// waits behind its curtain.
+    /// </param>
     /// <param name="cancellation">Stops the baking and painting of what was not, for a replay that closes first.</param>
     public FramePainter(
         Stage stage,
+        Lineup lineup,
         SKSize pixels,
         ParticlePainter particles,
         Opening? opening,
-        bool awaited = false,
+        Share? share = null,
         CancellationToken cancellation = default)
     {
         this.stage = stage;
         this.particles = particles;
         Pixels = pixels;
-        if (opening?.Fits(pixels, stage.Display.ShowScene) == false)
+        if (opening?.Fits(pixels, lineup.Shown) == false)
         {
             opening.Dispose();
             opening = null;
@@ -46,11 +51,12 @@ internal sealed class FramePainter : IDisposable
         cutouts = opening?.Cutouts ?? Cutouts.For(pixels);
         try
         {
-            cutouts.Prepare(stage.Cast, stage.Vessels, stage.Troops, stage.Display.DisplaySqn, cancellation: cancellation);
+            cutouts.Prepare(stage.Cast, lineup.Vessels, lineup.Troops, lineup.Squadrons, share, cancellation);
             plates = opening?.Plates ?? new Plates(
                 stage.Backdrop,
-                Plates.ViewsOf(pixels, stage.Display.ShowScene, stage.Display.ActionCamera),
-                awaited: awaited,
+                Plates.ViewsOf(pixels, lineup.Shown, lineup.Camera),
+                share,
+                first: new Projection(pixels, lineup.Heading).Area,
                 cancellation: cancellation);
         }
         catch
@@ -65,6 +71,9 @@ internal sealed class FramePainter : IDisposable
 
     public SKSize Pixels { get; }
 
+    /// <inheritdoc cref="Plates.Painted"/>
+    public Task Painted => plates.Painted;
+
     public void Draw(SKCanvas canvas)
     {
         Projection view = Project(stage.Display.ActionCamera);
@@ -75,12 +84,8 @@ internal sealed class FramePainter : IDisposable
         particles.EndFrame();
     }
 
-    /// <summary>Waits for what a frame from this viewpoint shows, so that the window doesn't wait for it in its first frame.</summary>
-    public void Await(Viewpoint viewpoint)
-    {
-        using var nowhere = new SKNoDrawCanvas((int)Pixels.Width, (int)Pixels.Height);
-        plates.Draw(nowhere, Project(viewpoint));
-    }
+    /// <summary>Whether a frame from the camera's viewpoint now can be drawn without waiting for a plate.</summary>
+    public bool IsReadyFor(Viewpoint camera) => plates.IsReadyFor(Project(camera));
 
     public void Dispose()
     {

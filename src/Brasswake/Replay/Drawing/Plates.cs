@@ -18,11 +18,12 @@ internal sealed class Plates : IDisposable
     private readonly CancellationTokenSource closing = new();
     private readonly Backdrop backdrop;
 
-    /// <summary>The share of the processor that the plates after the first are painted in.</summary>
-    private readonly Share later;
+    /// <summary>The plates after the first are painted while frames are drawn, which keep the other half.</summary>
+    private readonly Share later = Share.Half();
     private readonly List<Task<SKImage>> painted = [];
     private readonly HashSet<Task<SKImage>> released = [];
     private readonly SKRect wholeArea;
+    private readonly int first;
     private Task<SKImage>? whole;
     private int reached = -1;
 
@@ -31,25 +32,26 @@ internal sealed class Plates : IDisposable
     /// once the replay begins, on half the processor, so that its frames keep coming on time.
     /// </summary>
     /// <param name="share">The share of the processor that the first is painted in, if it is painted in one.</param>
-    /// <param name="awaited">
-    /// The frames wait for every plate, as they do for a replay resized in the middle: the others take the whole processor too.
+    /// <param name="first">
+    /// The area of the view painted first, if it is not the opening one: a painter made for a new size in the middle of a
+    /// replay starts where the camera is headed, and paints none of the views that it has left.
     /// </param>
     /// <param name="cancellation">Stops the painting of the first, which a hurried player may leave unused.</param>
     public Plates(
         Backdrop backdrop,
         IReadOnlyList<Projection> views,
         Share? share = null,
-        bool awaited = false,
+        SKRect? first = null,
         CancellationToken cancellation = default)
     {
         this.backdrop = backdrop;
-        later = awaited ? Share.Whole() : Share.Half();
         this.views = views;
         shown = new Task<SKImage>?[views.Count];
         wholeArea = views.Select(view => view.Area).Aggregate(SKRect.Union);
-        Projection opening = views[0];
-        shown[0] = Task.FromResult(backdrop.Paint(opening.Area, opening.PixelsPerUnit, share, cancellation));
-        painted.Add(shown[0]!);
+        this.first = Math.Max(0, views.ToList().FindIndex(view => view.Area == first));
+        Projection opening = views[this.first];
+        shown[this.first] = Task.FromResult(backdrop.Paint(opening.Area, opening.PixelsPerUnit, share, cancellation));
+        painted.Add(shown[this.first]!);
     }
 
     /// <summary>A view for each scene that is shown, or the camera's view if none is.</summary>
@@ -65,23 +67,49 @@ internal sealed class Plates : IDisposable
         if (whole is null && views.Count > 1)
         {
             whole = Queue(wholeArea, views.Average(view => view.PixelsPerUnit));
-            Reach(0);
         }
+
+        Reach(first);
     }
 
+    /// <summary>Completes once the first view and the whole area are painted.</summary>
+    public Task Painted => Task.WhenAll(shown[first]!, Whole);
+
+    /// <summary>
+    /// Draws the view's plate, or the whole area's while that plate is still being painted: a frame that waited for it
+    /// would hold the window still.
+    /// </summary>
     public void Draw(SKCanvas canvas, Projection view)
     {
         int at = FindView(view.Area);
         if (at >= 0)
         {
             Reach(at);
-            canvas.DrawImage(shown[at]!.Result, 0, 0);
-            return;
+            if (shown[at]!.IsCompleted || whole is not { IsCompletedSuccessfully: true })
+            {
+                canvas.DrawImage(shown[at]!.Result, 0, 0);
+                return;
+            }
         }
 
         SKPoint corner = view.ToScreen(new(wholeArea.Left, -wholeArea.Top));
         var size = new SKSize(wholeArea.Width * view.PixelsPerUnit, wholeArea.Height * view.PixelsPerUnit);
-        canvas.DrawImage((whole ?? shown[0]!).Result, SKRect.Create(corner, size), Images.Smooth);
+        canvas.DrawImage(Whole.Result, SKRect.Create(corner, size), Images.Smooth);
+    }
+
+    /// <summary>
+    /// Whether the view's plate and the whole area's are painted, so that no frame from here on waits for a plate: the next
+    /// view is painted while this one is shown, and the whole area stands in for it if it is late.
+    /// </summary>
+    public bool IsReadyFor(Projection view)
+    {
+        int at = FindView(view.Area);
+        if (at >= 0)
+        {
+            Reach(at);
+        }
+
+        return Whole.IsCompleted && (at < 0 || shown[at]!.IsCompleted);
     }
 
     /// <summary>Abandons the plates that are still to be painted: a player may skip a replay every half second.</summary>
@@ -93,6 +121,9 @@ internal sealed class Plates : IDisposable
         kept.Select(plate => plate.Result).DisposeAll();
         closing.Dispose();
     }
+
+    /// <summary>With a single view there are no glides, and its plate is the whole area's.</summary>
+    private Task<SKImage> Whole => whole ?? shown[first]!;
 
     private int FindView(SKRect area)
     {

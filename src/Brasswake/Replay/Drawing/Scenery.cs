@@ -233,24 +233,14 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
             Release(NativeHeap.GiveBack);
         }
 
-        private void Release(Action letGo)
-        {
-            try
-            {
-                letGo();
-            }
-            catch (Exception failure)
-            {
-                fault(failure);
-            }
-        }
+        private void Release(Action letGo) => Failures.Guarded(letGo, fault);
 
         /// <summary>Reports the failure of work done for this set that nobody else will see, unless it was only given up.</summary>
         public void ReportUnseen(AggregateException? failure)
         {
-            if (failure is not null && !IsCancellation(failure))
+            if (failure is not null && !Failures.IsCancellation(failure))
             {
-                fault(failure.InnerExceptions is [var only] ? only : failure);
+                fault(Failures.Unwrapped(failure));
             }
         }
 
@@ -259,9 +249,6 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
             Projection view = Plates.ViewsOf(pixels, shown, camera: default)[0];
             return new(backdrop.Paint(view.Area, view.PixelsPerUnit / SketchScale, share, cancellation), pixels);
         }
-
-        private static bool IsCancellation(AggregateException failure) =>
-            failure.Flatten().InnerExceptions.All(inner => inner is OperationCanceledException);
     }
 
     /// <summary>A coarse picture of the backdrop in the first view of frames of so many pixels.</summary>

@@ -22,7 +22,7 @@ internal sealed class StagePainter : IDisposable
     private readonly Bands bands = new();
     private readonly ParticlePainter particles = new();
     private readonly Curtain curtain = new();
-    private readonly Resizing resizing = new();
+    private readonly Resizing resizing;
     private readonly Scenery.Work scenery;
     private readonly Func<Scenery.Set, Stage> setStage;
     private readonly SKSize? expected;
@@ -48,6 +48,7 @@ internal sealed class StagePainter : IDisposable
         this.expected = expected;
         this.clock = clock;
         this.fault = fault;
+        resizing = new Resizing(fault);
         clock.Await(scenery.Set);
 
         // Prepared in time, the replay opens on its first frame, as it always did.
@@ -104,7 +105,12 @@ internal sealed class StagePainter : IDisposable
         stage?.Step(frameTime);
         if (painter is not null && stage is { } set)
         {
-            Resize(resizing.Step(frameTime, painter.Pixels, pixels => Bake(set, pixels, null, awaited: true), LetGo));
+            Resize(resizing.Step(
+                frameTime,
+                painter.Pixels,
+                pixels => Bake(set, pixels, null, resized: true),
+                made => made.IsReadyFor(set.Display.ActionCamera),
+                LetGo));
         }
     }
 
@@ -133,7 +139,7 @@ internal sealed class StagePainter : IDisposable
             {
                 LetGo(opening);
                 LetGo(stage);
-                NativeHeap.GiveBack();
+                Failures.Guarded(NativeHeap.GiveBack, fault);
             },
             TaskScheduler.Default);
     }
@@ -153,17 +159,20 @@ internal sealed class StagePainter : IDisposable
         FramePainter shown = painter;
         if (shown.Pixels == pixels)
         {
-            return Picture.Record(SKRect.Create(pixels), canvas =>
-            {
-                shown.Draw(canvas);
-                curtain.DrawLifting(canvas);
-            });
+            return Picture.Record(SKRect.Create(pixels), DrawStage);
         }
 
-        using var frame = Picture.Record(SKRect.Create(shown.Pixels), shown.Draw);
+        // The lift goes on through a resize, stretched with the frame that it lifts from.
+        using var frame = Picture.Record(SKRect.Create(shown.Pixels), DrawStage);
         SKRect cover = SKRect.Create(pixels).AspectFill(shown.Pixels);
         float stretch = cover.Width / shown.Pixels.Width;
         return Picture.Record(SKRect.Create(pixels), canvas => frame.Draw(canvas, cover.Location, stretch));
+
+        void DrawStage(SKCanvas canvas)
+        {
+            shown.Draw(canvas);
+            curtain.DrawLifting(canvas, shown.Pixels);
+        }
     }
 
     private void TakeScenery()
@@ -193,13 +202,13 @@ internal sealed class StagePainter : IDisposable
 
         if (opening?.Fits(pixels, set.Display.ShowScene) == true)
         {
-            current = Baking.Of(new FramePainter(set, pixels, particles, TakeOpening()), fault);
+            current = Baking.Of(new FramePainter(set, Lineup.Of(set), pixels, particles, TakeOpening()), fault);
             return true;
         }
 
         if (!onlyIfPrepared)
         {
-            current = Bake(set, pixels, TakeOpening(), awaited: false);
+            current = Bake(set, pixels, TakeOpening(), resized: false);
         }
 
         return false;
@@ -225,13 +234,18 @@ internal sealed class StagePainter : IDisposable
         }
     }
 
-    /// <param name="awaited">Whether the frames wait for every plate, as they do for a replay resized in the middle.</param>
-    private Baking Bake(Stage set, SKSize pixels, Opening? prepared, bool awaited)
+    /// <param name="resized">
+    /// Whether the painter is for a new size, which is baked in half the processor while the frames go on, and takes over
+    /// only once it can draw them without a wait. The first frames are baked in all of it: the player waits for them.
+    /// </param>
+    private Baking Bake(Stage set, SKSize pixels, Opening? prepared, bool resized)
     {
+        Lineup lineup = Lineup.Of(set);
+        Share? share = resized ? Share.Half() : null;
         var baking = new Baking(
             pixels,
-            cancellation => new FramePainter(set, pixels, particles, prepared, awaited, cancellation),
-            () => set.Display.ActionCamera,
+            cancellation => new FramePainter(set, lineup, pixels, particles, prepared, share, cancellation),
+            untilPainted: resized,
             fault);
         clock.Await(baking.Made);
         return baking;
@@ -253,15 +267,5 @@ internal sealed class StagePainter : IDisposable
         }
     }
 
-    private void LetGo(IDisposable? resource)
-    {
-        try
-        {
-            resource?.Dispose();
-        }
-        catch (Exception failure)
-        {
-            fault(failure);
-        }
-    }
+    private void LetGo(IDisposable? resource) => Failures.Guarded(() => resource?.Dispose(), fault);
 }
