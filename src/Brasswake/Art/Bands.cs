@@ -20,31 +20,43 @@ internal sealed class Bands : IDisposable
     /// <summary>A band shorter than this would cost more in going through the picture than in filling its pixels.</summary>
     private const int LeastHeight = 32;
 
+    /// <summary>
+    /// Sets of pixels kept for the frames to come: one being shown, one being filled, and one for a frame recorded before
+    /// the window has let the last but one go.
+    /// </summary>
+    private const int Kept = 3;
+
     private readonly Lock gate = new();
 
-    /// <summary>Kept from one frame to the next for as long as their size holds.</summary>
-    private SKBitmap? pixels;
+    /// <summary>Pixels that no frame fills or shows, kept from one frame to the next for as long as their size holds.</summary>
+    private readonly Stack<SKBitmap> spare = new();
 
-    /// <summary>What the pixels show; the window may draw the same frame again.</summary>
-    private Picture? filled;
+    /// <summary>Sets of pixels that frames own.</summary>
+    private int lent;
 
     /// <summary>One for the owner, until it disposes of the bands, and one for each frame that the window may still draw.</summary>
     private int holds = 1;
     private int struck;
 
-    /// <summary>A seam for tests, which watch when the pixels go: whether a frame's pixels are held.</summary>
+    /// <summary>A canvas with a graphics card plays a picture back faster than the bands fill it.</summary>
+    private volatile bool direct;
+
+    /// <summary>A seam for tests, which watch when the pixels go: whether any are held.</summary>
     public bool HoldsPixels
     {
         get
         {
             lock (gate)
             {
-                return pixels is not null;
+                return spare.Count > 0 || lent > 0;
             }
         }
     }
 
-    /// <summary>A frame that the window is to draw, perhaps only after the bands are disposed of.</summary>
+    /// <summary>
+    /// A frame that the window is to draw, perhaps only after the bands are disposed of. Its bands begin to fill at once, so
+    /// that they fill while the window is still handing the last frame over.
+    /// </summary>
     public Frame Hold(Picture picture) => new(this, picture);
 
     /// <summary>
@@ -60,27 +72,55 @@ internal sealed class Bands : IDisposable
         }
     }
 
-    /// <summary>Draws a picture recorded in the screen's pixels from the origin, at a scale that brings it to the canvas.</summary>
-    private void Draw(SKCanvas canvas, Picture picture, float scale)
+    private Filling? StartFilling(Picture picture)
     {
         SKSizeI size = SKRectI.Ceiling(picture.Bounds).Size;
         int count = Math.Min(Environment.ProcessorCount * PerProcessor, size.Height / LeastHeight);
-        if (canvas.Context is not null || count <= 1 || size.Width <= 0)
+        if (direct || count <= 1 || size.Width <= 0)
         {
-            picture.Draw(canvas, SKPoint.Empty, scale);
-            return;
+            return null;
         }
 
-        lock (gate)
-        {
-            SKBitmap shown = Fill(picture, size, count);
-            using SKPixmap view = shown.PeekPixels();
-            using SKImage image = SKImage.FromPixels(view);
-            canvas.DrawImage(image, SKRect.Create(size.Width * scale, size.Height * scale));
-        }
+        var filling = new Filling(picture, Lend(size), count);
+        filling.Start();
+        return filling;
     }
 
-    /// <summary>The last frame to be done with takes the pixels with it; none is being drawn, as each holds the bands.</summary>
+    private SKBitmap Lend(SKSizeI size)
+    {
+        lock (gate)
+        {
+            lent++;
+            while (spare.TryPop(out SKBitmap? pixels))
+            {
+                if (pixels.Info.Size == size)
+                {
+                    return pixels;
+                }
+
+                pixels.Dispose();
+            }
+        }
+
+        return new SKBitmap(new SKImageInfo(size.Width, size.Height));
+    }
+
+    private void GiveBack(SKBitmap pixels)
+    {
+        lock (gate)
+        {
+            lent--;
+            if (spare.Count + lent < Kept && (!spare.TryPeek(out SKBitmap? kept) || kept.Info.Size == pixels.Info.Size))
+            {
+                spare.Push(pixels);
+                return;
+            }
+        }
+
+        pixels.Dispose();
+    }
+
+    /// <summary>The last frame to be done with takes the spare pixels with it; every other set went with its frame.</summary>
     private void Drop()
     {
         if (Interlocked.Decrement(ref holds) > 0)
@@ -90,39 +130,19 @@ internal sealed class Bands : IDisposable
 
         lock (gate)
         {
-            Release();
+            while (spare.TryPop(out SKBitmap? pixels))
+            {
+                pixels.Dispose();
+            }
         }
     }
 
-    private void Release()
-    {
-        pixels?.Dispose();
-        pixels = null;
-        filled = null;
-    }
-
-    private SKBitmap Fill(Picture picture, SKSizeI size, int count)
-    {
-        if (pixels?.Info.Size != size)
-        {
-            Release();
-            pixels = new SKBitmap(new SKImageInfo(size.Width, size.Height));
-        }
-
-        if (!ReferenceEquals(picture, filled))
-        {
-            new Filling(picture, pixels, size, count).Run();
-            filled = picture;
-        }
-
-        return pixels;
-    }
-
-    /// <summary>A recorded frame, which owns its picture and holds the bands until the window is done with it.</summary>
+    /// <summary>A recorded frame, which owns its picture and its pixels, and holds the bands until the window is done with it.</summary>
     public sealed class Frame : IDisposable
     {
         private readonly Bands bands;
         private readonly Picture picture;
+        private readonly Filling? filling;
         private int done;
 
         internal Frame(Bands bands, Picture picture)
@@ -130,52 +150,92 @@ internal sealed class Bands : IDisposable
             this.bands = bands;
             this.picture = picture;
             Interlocked.Increment(ref bands.holds);
+            filling = bands.StartFilling(picture);
         }
 
         /// <summary>Shows the frame, on the render thread, at a scale from the pixels it was recorded in.</summary>
-        public void Draw(SKCanvas canvas, float scale) => bands.Draw(canvas, picture, scale);
+        public void Draw(SKCanvas canvas, float scale)
+        {
+            if (canvas.Context is not null)
+            {
+                bands.direct = true;
+            }
+
+            if (filling is null || canvas.Context is not null)
+            {
+                picture.Draw(canvas, SKPoint.Empty, scale);
+                return;
+            }
+
+            SKBitmap shown = filling.Finish();
+            using SKPixmap view = shown.PeekPixels();
+            using SKImage image = SKImage.FromPixels(view);
+            canvas.DrawImage(image, SKRect.Create(shown.Width * scale, shown.Height * scale));
+        }
 
         /// <summary>The window will draw the frame no more.</summary>
         public void Dispose()
         {
-            if (Interlocked.Exchange(ref done, 1) == 0)
+            if (Interlocked.Exchange(ref done, 1) != 0)
             {
-                picture.Dispose();
-                bands.Drop();
+                return;
             }
+
+            if (filling is not null)
+            {
+                filling.Abandon();
+                bands.GiveBack(filling.Target);
+            }
+
+            picture.Dispose();
+            bands.Drop();
         }
     }
 
     /// <summary>
-    /// The bands of one frame. The thread that draws takes bands one after another, and the fillers take them too, as they
-    /// come free. A filler may be busy with another frame, so its band is never waited for before it has begun on it.
+    /// The bands of one frame, in pixels of its own. The fillers take bands as they come free, and the thread that draws
+    /// takes what is left of them. A filler may be busy with another frame, so its band is never waited for before it has
+    /// begun on it.
     /// </summary>
-    private sealed class Filling(Picture picture, SKBitmap target, SKSizeI size, int count)
+    private sealed class Filling(Picture picture, SKBitmap target, int count)
     {
         private readonly object finished = new();
         private readonly nint start = target.GetPixels();
         private readonly int rowBytes = target.RowBytes;
+        private readonly SKSizeI size = target.Info.Size;
         private int taken = -1;
         private int unfinished;
         private Exception? failure;
 
-        public void Run()
+        public SKBitmap Target => target;
+
+        public void Start()
         {
             unfinished = count;
-            Fillers.Call(this, Math.Min(count, Environment.ProcessorCount) - 1);
+            Fillers.Call(this, Math.Min(count, Fillers.Count));
+        }
 
+        /// <summary>Fills what is left, on the drawing thread, and throws there what failed on a filler.</summary>
+        public SKBitmap Finish()
+        {
             TakeBands();
-            lock (finished)
-            {
-                while (Volatile.Read(ref unfinished) > 0)
-                {
-                    Monitor.Wait(finished);
-                }
-            }
-
+            AwaitBands();
             if (failure is not null)
             {
                 ExceptionDispatchInfo.Throw(failure);
+            }
+
+            return target;
+        }
+
+        /// <summary>No band is begun from now on, and those under way are waited for, so that the pixels are never let go or reused under a filler.</summary>
+        public void Abandon()
+        {
+            int last = Interlocked.Exchange(ref taken, count);
+            int skipped = count - 1 - Math.Min(last, count - 1);
+            if (Interlocked.Add(ref unfinished, -skipped) > 0)
+            {
+                AwaitBands();
             }
         }
 
@@ -190,7 +250,7 @@ internal sealed class Bands : IDisposable
                 catch (Exception exception)
                 {
                     // Thrown on a filler it would end the game at once. The drawing thread throws it instead, once no band is
-                    // being written any more, so that the pixels are never let go or reused under a filler.
+                    // being written any more.
                     Interlocked.CompareExchange(ref failure, exception, null);
                 }
                 finally
@@ -202,6 +262,17 @@ internal sealed class Bands : IDisposable
                             Monitor.PulseAll(finished);
                         }
                     }
+                }
+            }
+        }
+
+        private void AwaitBands()
+        {
+            lock (finished)
+            {
+                while (Volatile.Read(ref unfinished) > 0)
+                {
+                    Monitor.Wait(finished);
                 }
             }
         }
@@ -220,12 +291,15 @@ internal sealed class Bands : IDisposable
     }
 
     /// <summary>
-    /// Threads of their own that fill bands beside the drawing thread, one for each other processor. The pool's threads may
+    /// Threads of their own that fill bands ahead of the drawing thread and beside it, one for each other processor. The pool's threads may
     /// all be painting backdrops, or waiting for their share of the processor to do so, and a frame would then be filled by
     /// the drawing thread alone, in several frames' time.
     /// </summary>
     private static class Fillers
     {
+        /// <summary>At least one, since a frame begins to fill before any thread draws it.</summary>
+        public static int Count { get; } = Math.Max(1, Environment.ProcessorCount - 1);
+
         private static readonly BlockingCollection<Filling> Waiting = Start();
 
         public static void Call(Filling filling, int fillers)
@@ -239,7 +313,7 @@ internal sealed class Bands : IDisposable
         private static BlockingCollection<Filling> Start()
         {
             var waiting = new BlockingCollection<Filling>();
-            for (int filler = 1; filler < Environment.ProcessorCount; filler++)
+            for (int filler = 0; filler < Count; filler++)
             {
                 new Thread(() => Fill(waiting)) { IsBackground = true, Name = "Bands" }.Start();
             }

@@ -50,6 +50,26 @@ public sealed class BandsTests
     }
 
     /// <summary>
+    /// A frame begins to fill as soon as it is recorded, while the window may still draw the one before, and again after the
+    /// next has filled: each keeps pixels of its own, whichever is drawn first.
+    /// </summary>
+    [Fact]
+    public void A_frame_recorded_while_another_shows_leaves_that_one_as_it_was()
+    {
+        using var bands = new Bands();
+        using Bands.Frame shown = bands.Hold(Stripes(120, 90));
+        using SKBitmap first = Shown(canvas => shown.Draw(canvas, 1), 120, 90);
+        using Bands.Frame next = bands.Hold(Picture.Record(SKRect.Create(120, 90), canvas => canvas.Clear(SKColors.Navy)));
+        using Bands.Frame after = bands.Hold(Picture.Record(SKRect.Create(120, 90), canvas => canvas.Clear(SKColors.Teal)));
+
+        using SKBitmap later = Shown(canvas => after.Draw(canvas, 1), 120, 90);
+        using SKBitmap again = Shown(canvas => shown.Draw(canvas, 1), 120, 90);
+
+        Assert.Equal(first.Pixels, again.Pixels);
+        Assert.Equal(SKColors.Teal, later.GetPixel(60, 45));
+    }
+
+    /// <summary>
     /// The window draws a frame after the one being recorded, so the last frame of a replay is often drawn only after it has
     /// closed. It still takes the bands, and the pixels go once the window is done with every frame, in whichever order, and
     /// only then, however often it lets one go.

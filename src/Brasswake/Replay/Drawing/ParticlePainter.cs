@@ -6,7 +6,8 @@ namespace Brasswake.Replay.Drawing;
 
 /// <summary>
 /// Draws particles. Without a graphics card, tinting an image as it is drawn is six times slower than only scaling
-/// and fading it, so each shape is tinted beforehand, for a dozen moments of a particle's life. For one thread at a time.
+/// and fading it, so each shape is tinted beforehand, for a dozen moments of a particle's life. Only the outline of the
+/// shape is filled, since its corners are clear. For one thread at a time.
 /// </summary>
 internal sealed class ParticlePainter : IDisposable
 {
@@ -18,7 +19,7 @@ internal sealed class ParticlePainter : IDisposable
     /// </summary>
     private const int FramesKept = 30;
 
-    private readonly Dictionary<(SKImage Grey, SKColor Colour), Tint> tinted = [];
+    private readonly Dictionary<(ParticleSprite Grey, SKColor Colour), Tint> tinted = [];
     private readonly SKPaint fade = new();
     private int frame;
 
@@ -48,10 +49,10 @@ internal sealed class ParticlePainter : IDisposable
             return;
         }
 
-        foreach (((SKImage, SKColor) key, Tint tint) in tinted.Where(entry => frame - entry.Value.LastUse > FramesKept).ToList())
+        foreach (((ParticleSprite, SKColor) key, Tint tint) in tinted.Where(entry => frame - entry.Value.LastUse > FramesKept).ToList())
         {
             tinted.Remove(key);
-            tint.Image.Dispose();
+            tint.Dispose();
         }
     }
 
@@ -59,7 +60,7 @@ internal sealed class ParticlePainter : IDisposable
     {
         foreach (Tint tint in tinted.Values)
         {
-            tint.Image.Dispose();
+            tint.Dispose();
         }
 
         tinted.Clear();
@@ -68,40 +69,63 @@ internal sealed class ParticlePainter : IDisposable
 
     private void Draw(SKCanvas canvas, Particle particle, SKPoint place, float width)
     {
+        fade.Color = particle.Style.ColourAt(particle.Progress);
+        if (fade.Color.Alpha == 0)
+        {
+            return;
+        }
+
         (SKSizeI size, SKPoint anchor) = ParticleShapes.FrameOf(particle.Style.Shape);
         float height = width * size.Height / size.Width;
-        fade.Color = particle.Style.ColourAt(particle.Progress);
+        ParticleSprite grey = ParticleShapes.SpriteOf(particle.Style.Shape, particle.Variant);
+        Tint tint = TintOf(particle, grey);
         canvas.Save();
         canvas.Translate(place);
         if (particle.Style.PointsForward)
         {
+            // Sparks and streaks are small, and a turned fill would not fall on quite the same pixels as the image did.
             canvas.RotateRadians(MathF.Atan2(-particle.Velocity.Y, particle.Velocity.X));
+            canvas.DrawImage(tint.Image, SKRect.Create(-anchor.X * width, -anchor.Y * height, width, height), Images.Smooth, fade);
+        }
+        else
+        {
+            canvas.Translate(-anchor.X * width, -anchor.Y * height);
+            canvas.Scale(width / size.Width, height / size.Height);
+            fade.Shader = tint.Shader;
+            canvas.DrawPath(grey.Outline, fade);
+            fade.Shader = null;
         }
 
-        var frame = SKRect.Create(-anchor.X * width, -anchor.Y * height, width, height);
-        canvas.DrawImage(ImageOf(particle), frame, Images.Smooth, fade);
         canvas.Restore();
     }
 
-    private SKImage ImageOf(Particle particle)
+    private Tint TintOf(Particle particle, ParticleSprite grey)
     {
         float moment = MathF.Round(particle.Progress * TintsPerLife) / TintsPerLife;
         SKColor colour = particle.Style.ColourAt(moment).WithAlpha(byte.MaxValue);
-        SKImage grey = ParticleShapes.ImageOf(particle.Style.Shape, particle.Variant);
         if (!tinted.TryGetValue((grey, colour), out Tint? tint))
         {
-            tint = new Tint(grey.Copy(grey.Info.Size, colour));
+            tint = new Tint(grey.Image.Copy(grey.Image.Info.Size, colour));
             tinted.Add((grey, colour), tint);
         }
 
         tint.LastUse = frame;
-        return tint.Image;
+        return tint;
     }
 
-    private sealed class Tint(SKImage image)
+    /// <summary>A shape in one colour, and a fill that samples it as smoothly as drawing the image does.</summary>
+    private sealed class Tint(SKImage image) : IDisposable
     {
-        public SKImage Image { get; } = image;
+        public SKImage Image => image;
+
+        public SKShader Shader { get; } = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Images.Smooth);
 
         public int LastUse { get; set; }
+
+        public void Dispose()
+        {
+            Shader.Dispose();
+            image.Dispose();
+        }
     }
 }

@@ -9,12 +9,12 @@ namespace Brasswake.Replay.Drawing;
 /// <summary>The grey pictures that particles tint. Each is a formula over a square from -1 to 1, with y down.</summary>
 internal static class ParticleShapes
 {
-    private static readonly ILookup<ParticleShape, SKImage> Painted =
+    private static readonly ILookup<ParticleShape, ParticleSprite> Painted =
         (from shape in Enum.GetValues<ParticleShape>()
          from variant in Enumerable.Range(0, Particles.Variants)
-         select (Shape: shape, Image: Paint(shape, variant))).ToLookup(entry => entry.Shape, entry => entry.Image);
+         select (Shape: shape, Sprite: Paint(shape, variant))).ToLookup(entry => entry.Shape, entry => entry.Sprite);
 
-    public static SKImage ImageOf(ParticleShape shape, int variant) => Painted[shape].ElementAt(variant);
+    public static ParticleSprite SpriteOf(ParticleShape shape, int variant) => Painted[shape].ElementAt(variant);
 
     /// <summary>A shape's size in pixels, and the point of it that lies on the particle, as a share of that size.</summary>
     public static (SKSizeI Size, SKPoint Anchor) FrameOf(ParticleShape shape) => shape switch
@@ -29,7 +29,7 @@ internal static class ParticleShapes
         _ => (new(96, 96), new(0.5f, 0.5f)),
     };
 
-    private static SKImage Paint(ParticleShape shape, int variant)
+    private static ParticleSprite Paint(ParticleShape shape, int variant)
     {
         SKSizeI size = FrameOf(shape).Size;
         var pixels = new SKColor[size.Width * size.Height];
@@ -42,7 +42,7 @@ internal static class ParticleShapes
         }
 
         using var bitmap = new SKBitmap(size.Width, size.Height) { Pixels = pixels };
-        return SKImage.FromBitmap(bitmap);
+        return new ParticleSprite(SKImage.FromBitmap(bitmap), ParticleOutline.Around(pixels, size));
 
         static float Centred(int index, int count) => (((2 * index) + 1f) / count) - 1;
     }

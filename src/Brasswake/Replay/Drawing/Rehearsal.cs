@@ -25,7 +25,7 @@ internal static class Rehearsal
 
     private static async Task RehearseAsync()
     {
-        ParticleShapes.ImageOf(ParticleShape.Puff, 0);
+        ParticleShapes.SpriteOf(ParticleShape.Puff, 0);
         foreach ((int round, TerrainID terrain) in Enum.GetValues<TerrainID>().Index())
         {
             Rehearse(round, terrain);

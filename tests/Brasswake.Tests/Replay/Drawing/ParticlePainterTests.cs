@@ -50,6 +50,51 @@ public sealed class ParticlePainterTests
         Assert.Equal(before.Pixels, after.Pixels);
     }
 
+    /// <summary>
+    /// Filling a shape's outline leaves every pixel as drawing the whole tinted image does, for each shape and picture of it,
+    /// in a large particle and a small one.
+    /// </summary>
+    [Fact]
+    public void Filling_only_the_outline_draws_what_the_whole_picture_would()
+    {
+        foreach (ParticleShape shape in Enum.GetValues<ParticleShape>())
+        {
+            for (int variant = 0; variant < Particles.Variants; variant++)
+            {
+                foreach (float width in new[] { 233.7f, 41.3f, 157.1f })
+                {
+                    using SKBitmap outlined = Drawn(shape, variant, width, outline: true);
+                    using SKBitmap whole = Drawn(shape, variant, width, outline: false);
+                    Assert.True(outlined.Pixels.SequenceEqual(whole.Pixels), $"{shape} {variant} at {width} pixels");
+                }
+            }
+        }
+    }
+
+    private static SKBitmap Drawn(ParticleShape shape, int variant, float width, bool outline)
+    {
+        ParticleSprite sprite = ParticleShapes.SpriteOf(shape, variant);
+        float height = width * sprite.Image.Height / sprite.Image.Width;
+        var bitmap = new SKBitmap(320, 320);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(new SKColor(0xFF3A6E8C));
+        using SKImage tinted = sprite.Image.Copy(sprite.Image.Info.Size, new SKColor(0xFFE8701C));
+        using var paint = new SKPaint { Color = new SKColor(0xC8464240) };
+        canvas.Translate(160.3f, 159.6f);
+        if (!outline)
+        {
+            canvas.DrawImage(tinted, SKRect.Create(-width / 2, -height / 2, width, height), Images.Smooth, paint);
+            return bitmap;
+        }
+
+        using SKShader shader = tinted.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Images.Smooth);
+        paint.Shader = shader;
+        canvas.Translate(-width / 2, -height / 2);
+        canvas.Scale(width / sprite.Image.Width, height / sprite.Image.Height);
+        canvas.DrawPath(sprite.Outline, paint);
+        return bitmap;
+    }
+
     private static SKBitmap Shown(Picture frame)
     {
         var bitmap = new SKBitmap(320, 180);
