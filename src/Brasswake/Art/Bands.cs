@@ -38,8 +38,13 @@ internal sealed class Bands : IDisposable
     private int holds = 1;
     private int struck;
 
+    /// <summary>Told of a band that failed in a frame that was never drawn, where nobody else would see it.</summary>
+    private readonly Action<Exception> lost;
+
     /// <summary>A canvas with a graphics card plays a picture back faster than the bands fill it.</summary>
     private volatile bool direct;
+
+    public Bands(Action<Exception> lost) => this.lost = lost;
 
     /// <summary>A seam for tests, which watch when the pixels go: whether any are held.</summary>
     public bool HoldsPixels
@@ -90,11 +95,11 @@ internal sealed class Bands : IDisposable
     {
         lock (gate)
         {
-            lent++;
             while (spare.TryPop(out SKBitmap? pixels))
             {
                 if (pixels.Info.Size == size)
                 {
+                    lent++;
                     return pixels;
                 }
 
@@ -102,7 +107,13 @@ internal sealed class Bands : IDisposable
             }
         }
 
-        return new SKBitmap(new SKImageInfo(size.Width, size.Height));
+        var made = new SKBitmap(new SKImageInfo(size.Width, size.Height));
+        lock (gate)
+        {
+            lent++;
+        }
+
+        return made;
     }
 
     private void GiveBack(SKBitmap pixels)
@@ -149,8 +160,8 @@ internal sealed class Bands : IDisposable
         {
             this.bands = bands;
             this.picture = picture;
-            Interlocked.Increment(ref bands.holds);
             filling = bands.StartFilling(picture);
+            Interlocked.Increment(ref bands.holds);
         }
 
         /// <summary>Shows the frame, on the render thread, at a scale from the pixels it was recorded in.</summary>
@@ -183,7 +194,11 @@ internal sealed class Bands : IDisposable
 
             if (filling is not null)
             {
-                filling.Abandon();
+                if (filling.Abandon() is { } failure)
+                {
+                    bands.lost(failure);
+                }
+
                 bands.GiveBack(filling.Target);
             }
 
@@ -206,6 +221,7 @@ internal sealed class Bands : IDisposable
         private int taken = -1;
         private int unfinished;
         private Exception? failure;
+        private volatile bool drawn;
 
         public SKBitmap Target => target;
 
@@ -220,6 +236,7 @@ internal sealed class Bands : IDisposable
         {
             TakeBands();
             AwaitBands();
+            drawn = true;
             if (failure is not null)
             {
                 ExceptionDispatchInfo.Throw(failure);
@@ -228,8 +245,12 @@ internal sealed class Bands : IDisposable
             return target;
         }
 
-        /// <summary>No band is begun from now on, and those under way are waited for, so that the pixels are never let go or reused under a filler.</summary>
-        public void Abandon()
+        /// <summary>
+        /// No band is begun from now on, and those under way are waited for, so that the pixels are never let go or reused
+        /// under a filler.
+        /// </summary>
+        /// <returns>What failed in a frame that was never finished for drawing, and so was thrown nowhere.</returns>
+        public Exception? Abandon()
         {
             int last = Interlocked.Exchange(ref taken, count);
             int skipped = count - 1 - Math.Min(last, count - 1);
@@ -237,6 +258,8 @@ internal sealed class Bands : IDisposable
             {
                 AwaitBands();
             }
+
+            return drawn ? null : failure;
         }
 
         public void TakeBands()
@@ -291,9 +314,9 @@ internal sealed class Bands : IDisposable
     }
 
     /// <summary>
-    /// Threads of their own that fill bands ahead of the drawing thread and beside it, one for each other processor. The pool's threads may
-    /// all be painting backdrops, or waiting for their share of the processor to do so, and a frame would then be filled by
-    /// the drawing thread alone, in several frames' time.
+    /// Threads of their own that fill bands ahead of the drawing thread and beside it: one for each other processor, and
+    /// one on a single processor. The pool's threads may all be painting backdrops, and a frame would then be filled by the
+    /// drawing thread alone, in several frames' time.
     /// </summary>
     private static class Fillers
     {

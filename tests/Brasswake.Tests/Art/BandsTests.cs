@@ -15,7 +15,7 @@ public sealed class BandsTests
     [InlineData(300, 97, 1.5f)]
     public void A_picture_filled_in_bands_is_the_picture_played_back_directly(int width, int height, float scaling)
     {
-        using var bands = new Bands();
+        using var bands = new Bands(failure => throw failure);
         using Bands.Frame frame = bands.Hold(Stripes(width, height));
         using Picture picture = Stripes(width, height);
 
@@ -34,7 +34,7 @@ public sealed class BandsTests
     [InlineData(160, 101)]
     public void Nothing_of_the_last_frame_shows_where_the_next_leaves_a_hole(int width, int height)
     {
-        using var bands = new Bands();
+        using var bands = new Bands(failure => throw failure);
         using Bands.Frame full = bands.Hold(Stripes(120, 90));
         using Bands.Frame holed = bands.Hold(Picture.Record(SKRect.Create(width, height), canvas =>
         {
@@ -56,7 +56,7 @@ public sealed class BandsTests
     [Fact]
     public void A_frame_recorded_while_another_shows_leaves_that_one_as_it_was()
     {
-        using var bands = new Bands();
+        using var bands = new Bands(failure => throw failure);
         using Bands.Frame shown = bands.Hold(Stripes(120, 90));
         using SKBitmap first = Shown(canvas => shown.Draw(canvas, 1), 120, 90);
         using Bands.Frame next = bands.Hold(Picture.Record(SKRect.Create(120, 90), canvas => canvas.Clear(SKColors.Navy)));
@@ -79,7 +79,7 @@ public sealed class BandsTests
     [InlineData(true)]
     public void A_frame_drawn_after_its_painter_is_done_with_keeps_the_bands_until_the_window_lets_it_go(bool lastFirst)
     {
-        var bands = new Bands();
+        var bands = new Bands(failure => throw failure);
         Bands.Frame earlier = bands.Hold(Stripes(80, 100));
         Bands.Frame last = bands.Hold(Stripes(80, 100));
         using Picture picture = Stripes(80, 100);

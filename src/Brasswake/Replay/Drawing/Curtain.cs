@@ -57,7 +57,7 @@ internal sealed class Curtain
     /// <summary>Moves the lift on, as the replay moves.</summary>
     public void Step(float frameTime) => liftLeft = Math.Max(0, liftLeft - frameTime);
 
-    /// <summary>The curtain as it is now, with the sketch for frames of this size if there is one.</summary>
+    /// <summary>The curtain as it is now, with the sketch on it if there is one, stretched to the frame if need be.</summary>
     public Picture Record(SKSize pixels, Scenery.Sketch? sketched)
     {
         drawn = true;

@@ -23,11 +23,14 @@ internal sealed class FramePainter : IDisposable
     /// The replay's, which outlive the painter: their tints fit every size, and a painter for a new size would otherwise make
     /// them all again in its first frame.
     /// </param>
-    /// <param name="lineup">What the stage holds now; only this is read of it before the painter draws.</param>
+    /// <param name="lineup">
+    /// What the stage holds now, taken on the window's thread. Of the stage itself, only its cast and its backdrop, which
+    /// don't change, are read before the painter draws.
+    /// </param>
     /// <param name="opening">What was baked and painted for the replay's first view beforehand, if anything was.</param>
     /// <param name="share">
-    /// The share of the processor that what was not is baked and painted in: by default every processor, for a replay that
-    /// waits behind its curtain.
+    /// The share of the processor in which what wasn't prepared is baked and painted: by default every processor, for a
+    /// replay that waits behind its curtain.
     /// </param>
     /// <param name="cancellation">Stops the baking and painting of what was not, for a replay that closes first.</param>
     public FramePainter(

@@ -19,7 +19,7 @@ internal sealed class StagePainter : IDisposable
     /// </summary>
     private const float WideningAfter = 2 * FrameClock.FrameTime;
 
-    private readonly Bands bands = new();
+    private readonly Bands bands;
     private readonly ParticlePainter particles = new();
     private readonly Curtain curtain = new();
     private readonly Resizing resizing;
@@ -49,6 +49,7 @@ internal sealed class StagePainter : IDisposable
         this.clock = clock;
         this.fault = fault;
         resizing = new Resizing(fault);
+        bands = new Bands(fault);
         clock.Await(scenery.Set);
 
         // Prepared in time, the replay opens on its first frame, as it always did.
