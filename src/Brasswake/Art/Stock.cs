@@ -12,6 +12,9 @@ internal sealed class Stock<TKey, TPicture>(Func<TKey, TPicture> make) : IDispos
     public TPicture Of(TKey key) =>
         made.GetOrAdd(key, static (wanted, maker) => new Lazy<TPicture>(() => maker(wanted)), make).Value;
 
+    /// <summary>A seam for tests: whether the picture for the key has been made.</summary>
+    public bool Holds(TKey key) => made.TryGetValue(key, out Lazy<TPicture>? picture) && picture.IsValueCreated;
+
     public void Dispose()
     {
         foreach (Lazy<TPicture> picture in made.Values.Where(picture => picture.IsValueCreated))

@@ -75,28 +75,38 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
     }
 
     /// <summary>
+    /// Draws the pictures of every ship that may come on stage, side by side. They fit frames of any size, and setting the
+    /// stage on the window's thread would otherwise draw them there, one after another.
+    /// </summary>
+    private static Vessel[] DrawUp(Cast cast, Work work, Share share, CancellationToken cancellation)
+    {
+        Func<Vessel>[] ships =
+        [
+            .. from taskForce in work.TaskForces
+               from ship in taskForce.Ships.Concat(taskForce.ShipLosses)
+               select (Func<Vessel>)(() => new Vessel(cast.Of(ship.Type, taskForce.Team), taskForce.Team, default)),
+            .. from team in (int[])[Teams.AXIS, Teams.ALLIED]
+               from craft in work.Shown[Scenes.SCENE_SURFACE] ? Enum.GetValues<Auxiliary>() : []
+               select (Func<Vessel>)(() => new Vessel(cast.Of(craft, team), team, default)),
+        ];
+        var vessels = new Vessel[ships.Length];
+        share.For(ships.Length, index => vessels[index] = ships[index](), cancellation);
+        return vessels;
+    }
+
+    /// <summary>
     /// Paints the plates and bakes whoever may come on stage. Where the replay will place them is left to chance,
     /// but not who they are, so they are drawn up here with a generator of their own.
     /// </summary>
-    private static Opening Rehearse(Set set, Work work, SKSize pixels, Share share, CancellationToken cancellation)
+    private static Opening Rehearse(
+        Set set, Work work, IReadOnlyList<Vessel> vessels, SKSize pixels, Share share, CancellationToken cancellation)
     {
-        Cast cast = set.Cast;
-        IEnumerable<Vessel> warships = work.TaskForces.SelectMany(taskForce => taskForce.Ships
-            .Concat(taskForce.ShipLosses)
-            .Select(ship => new Vessel(cast.Of(ship.Type, taskForce.Team), taskForce.Team, default)));
-        IEnumerable<Vessel> auxiliaries =
-            from team in (int[])[Teams.AXIS, Teams.ALLIED]
-            from craft in Enum.GetValues<Auxiliary>()
-            select new Vessel(cast.Of(craft, team), team, default);
         var battlefield = new Battlefield(set.Backdrop.Shoreline, new GameRandom(0));
         IReadOnlyList<Combatant> troops = battlefield.Deploy(work.Divisions);
-        bool shipping = work.Shown[Scenes.SCENE_SURFACE];
-        IEnumerable<Vessel> vessels = [.. warships, .. shipping ? auxiliaries : []];
-
         Cutouts cutouts = Cutouts.For(pixels);
         try
         {
-            cutouts.Prepare(cast, vessels, troops, work.Squadrons, share, cancellation);
+            cutouts.Prepare(set.Cast, vessels, troops, work.Squadrons, share, cancellation);
 
             // Some scene is shown, so no camera is needed for want of one.
             var views = Plates.ViewsOf(pixels, work.Shown, camera: default);
@@ -164,8 +174,9 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
                             sketch = Draft(set.Backdrop, frame, shown, share, cancellation);
                         }
 
+                        Vessel[] vessels = DrawUp(set.Cast, this, share, cancellation);
                         return opens && pixels is { } size
-                            ? set with { Opening = Rehearse(set, this, size, share, cancellation) }
+                            ? set with { Opening = Rehearse(set, this, vessels, size, share, cancellation) }
                             : set;
                     }
                     catch

@@ -51,6 +51,12 @@ internal sealed class Cast : IDisposable
     public Picture Of(Combatant combatant, Figure pose) =>
         troops.Of((combatant.Type.ImageIndex, combatant.Type.Nationality, pose, combatant.Team));
 
+    /// <summary>A seam for tests, which check that setting the stage finds the ships' pictures drawn.</summary>
+    public bool Holds(WarshipType type, int team) => warships.Holds((type.DictionaryIndex, team));
+
+    /// <inheritdoc cref="Holds(WarshipType, int)"/>
+    public bool Holds(Auxiliary craft, int team) => auxiliaries.Holds((craft, team));
+
     public void Dispose()
     {
         aircraft.Dispose();

@@ -1,3 +1,4 @@
+using Brasswake.Art.Ships;
 using Brasswake.Core;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
@@ -80,6 +81,28 @@ public sealed class SceneryTests
         Assert.False(early.Set.IsCompleted);
         using Scenery.Set set = await early.Set.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
         Assert.NotNull(set.Opening);
+    }
+
+    /// <summary>
+    /// The stage is set on the window's thread, so every ship that may come on it is drawn beforehand, even for a replay whose
+    /// frames were of no known size.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_set_comes_with_its_ships_drawn_whether_or_not_the_size_of_its_frames_was_known(bool sized)
+    {
+        var place = new Location { Name = "Saipan", TerrainTypeID = TerrainID.TropicalIsland };
+        AAR report = BattleAt(place, ["ships", "landing"]);
+        using var replay = new ReplayDriver([.. report.InvolvedDivision, .. report.InvolvedTaskForce]);
+
+        using Scenery.Set set = await Taken(new Scenery(Unexpected), place, replay, sized ? Window : null);
+
+        ActionDisplayTaskForce fleet = Assert.Single(report.InvolvedTaskForce);
+        Assert.All(fleet.Ships, ship => Assert.True(set.Cast.Holds(ship.Type, fleet.Team)));
+        Assert.All(
+            Enum.GetValues<Auxiliary>(),
+            craft => Assert.True(set.Cast.Holds(craft, Teams.AXIS) && set.Cast.Holds(craft, Teams.ALLIED)));
     }
 
     /// <summary>A preparation given up by cancellation is no fault; one that fails is, even if no replay ever wanted it.</summary>
