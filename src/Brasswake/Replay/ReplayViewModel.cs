@@ -41,12 +41,13 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         audio = new ReplayAudio(host.Sound, random);
         Display = new ActionDisplay(audio, random, host.Log);
         var report = new CrashReport(host.Start.DataFolder);
-        fault = failure =>
+        // Nothing on the screen shows it, as the replay paints afresh or goes on; but it should not happen. The report is
+        // written on the pool: a failure met on the window's thread would otherwise hold its frame up while the disk flushes.
+        fault = failure => Task.Run(() =>
         {
-            // Nothing on the screen shows it, as the replay paints afresh or goes on; but it should not happen.
             string written = report.Write(failure);
             host.Log.Error($"The scenery of a replay failed, or could not be let go of: {failure} {written}.");
-        };
+        });
         scenery = new Scenery(fault);
         Rehearsal.Begin();
     }
