@@ -34,7 +34,9 @@ internal sealed class Bands : IDisposable
     /// <summary>Sets of pixels that frames own.</summary>
     private int lent;
 
-    /// <summary>One for the owner, until it disposes of the bands, and one for each frame that the window may still draw.</summary>
+    /// <summary>
+    /// One for the owner, until it disposes of the bands, and one for each frame that the window may still draw.
+    /// </summary>
     private int holds = 1;
     private int struck;
 
@@ -148,7 +150,9 @@ internal sealed class Bands : IDisposable
         }
     }
 
-    /// <summary>A recorded frame, which owns its picture and its pixels, and holds the bands until the window is done with it.</summary>
+    /// <summary>
+    /// A recorded frame, which owns its picture and its pixels, and holds the bands until the window is done with it.
+    /// </summary>
     public sealed class Frame : IDisposable
     {
         private readonly Bands bands;

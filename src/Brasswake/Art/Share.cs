@@ -46,7 +46,9 @@ internal sealed class Share
         }
     }
 
-    /// <summary>Does each of the pieces from 0 to <paramref name="count"/>, in any order, and returns once all are done.</summary>
+    /// <summary>
+    /// Does each of the pieces from 0 to <paramref name="count"/>, in any order, and returns once all are done.
+    /// </summary>
     /// <exception cref="OperationCanceledException">The loop was stopped before every piece was done.</exception>
     public void For(int count, Action<int> piece, CancellationToken cancellation = default)
     {

@@ -107,7 +107,9 @@ internal sealed class Curtain
         }
     }
 
-    /// <summary>Draws the sketch over a frame of so many pixels, nearer than the opening view by a zoom about its centre.</summary>
+    /// <summary>
+    /// Draws the sketch over a frame of so many pixels, nearer than the opening view by a zoom about its centre.
+    /// </summary>
     private static void DrawSketch(SKCanvas canvas, SKSize pixels, Scenery.Sketch sketch, float zoom, float opacity)
     {
         SKRect frame = SKRect.Create(pixels).AspectFill(sketch.Pixels);

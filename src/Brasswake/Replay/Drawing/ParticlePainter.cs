@@ -49,7 +49,8 @@ internal sealed class ParticlePainter : IDisposable
             return;
         }
 
-        foreach (((ParticleSprite, SKColor) key, Tint tint) in tinted.Where(entry => frame - entry.Value.LastUse > FramesKept).ToList())
+        var unused = tinted.Where(entry => frame - entry.Value.LastUse > FramesKept).ToList();
+        foreach (((ParticleSprite, SKColor) key, Tint tint) in unused)
         {
             tinted.Remove(key);
             tint.Dispose();
@@ -85,7 +86,8 @@ internal sealed class ParticlePainter : IDisposable
         {
             // Sparks and streaks are small, and a turned fill would not fall on quite the same pixels as the image did.
             canvas.RotateRadians(MathF.Atan2(-particle.Velocity.Y, particle.Velocity.X));
-            canvas.DrawImage(tint.Image, SKRect.Create(-anchor.X * width, -anchor.Y * height, width, height), Images.Smooth, fade);
+            var area = SKRect.Create(-anchor.X * width, -anchor.Y * height, width, height);
+            canvas.DrawImage(tint.Image, area, Images.Smooth, fade);
         }
         else
         {

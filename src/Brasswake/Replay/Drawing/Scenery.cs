@@ -25,7 +25,9 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
     /// <summary>The window is redrawn whole as a replay closes, and painting would slow the frames that do it.</summary>
     private static readonly TimeSpan ClosingFrames = TimeSpan.FromMilliseconds(120);
 
-    /// <summary>A sketch of the first view has a pixel for each square of this many of the frame's, and is quickly painted.</summary>
+    /// <summary>
+    /// A sketch of the first view has a pixel for each square of this many of the frame's, and is quickly painted.
+    /// </summary>
     private const int SketchScale = 4;
 
     private Work? prepared;
@@ -126,13 +128,17 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
         public void Dispose() => new IDisposable?[] { Opening, Cast, Backdrop }.DisposeAll();
     }
 
-    /// <summary>The preparation of one set, which belongs to whoever holds it: the scenery, or the replay it was handed to.</summary>
+    /// <summary>
+    /// The preparation of one set, which belongs to whoever holds it: the scenery, or the replay it was handed to.
+    /// </summary>
     public sealed class Work : IDisposable
     {
         private readonly CancellationTokenSource stop = new();
         private readonly TaskCompletionSource hurry = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-        /// <summary>Half the processor for work done ahead, and all but one processor once a replay waits behind its curtain.</summary>
+        /// <summary>
+        /// Half the processor for work done ahead, and all but one processor once a replay waits behind its curtain.
+        /// </summary>
         private readonly Share share = Share.Half();
         private readonly Action<Exception> fault;
         private volatile Sketch? sketch;
@@ -246,7 +252,9 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
 
         private void Release(Action letGo) => Failures.Guarded(letGo, fault);
 
-        /// <summary>Reports the failure of work done for this set that nobody else will see, unless it was only given up.</summary>
+        /// <summary>
+        /// Reports the failure of work done for this set that nobody else will see, unless it was only given up.
+        /// </summary>
         public void ReportUnseen(AggregateException? failure)
         {
             if (failure is not null && !Failures.IsCancellation(failure))
@@ -255,7 +263,8 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
             }
         }
 
-        private static Sketch Draft(Backdrop backdrop, SKSize pixels, IReadOnlyList<bool> shown, Share share, CancellationToken cancellation)
+        private static Sketch Draft(
+            Backdrop backdrop, SKSize pixels, IReadOnlyList<bool> shown, Share share, CancellationToken cancellation)
         {
             Projection view = Plates.ViewsOf(pixels, shown, camera: default)[0];
             return new(backdrop.Paint(view.Area, view.PixelsPerUnit / SketchScale, share, cancellation), pixels);
