@@ -58,10 +58,14 @@ internal sealed class Cutouts(float closest) : IDisposable
 
     public Cutout Of(AircraftPicture aircraft) => flying.Of(aircraft);
 
+    /// <summary>A seam for tests, which check that the cutouts are let go of and not left for the finaliser.</summary>
+    public bool IsDisposed { get; private set; }
+
     public void Dispose()
     {
         surface.Dispose();
         flying.Dispose();
+        IsDisposed = true;
     }
 
     private static Cutout Bake(AircraftPicture aircraft, float pixelsPerUnit)

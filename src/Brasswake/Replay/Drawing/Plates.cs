@@ -75,6 +75,9 @@ internal sealed class Plates : IDisposable
     /// <summary>Completes once the first view and the whole area are painted.</summary>
     public Task Painted => Task.WhenAll(shown[first]!, Whole);
 
+    /// <summary>A seam for tests, which check that the plates are let go of and not left for the finaliser.</summary>
+    public bool IsDisposed { get; private set; }
+
     /// <summary>
     /// Draws the view's plate, or the whole area's while that plate is still being painted: a frame that waited for it
     /// would hold the window still.
@@ -120,6 +123,7 @@ internal sealed class Plates : IDisposable
         IEnumerable<Task<SKImage>> kept = painted.Where(plate => plate.IsCompletedSuccessfully && !released.Contains(plate));
         kept.Select(plate => plate.Result).DisposeAll();
         closing.Dispose();
+        IsDisposed = true;
     }
 
     /// <summary>With a single view there are no glides, and its plate is the whole area's.</summary>
