@@ -31,7 +31,8 @@ internal sealed class Stage : IDisposable
         groundEffects = new GroundEffects(this);
         weather.Begin();
 
-        // The first step needs every ship, and would draw them one after another.
+        // The first step needs every ship. The scenery has drawn them as a rule; any that it hasn't are drawn here side by
+        // side, rather than one after another in that step.
         Parallel.ForEach(display.DisplayShSh, ship => Cast.Of(ship));
     }
 
