@@ -45,8 +45,17 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         // written on the pool: a failure met on the window's thread would otherwise hold its frame up while the disk flushes.
         fault = failure => Task.Run(() =>
         {
-            string written = report.Write(failure);
-            host.Log.Error($"The scenery of a replay failed, or could not be let go of: {failure} {written}.");
+            string written;
+            try
+            {
+                written = report.Write(failure);
+            }
+            catch (Exception unwritten)
+            {
+                written = $"No report could be written: {unwritten.Message}";
+            }
+
+            host.Log.Error($"A replay's drawing failed, or what it made could not be let go of: {failure} {written}.");
         });
         scenery = new Scenery(fault);
         Rehearsal.Begin();

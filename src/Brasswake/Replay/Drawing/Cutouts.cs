@@ -63,8 +63,7 @@ internal sealed class Cutouts(float closest) : IDisposable
 
     public void Dispose()
     {
-        surface.Dispose();
-        flying.Dispose();
+        new IDisposable[] { surface, flying }.DisposeAll();
         IsDisposed = true;
     }
 

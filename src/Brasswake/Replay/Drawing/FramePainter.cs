@@ -90,11 +90,7 @@ internal sealed class FramePainter : IDisposable
     /// <summary>Whether a frame from the camera's viewpoint now can be drawn without waiting for a plate.</summary>
     public bool IsReadyFor(Viewpoint camera) => plates.IsReadyFor(Project(camera));
 
-    public void Dispose()
-    {
-        plates.Dispose();
-        cutouts.Dispose();
-    }
+    public void Dispose() => new IDisposable[] { plates, cutouts }.DisposeAll();
 
     private void DrawSurface(SKCanvas canvas, Projection view, SpritePainter sprites)
     {

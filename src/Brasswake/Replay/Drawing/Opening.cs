@@ -1,3 +1,4 @@
+using Brasswake.Art;
 using SkiaSharp;
 
 namespace Brasswake.Replay.Drawing;
@@ -13,9 +14,5 @@ internal sealed class Opening(SKSize pixels, IReadOnlyList<bool> shown, Plates p
     public bool Fits(SKSize size, IReadOnlyList<bool> scenes) => size == pixels && scenes.SequenceEqual(shown);
 
     /// <summary>Only for an opening that wasn't used: the painter that uses one takes over its plates and its cutouts.</summary>
-    public void Dispose()
-    {
-        plates.Dispose();
-        cutouts.Dispose();
-    }
+    public void Dispose() => new IDisposable[] { plates, cutouts }.DisposeAll();
 }

@@ -121,8 +121,15 @@ internal sealed class Plates : IDisposable
         closing.Cancel();
         Task.WaitAny(Task.WhenAll(painted));
         IEnumerable<Task<SKImage>> kept = painted.Where(plate => plate.IsCompletedSuccessfully && !released.Contains(plate));
-        kept.Select(plate => plate.Result).DisposeAll();
-        closing.Dispose();
+        try
+        {
+            kept.Select(plate => plate.Result).DisposeAll();
+        }
+        finally
+        {
+            closing.Dispose();
+        }
+
         IsDisposed = true;
     }
 

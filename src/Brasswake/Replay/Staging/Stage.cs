@@ -1,3 +1,4 @@
+using Brasswake.Art;
 using Brasswake.Art.Terrain;
 using Brasswake.Core;
 using Brasswake.Replay.Directing;
@@ -81,9 +82,5 @@ internal sealed class Stage : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        Cast.Dispose();
-        Backdrop.Dispose();
-    }
+    public void Dispose() => new IDisposable[] { Cast, Backdrop }.DisposeAll();
 }
