@@ -39,7 +39,10 @@ internal sealed class FrameClock
     /// </summary>
     public Action<Task>? Awaiting { get; set; }
 
-    /// <summary>Work on other threads that something on the clock waits for, moving only once it is done.</summary>
+    /// <summary>
+    /// Tells the seam for tests of work on other threads that something on the clock waits for, moving only once it is done.
+    /// In play it does nothing.
+    /// </summary>
     public void Await(Task work) => Awaiting?.Invoke(work);
 
     public void StopAll() => animations.Clear();

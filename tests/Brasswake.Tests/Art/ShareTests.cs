@@ -48,7 +48,9 @@ public sealed class ShareTests
         }
     }
 
-    /// <summary>A loop that fails or is stopped takes no more pieces, and says so only once the pieces under way are done.</summary>
+    /// <summary>
+    /// A loop that fails or is stopped takes no more pieces, and says so only once the pieces under way are done.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

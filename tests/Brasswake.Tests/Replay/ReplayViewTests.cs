@@ -225,7 +225,11 @@ public sealed class ReplayViewTests
 
         replay.Play(island, GreatBattleAt(island));
         List<(SoundSource Source, Playback Clip)> cued =
-            [.. window.Host.Sound.Sources.Where(source => source.Current is not null).Select(source => (source, source.Current!))];
+            [
+                .. window.Host.Sound.Sources
+                    .Where(source => source.Current is not null)
+                    .Select(source => (source, source.Current!)),
+            ];
         bool heardAtOnce = window.Host.Sound.Sources.Any(source => source.IsPlaying);
         window.Step();
         SKColor curtain = window.ColourAt(new Point(480, 400));
@@ -272,7 +276,9 @@ public sealed class ReplayViewTests
         Assert.InRange(Distance(lifting, window.ColourAt(point)), 40, int.MaxValue);
     }
 
-    /// <summary>The curtain keeps the clock's time: the window may draw a frame again whenever anything else on it changes.</summary>
+    /// <summary>
+    /// The curtain keeps the clock's time: the window may draw a frame again whenever anything else on it changes.
+    /// </summary>
     [AvaloniaFact]
     public void A_curtain_drawn_again_without_a_frame_of_the_clock_fades_no_further()
     {
@@ -296,7 +302,9 @@ public sealed class ReplayViewTests
         Assert.All(again, colour => Assert.Equal(first, colour));
     }
 
-    /// <summary>Nothing is drawn in a hidden window, and a replay played there bakes for the size that its frames last had.</summary>
+    /// <summary>
+    /// Nothing is drawn in a hidden window, and a replay played there bakes for the size that its frames last had.
+    /// </summary>
     [AvaloniaFact]
     public void A_replay_that_is_never_drawn_still_plays_through()
     {

@@ -92,7 +92,8 @@ public sealed class TurnCycleTests
         player.EndTurn();
         Assert.True(player.StepUntil(() => !player.UI.Replay.HidesPage, seconds: 10));
         Assert.Equal(["Lae", "Skip"], player.Texts);
-        Button next = player.Window.Window.GetVisualDescendants().OfType<Button>().Single(button => Equals(button.Content, "Next"));
+        Button next = player.Window.Window.GetVisualDescendants().OfType<Button>()
+            .Single(button => Equals(button.Content, "Next"));
         Assert.True(next.IsEffectivelyVisible && next.Bounds.Width > 0);
         Assert.Equal(["Lae", "Skip"], ReadAloud(player));
         for (int press = 0; press < 4; press++)
@@ -131,12 +132,22 @@ public sealed class TurnCycleTests
     private static string[] ReadAloud(Player player)
     {
         AutomationPeer window = ControlAutomationPeer.CreatePeerForElement(player.Window.Window);
-        return [.. Within(window).Where(peer => peer.IsContentElement()).Select(peer => peer.GetName()).Where(name => name != "").Distinct()];
+        return
+        [
+            .. Within(window)
+                .Where(peer => peer.IsContentElement())
+                .Select(peer => peer.GetName())
+                .Where(name => name != "")
+                .Distinct(),
+        ];
 
-        static IEnumerable<AutomationPeer> Within(AutomationPeer peer) => peer.GetChildren().SelectMany(child => Within(child).Prepend(child));
+        static IEnumerable<AutomationPeer> Within(AutomationPeer peer) =>
+            peer.GetChildren().SelectMany(child => Within(child).Prepend(child));
     }
 
-    /// <summary>Upright, the replay leaves the top bar uncovered, and its Menu button, laid out beneath it, is out of reach.</summary>
+    /// <summary>
+    /// Upright, the replay leaves the top bar uncovered, and its Menu button, laid out beneath it, is out of reach.
+    /// </summary>
     [AvaloniaFact]
     public void The_page_beneath_a_replay_answers_no_click()
     {
@@ -145,7 +156,8 @@ public sealed class TurnCycleTests
         player.OrderAttackOnLae();
         player.EndTurn();
         player.Window.Wait(1);
-        Button menu = player.Window.Window.GetVisualDescendants().OfType<Button>().Single(button => Equals(button.Content, "Menu"));
+        Button menu = player.Window.Window.GetVisualDescendants().OfType<Button>()
+            .Single(button => Equals(button.Content, "Menu"));
         Assert.True(menu.IsEffectivelyVisible && player.UI.Replay.IsShowing);
 
         player.Window.Click(menu);

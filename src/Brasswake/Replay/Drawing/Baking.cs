@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace Brasswake.Replay.Drawing;
 
 /// <summary>
-/// The painter of a replay's frames at one size, made on another thread so that the window never waits for it. It owns the
-/// painter, whoever draws with it, and lets it go once the making has stopped, made or not.
+/// The painter of a replay's frames at one size, made on another thread so that the window never waits for it, or made at
+/// once from what was prepared for that size. It owns the painter, whoever draws with it, and lets it go once the making has
+/// stopped, made or not.
 /// </summary>
 internal sealed class Baking : IDisposable
 {

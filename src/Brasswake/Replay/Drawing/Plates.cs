@@ -80,7 +80,8 @@ internal sealed class Plates : IDisposable
 
     /// <summary>
     /// Draws the view's plate, or the whole area's while that plate is still being painted: a frame that waited for it
-    /// would hold the window still.
+    /// would hold the window still. Until the whole area itself is painted, the frame waits for what it shows; a painter
+    /// made for a new size takes over only once it is.
     /// </summary>
     public void Draw(SKCanvas canvas, Projection view)
     {

@@ -39,7 +39,10 @@ internal sealed class StagePainter : IDisposable
     /// <param name="scenery">The preparation of the replay's scenery, which the painter takes over.</param>
     /// <param name="setStage">Sets the stage with the scenery, once it is ready.</param>
     /// <param name="expected">The size that the frames are expected to be, if it is known before the first is drawn.</param>
-    /// <param name="fault">Told of failures that nobody else will see, in letting go of what the replay made.</param>
+    /// <param name="fault">
+    /// Told of failures that nobody else will see: of a baking for a new size, of a frame's bands, and in letting go of what
+    /// the replay made.
+    /// </param>
     public StagePainter(
         Scenery.Work scenery, Func<Scenery.Set, Stage> setStage, SKSize? expected, FrameClock clock, Action<Exception> fault)
     {
@@ -71,7 +74,9 @@ internal sealed class StagePainter : IDisposable
     /// <summary>The size at which frames are composed; none before the first.</summary>
     public SKSize? BakedSize => painter?.Pixels;
 
-    /// <summary>Takes what has been prepared, if it is ready, and waits a frame for it if not. False while the curtain is down.</summary>
+    /// <summary>
+    /// Takes what has been prepared, if it is ready, and waits a frame for it if not. False while the curtain is down.
+    /// </summary>
     public bool Begin(float frameTime)
     {
         TakeScenery();

@@ -9,7 +9,9 @@ public sealed class CurtainTests
 {
     private static readonly SKSize Pixels = new(64, 36);
 
-    /// <summary>The window may draw the curtain again whenever anything else on it changes; only the clock moves its fade.</summary>
+    /// <summary>
+    /// The window may draw the curtain again whenever anything else on it changes; only the clock moves its fade.
+    /// </summary>
     [Fact]
     public void A_curtain_fades_with_the_frames_of_the_clock_and_not_with_the_times_it_is_drawn()
     {

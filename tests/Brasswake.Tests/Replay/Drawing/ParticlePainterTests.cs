@@ -37,7 +37,8 @@ public sealed class ParticlePainterTests
         var particles = new Particles(new GameRandom(1));
         particles.Scatter(ParticleStyles.Fireball, new Spot(Vector2.Zero), count: 20, spread: new Vector2(0.5f, 0.5f));
         particles.Step(1 / 30f);
-        using var frame = Picture.Record(SKRect.Create(320, 180), canvas => painter.Draw(canvas, View, particles.Visible(Layer.Air)));
+        using var frame = Picture.Record(
+            SKRect.Create(320, 180), canvas => painter.Draw(canvas, View, particles.Visible(Layer.Air)));
         using SKBitmap before = Shown(frame);
 
         for (int sweep = 0; sweep < Frames; sweep++)

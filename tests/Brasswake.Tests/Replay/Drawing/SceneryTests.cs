@@ -23,14 +23,16 @@ public sealed class SceneryTests
     [InlineData(TerrainID.Steppe, true, "ships,naval strike")]
     [InlineData(TerrainID.Urban, true, "landing")]
     [InlineData(TerrainID.TropicalIsland, false, "strike,ships,troops,landing")]
-    public async Task A_replay_opens_on_the_backdrop_painted_for_it_beforehand(TerrainID terrain, bool landLocked, string fighting)
+    public async Task A_replay_opens_on_the_backdrop_painted_for_it_beforehand(
+        TerrainID terrain, bool landLocked, string fighting)
     {
         var place = new Location { Name = "Saipan", TerrainTypeID = terrain, LandLocked = landLocked };
         AAR report = BattleAt(place, fighting.Split(','));
         using var scenery = new Scenery(Unexpected);
         scenery.Prepare(place, report, Window);
         await scenery.Prepared.WaitAsync(TestContext.Current.CancellationToken);
-        using var replay = new ReplayDriver([.. report.InvolvedSquadron, .. report.InvolvedDivision, .. report.InvolvedTaskForce]);
+        using var replay = new ReplayDriver(
+            [.. report.InvolvedSquadron, .. report.InvolvedDivision, .. report.InvolvedTaskForce]);
 
         using Scenery.Set prepared = await Taken(scenery, place, replay);
         using Scenery.Set unprepared = await Taken(new Scenery(Unexpected), place, replay, pixels: null);
@@ -38,7 +40,8 @@ public sealed class SceneryTests
         Opening opening = Assert.IsType<Opening>(prepared.Opening);
         Assert.True(opening.Fits(Window, replay.Display.ShowScene));
         var view = new Projection(Window, replay.Display.ActionCamera);
-        using SKImage expected = unprepared.Backdrop.Paint(view.Area, view.PixelsPerUnit, cancellation: TestContext.Current.CancellationToken);
+        using SKImage expected = unprepared.Backdrop.Paint(
+            view.Area, view.PixelsPerUnit, cancellation: TestContext.Current.CancellationToken);
         Assert.Equal(Pixels(canvas => canvas.DrawImage(expected, 0, 0)), Pixels(canvas => opening.Plates.Draw(canvas, view)));
     }
 
@@ -66,7 +69,9 @@ public sealed class SceneryTests
         Assert.Null(freshSet.Opening);
     }
 
-    /// <summary>A player who hurries on is handed the work in progress, and it finishes at once rather than after a pause.</summary>
+    /// <summary>
+    /// A player who hurries on is handed the work in progress, and it finishes at once rather than after a pause.
+    /// </summary>
     [Fact]
     public async Task A_replay_started_early_takes_the_set_still_being_prepared_for_it()
     {
@@ -105,7 +110,9 @@ public sealed class SceneryTests
             craft => Assert.True(set.Cast.Holds(craft, Teams.AXIS) && set.Cast.Holds(craft, Teams.ALLIED)));
     }
 
-    /// <summary>A preparation given up by cancellation is no fault; one that fails is, even if no replay ever wanted it.</summary>
+    /// <summary>
+    /// A preparation given up by cancellation is no fault; one that fails is, even if no replay ever wanted it.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -125,7 +132,8 @@ public sealed class SceneryTests
 
         scenery.Discard();
 
-        Task first = await Task.WhenAny(reported.Task, Task.Delay(TimeSpan.FromSeconds(fails ? 30 : 1), TestContext.Current.CancellationToken));
+        Task patience = Task.Delay(TimeSpan.FromSeconds(fails ? 30 : 1), TestContext.Current.CancellationToken);
+        Task first = await Task.WhenAny(reported.Task, patience);
         Assert.Equal(fails, first == reported.Task);
     }
 
