@@ -45,6 +45,43 @@ public sealed class StagePainterTests
         Assert.Empty(faults);
     }
 
+    /// <summary>
+    /// A new size is baked for on other threads: while they are all busy, the frames come at once at the new size, stretched
+    /// from the painter that they had, and the new painter takes over once it has been made.
+    /// </summary>
+    [Fact]
+    public async Task The_frames_go_on_stretched_while_a_new_size_is_baked()
+    {
+        var faults = new ConcurrentQueue<Exception>();
+        using ReplayDriver replay = ReplayScenery.TwoViews();
+        Scenery.Work work = await ReplayScenery.Ready(replay, Prepared, faults.Enqueue);
+        var random = new GameRandom(0);
+        using var painter = new StagePainter(
+            work, set => new Stage(replay.Display, set.Backdrop, set.Cast, random), Prepared, new FrameClock(), faults.Enqueue);
+        var larger = new SKSize(Prepared.Width * 2, Prepared.Height * 2);
+        painter.Record(Prepared).Dispose();
+
+        using (new HeldPool())
+        {
+            for (float held = 0; held < Resizing.SettlingTime + (4 * FrameClock.FrameTime); held += FrameClock.FrameTime)
+            {
+                NextFrame(larger);
+            }
+
+            Assert.Equal(Prepared, painter.BakedSize);
+        }
+
+        await Until(() => NextFrame(larger) == larger);
+        Assert.Empty(faults);
+
+        SKSize? NextFrame(SKSize pixels)
+        {
+            painter.Record(pixels).Dispose();
+            painter.Step(FrameClock.FrameTime);
+            return painter.BakedSize;
+        }
+    }
+
     private static async Task Until(Func<bool> reached)
     {
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
