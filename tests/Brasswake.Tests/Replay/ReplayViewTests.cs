@@ -112,20 +112,28 @@ public sealed class ReplayViewTests
             Draw();
         }
 
+        // Every frame drawn from the resize on is timed, the one in which the new painter takes over among them. The clock's
+        // step isn't: the fixture waits there for work on other threads, which in play the frames never do.
         window.Resize(1600, 900);
-        while (replay.Painter?.BakedSize?.Width < 1599)
+        List<double> took = [];
+        bool? tookOverInGlide = null;
+        for (int after = 0; tookOverInGlide is null || replay.Display.LerpTimer > 0 || after < 5;)
         {
-            Draw();
+            window.Step();
+            var timer = System.Diagnostics.Stopwatch.StartNew();
+            window.Capture().Dispose();
+            took.Add(timer.Elapsed.TotalMilliseconds);
+            if (tookOverInGlide is null && replay.Painter?.BakedSize?.Width >= 1599)
+            {
+                tookOverInGlide = replay.Display.LerpTimer > 0;
+            }
+            else if (tookOverInGlide is not null && replay.Display.LerpTimer <= 0)
+            {
+                after++;
+            }
         }
 
-        Assert.True(replay.Display.LerpTimer > 0, "The painter took over after the glide.");
-        List<double> took = [];
-        for (int after = 0; replay.Display.LerpTimer > 0 || after < 5; after += replay.Display.LerpTimer > 0 ? 0 : 1)
-        {
-            var timer = System.Diagnostics.Stopwatch.StartNew();
-            Draw();
-            took.Add(timer.Elapsed.TotalMilliseconds);
-        }
+        Assert.True(tookOverInGlide, "The painter took over after the glide.");
 
         // A frame that waited for a plate takes several times as long as the others; the margin is for a busy machine.
         double usual = took.Order().ElementAt(took.Count / 2);
