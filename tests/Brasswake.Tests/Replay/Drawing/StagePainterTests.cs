@@ -26,9 +26,7 @@ public sealed class StagePainterTests
         using ReplayDriver replay = ReplayScenery.TwoViews();
         Scenery.Work work = await ReplayScenery.Ready(replay, Prepared, faults.Enqueue);
         Opening opening = Assert.IsType<Opening>((await work.Set).Opening);
-        var random = new GameRandom(0);
-        var painter = new StagePainter(
-            work, set => new Stage(replay.Display, set.Backdrop, set.Cast, random), Prepared, new FrameClock(), faults.Enqueue);
+        StagePainter painter = PainterOf(replay, work, faults.Enqueue);
 
         // The pool is busy elsewhere, so that a baking handed the opening has yet to start when the replay is skipped.
         using (new HeldPool())
@@ -55,9 +53,7 @@ public sealed class StagePainterTests
         var faults = new ConcurrentQueue<Exception>();
         using ReplayDriver replay = ReplayScenery.TwoViews();
         Scenery.Work work = await ReplayScenery.Ready(replay, Prepared, faults.Enqueue);
-        var random = new GameRandom(0);
-        using var painter = new StagePainter(
-            work, set => new Stage(replay.Display, set.Backdrop, set.Cast, random), Prepared, new FrameClock(), faults.Enqueue);
+        using StagePainter painter = PainterOf(replay, work, faults.Enqueue);
         var larger = new SKSize(Prepared.Width * 2, Prepared.Height * 2);
         painter.Record(Prepared).Dispose();
 
@@ -80,6 +76,13 @@ public sealed class StagePainterTests
             painter.Step(FrameClock.FrameTime);
             return painter.BakedSize;
         }
+    }
+
+    private static StagePainter PainterOf(ReplayDriver replay, Scenery.Work work, Action<Exception> fault)
+    {
+        var random = new GameRandom(0);
+        return new StagePainter(
+            work, set => new Stage(replay.Display, set.Backdrop, set.Cast, random), Prepared, new FrameClock(), fault);
     }
 
     private static async Task Until(Func<bool> reached)
