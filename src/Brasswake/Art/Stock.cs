@@ -17,11 +17,9 @@ internal sealed class Stock<TKey, TPicture>(Func<TKey, TPicture> make) : IDispos
 
     public void Dispose()
     {
-        foreach (Lazy<TPicture> picture in made.Values.Where(picture => picture.IsValueCreated))
-        {
-            picture.Value.Dispose();
-        }
-
+        IDisposable[] pictures =
+            [.. made.Values.Where(picture => picture.IsValueCreated).Select(picture => (IDisposable)picture.Value)];
         made.Clear();
+        pictures.DisposeAll();
     }
 }

@@ -64,8 +64,7 @@ internal sealed class FramePainter : IDisposable
         }
         catch
         {
-            opening?.Plates.Dispose();
-            cutouts.Dispose();
+            new IDisposable?[] { opening?.Plates, cutouts }.DisposeAll();
             throw;
         }
 

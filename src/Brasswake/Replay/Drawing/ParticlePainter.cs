@@ -59,13 +59,9 @@ internal sealed class ParticlePainter : IDisposable
 
     public void Dispose()
     {
-        foreach (Tint tint in tinted.Values)
-        {
-            tint.Dispose();
-        }
-
+        IDisposable[] all = [.. tinted.Values, fade];
         tinted.Clear();
-        fade.Dispose();
+        all.DisposeAll();
     }
 
     private void Draw(SKCanvas canvas, Particle particle, SKPoint place, float width)
@@ -124,10 +120,6 @@ internal sealed class ParticlePainter : IDisposable
 
         public int LastUse { get; set; }
 
-        public void Dispose()
-        {
-            Shader.Dispose();
-            image.Dispose();
-        }
+        public void Dispose() => new IDisposable[] { Shader, image }.DisposeAll();
     }
 }

@@ -186,8 +186,17 @@ internal sealed class StagePainter : IDisposable
         if (stage is null && scenery.Set.IsCompleted)
         {
             Scenery.Set set = scenery.Result();
+            try
+            {
+                stage = setStage(set);
+            }
+            catch
+            {
+                set.Dispose();
+                throw;
+            }
+
             opening = set.Opening;
-            stage = setStage(set);
             stage.Moved += OnMoved;
         }
     }

@@ -57,11 +57,5 @@ internal sealed class Cast : IDisposable
     /// <inheritdoc cref="Holds(WarshipType, int)"/>
     public bool Holds(Auxiliary craft, int team) => auxiliaries.Holds((craft, team));
 
-    public void Dispose()
-    {
-        aircraft.Dispose();
-        warships.Dispose();
-        auxiliaries.Dispose();
-        troops.Dispose();
-    }
+    public void Dispose() => new IDisposable[] { aircraft, warships, auxiliaries, troops }.DisposeAll();
 }
