@@ -117,7 +117,7 @@ public sealed class ReplayViewTests
         window.Resize(1600, 900);
         List<double> took = [];
         bool? tookOverInGlide = null;
-        for (int after = 0; tookOverInGlide is null || replay.Display.LerpTimer > 0 || after < 5;)
+        for (int after = 0; replay.IsShowing && (tookOverInGlide is null || replay.Display.LerpTimer > 0 || after < 5);)
         {
             window.Step();
             var timer = System.Diagnostics.Stopwatch.StartNew();

@@ -78,7 +78,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
 
     /// <summary>
     /// Draws the pictures of every ship that may come on stage, side by side. They fit frames of any size, and setting the
-    /// stage on the window's thread would otherwise draw them there, one after another.
+    /// stage would otherwise draw them on the window's thread.
     /// </summary>
     private static Vessel[] DrawUp(Cast cast, Work work, Share share, CancellationToken cancellation)
     {

@@ -47,7 +47,7 @@ public sealed class StagePainterTests
     /// A new size is baked for on other threads: while they are all busy, the frames come at once at the new size, stretched
     /// from the painter that they had, and the new painter takes over once it has been made.
     /// </summary>
-    [Fact]
+    [Fact(Timeout = 120_000)]
     public async Task The_frames_go_on_stretched_while_a_new_size_is_baked()
     {
         var faults = new ConcurrentQueue<Exception>();
