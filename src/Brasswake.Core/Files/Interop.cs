@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
+using System.Text;
 using Microsoft.Win32.SafeHandles;
 
 namespace Brasswake.Core.Files;
@@ -12,8 +13,15 @@ internal static partial class Interop
 {
     private const string CLibrary = "libc";
 
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private const int NotFound = 2;
     private const int Denied = 13;
+
+    /// <summary>The system's "invalid or incomplete multibyte or wide character", told of a name that isn't UTF-8.</summary>
+    private static int NotUtf8 => OperatingSystem.IsMacOS() ? 92 : 84;
+
+    private const int OwnerWritesAllRead = 0x1A4;
 
     private const int Exclusive = 2;
     private const int WithoutWaiting = 4;
@@ -54,6 +62,41 @@ internal static partial class Interop
     /// <returns>0 or more, or -1 with the reason in the last error.</returns>
     public static int FlushThroughDiskCache(SafeFileHandle file) => Control(file, FullFlush);
 
+    /// <summary>The whole path that the system reaches by this one, or null with the reason in the last error.</summary>
+    /// <remarks>A name that isn't UTF-8 can't be told to .NET, and is taken for one that isn't there.</remarks>
+    public static unsafe string? RealPath(string path)
+    {
+        IntPtr real = RealPathOf(path, IntPtr.Zero);
+        if (real == IntPtr.Zero)
+        {
+            return null;
+        }
+
+        try
+        {
+            return StrictUtf8.GetString(MemoryMarshal.CreateReadOnlySpanFromNullTerminated((byte*)real));
+        }
+        catch (DecoderFallbackException)
+        {
+            Marshal.SetLastPInvokeError(NotUtf8);
+            return null;
+        }
+        finally
+        {
+            NativeMemory.Free((void*)real);
+        }
+    }
+
+    /// <summary>Makes an empty file, readable by all and written by its owner, if it isn't there; one that is is emptied.</summary>
+    public static void Make(string path)
+    {
+        using SafeFileHandle made = MakeFile(path, OwnerWritesAllRead);
+        if (made.IsInvalid)
+        {
+            throw Failure(path);
+        }
+    }
+
     public static Exception Failure(string path) => Marshal.GetLastPInvokeError() switch
     {
         NotFound => new FileNotFoundException($"Could not find file '{path}'.", path),
@@ -90,6 +133,13 @@ internal static partial class Interop
 
     [LibraryImport(CLibrary, EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial SafeFileHandle OpenFile(string path, int flags);
+
+    [LibraryImport(CLibrary, EntryPoint = "realpath", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr RealPathOf(string path, IntPtr resolved);
+
+    // Not open with a mode, which is passed as a variadic argument, and so differently from a plain one on some processors.
+    [LibraryImport(CLibrary, EntryPoint = "creat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial SafeFileHandle MakeFile(string path, int mode);
 
     [LibraryImport(CLibrary, EntryPoint = "fsync", SetLastError = true)]
     private static partial int Sync(SafeFileHandle file);

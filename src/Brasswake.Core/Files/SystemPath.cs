@@ -1,0 +1,47 @@
+using System.Runtime.InteropServices;
+
+namespace Brasswake.Core.Files;
+
+/// <summary>The one path that the system means by a path as given, with its links and its ".." resolved as it resolves them.</summary>
+public static class SystemPath
+{
+    private const int NotFound = 2;
+
+    /// <summary>
+    /// Resolves the part of the path that exists, as the system would reach it: a link is followed before a ".." after it is
+    /// taken, so "far/.." is the folder above the one that "far" leads to, not the folder that holds "far". The rest, which
+    /// isn't there yet and so holds no link, is added as written.
+    /// </summary>
+    /// <exception cref="IOException">
+    /// The path can't be followed for a reason other than a missing part (a file on the way, a loop of links, a folder that
+    /// can't be searched, a path too long); its <see cref="Exception.HResult"/> is the system's error number.
+    /// </exception>
+    public static string Resolve(string path)
+    {
+        string whole = Path.IsPathRooted(path) ? path : Path.Join(Environment.CurrentDirectory, path);
+
+        // Windows itself takes ".." as written, before any link is followed.
+        if (OperatingSystem.IsWindows())
+        {
+            return Path.GetFullPath(whole);
+        }
+
+        string[] parts = whole.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        for (int reached = parts.Length; reached >= 0; reached--)
+        {
+            string prefix = "/" + string.Join('/', parts[..reached]);
+            if (Interop.RealPath(prefix) is { } real)
+            {
+                return reached == parts.Length ? real : Path.GetFullPath(Path.Join(real, string.Join('/', parts[reached..])));
+            }
+
+            int error = Marshal.GetLastPInvokeError();
+            if (error != NotFound)
+            {
+                throw new IOException($"{Marshal.GetLastPInvokeErrorMessage()} : '{prefix}'", error);
+            }
+        }
+
+        return Path.GetFullPath(whole);
+    }
+}

@@ -1,0 +1,47 @@
+using Brasswake.Core.Files;
+using Brasswake.Core.Tests.Fixtures;
+
+namespace Brasswake.Core.Tests.Files;
+
+public sealed class FileLockTests : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+
+    private string LockPath => Path.Combine(folder.Path, "BKDsavefile.txt.lock");
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void One_holder_at_a_time_and_the_next_once_it_lets_go()
+    {
+        using (FileLock? first = FileLock.TryTake(LockPath))
+        {
+            Assert.NotNull(first);
+            Assert.Null(FileLock.TryTake(LockPath));
+            Assert.Null(FileLock.Take(LockPath, TimeSpan.FromMilliseconds(50)));
+        }
+
+        using FileLock? second = FileLock.TryTake(LockPath);
+        Assert.NotNull(second);
+    }
+
+    [Fact]
+    public async Task A_waiting_holder_gets_the_lock_when_it_is_let_go()
+    {
+        FileLock first = FileLock.TryTake(LockPath)!;
+        Task<FileLock?> waiting = Task.Run(() => FileLock.Take(LockPath, TimeSpan.FromSeconds(10)), TestContext.Current.CancellationToken);
+        await Task.Delay(100, TestContext.Current.CancellationToken);
+        Assert.False(waiting.IsCompleted);
+
+        first.Dispose();
+        using FileLock? second = await waiting;
+        Assert.NotNull(second);
+    }
+
+    [Fact]
+    public void A_lock_file_that_cannot_be_made_is_told()
+    {
+        string missing = Path.Combine(folder.Path, "missing", "x.lock");
+        Assert.ThrowsAny<IOException>(() => FileLock.TryTake(missing));
+    }
+}
