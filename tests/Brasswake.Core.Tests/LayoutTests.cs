@@ -23,7 +23,7 @@ public sealed class LayoutTests
         Assert.True(breaches.Length == 0, string.Join('\n', breaches));
         Assert.Contains("`Turn/TurnSequence`", FolderOrder.Architecture, StringComparison.Ordinal);
         Assert.Equal(["src/Brasswake.Core/Turn/TurnSequence.cs"],
-            CodeReferences.SourceFilesOf(typeof(TurnSequence)).Select(file => file[file.IndexOf("src/", StringComparison.Ordinal)..]));
+            CodeReferences.SourceFilesOf(typeof(TurnSequence)).Select(FolderOrder.InRepository));
     }
 
     [Fact]

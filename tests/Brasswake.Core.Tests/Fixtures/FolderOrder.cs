@@ -73,6 +73,9 @@ internal sealed class FolderOrder
         return path.Length > 1 ? path[0] : RootRow;
     }
 
+    /// <summary>A file's path from the repository's root, with forward slashes, wherever the repository was cloned.</summary>
+    public static string InRepository(string file) => Path.GetRelativePath(RepositoryRoot(), file).Replace('\\', '/');
+
     private static string RepositoryRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
