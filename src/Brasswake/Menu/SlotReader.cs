@@ -15,6 +15,13 @@ internal sealed class SlotReader(GameHost host, CampaignNames names)
             SaveSlot slot = host.SaveSlot(saveSlot);
             return slot.ReadSummary() is { } save ? Describe(slot, save) : new SlotSummary(saveSlot, "Empty", ValidSave: false);
         }
+        catch (SaveFileException failure) when (failure.NewerVersion is { } version)
+        {
+            // It stays a game in its slot, which only a new game chosen there replaces; continuing it is refused in words.
+            host.Log.Warning(failure.Message);
+            string text = $"Saved by a newer version\nSave version {version}: this version can't continue it";
+            return new SlotSummary(saveSlot, text, ValidSave: true);
+        }
         catch (SaveFileException failure)
         {
             host.Log.Error(failure.Message);

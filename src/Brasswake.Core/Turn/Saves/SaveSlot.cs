@@ -94,7 +94,7 @@ public sealed record SaveSlot(string Folder, int Number)
     {
         FileNotFoundException or DirectoryNotFoundException => "there is no saved game in this slot.",
         DecoderFallbackException => "the file is not text.",
-        InvalidDataException or IOException or UnauthorizedAccessException => error.Message,
+        NewerSaveException or InvalidDataException or IOException or UnauthorizedAccessException => error.Message,
         _ => null,
     };
 }

@@ -12,5 +12,7 @@ internal static class SaveVersion
     public const int CarrierShips = 130;
     public const int IntelLevels = 142;
     public const int PilotExperience = 145;
+
+    /// <summary>What this version writes, and the latest that it reads: a later one is refused unread.</summary>
     public const int Current = 145;
 }

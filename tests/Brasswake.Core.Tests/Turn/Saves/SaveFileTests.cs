@@ -127,6 +127,25 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(text, File.ReadAllText(Slot.FilePath));
     }
 
+    [Theory]
+    [InlineData("SAVE 146", 146)]
+    [InlineData("SAVE 0999", 999)]
+    [InlineData("SAVE 150|a layout of its own|", 150)]
+    public void A_save_of_a_newer_version_is_refused_unread_and_left_alone(string start, int version)
+    {
+        string text = start.Contains('|') ? start : Sound.Replace("SAVE 145", start, StringComparison.Ordinal);
+        File.WriteAllText(Slot.FilePath, text);
+
+        var loading = Assert.Throws<SaveFileException>(() => GameLogic.LoadEncodedFile(Slot, new GameSetup(), SetUp));
+        var summing = Assert.Throws<SaveFileException>(Slot.ReadSummary);
+
+        string reason = $"it was saved by a newer version of Brasswake (save version {version}), and this one reads saves up to "
+            + "version 145.";
+        Assert.Equal($"Cannot load {Slot.FilePath}: {reason}", loading.Message);
+        Assert.Equal((version, version), (loading.NewerVersion, summing.NewerVersion));
+        Assert.Equal(text, File.ReadAllText(Slot.FilePath));
+    }
+
     [Fact]
     public void A_file_that_is_missing_or_cut_off_anywhere_is_refused()
     {
