@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+using Avalonia.Threading;
 using Brasswake.Core.Turn;
 using CommunityToolkit.Mvvm.ComponentModel;
 
@@ -24,12 +26,32 @@ internal sealed class Dropdown(string label, IReadOnlyList<string> options, int 
             if (value >= 0 && value != index)
             {
                 SetWithoutNotify(value);
-                Changed?.Invoke();
+                Announce();
             }
         }
     }
 
     public static Dropdown Difficulty() => new("Difficulty", ["Easy", "Medium", "Hard"], AI.MEDIUM);
 
-    public void SetWithoutNotify(int value) => SetProperty(ref index, Math.Clamp(value, 0, options.Count - 1), nameof(Index));
+    public void SetWithoutNotify(int value) => SetProperty(ref index, Within(value), nameof(Index));
+
+    /// <summary>The index of the option nearest to this one.</summary>
+    public int Within(int value) => Math.Clamp(value, 0, options.Count - 1);
+
+    /// <summary>
+    /// The list on the screen sets the index through its binding, which would keep a failure of the handlers to itself: it
+    /// goes on to the window's thread, where the crash guard hears of it.
+    /// </summary>
+    private void Announce()
+    {
+        try
+        {
+            Changed?.Invoke();
+        }
+        catch (Exception failure)
+        {
+            ExceptionDispatchInfo caught = ExceptionDispatchInfo.Capture(failure);
+            Dispatcher.UIThread.Post(caught.Throw);
+        }
+    }
 }

@@ -6,6 +6,7 @@ using Brasswake.Menu.Content;
 using Brasswake.Platform;
 using Brasswake.Platform.Sound;
 using CommunityToolkit.Mvvm.ComponentModel;
+using Microsoft.Win32.SafeHandles;
 
 namespace Brasswake.Menu;
 
@@ -19,17 +20,18 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
     private MenuPage pageBeforeSlots;
     private GameChoice? newGame;
 
-    public MenuManager(GameHost host)
+    /// <param name="flush">Makes sure that the options file is on the disk; a test may have it fail.</param>
+    public MenuManager(GameHost host, Action<SafeFileHandle>? flush = null)
     {
         this.host = host;
         names = new CampaignNames(host.Log);
         MusicPlayer = new MenuMusic(host.Sound);
         Campaigns = new CampaignChoice(names, host.Options);
         Sandbox = new SandboxSetup(names, host.Options);
-        Options = new OptionControls(host);
+        Options = new OptionControls(host, flush);
         Slideshow = new TutorialManager(Slide.Slideshow, ShowMenu);
         Options.MusicSwitched += FollowMusicOption;
-        Options.SaveFailed += problem => Notice = problem;
+        Options.Failed += problem => Notice = problem;
     }
 
     public event Action<GameLogic>? GameReady;
@@ -78,8 +80,7 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
 
         Options.LoadOrCreateFile();
         FollowMusicOption();
-        var reader = new SlotReader(host, names);
-        SaveSlotLabel = [.. Enumerable.Range(0, SaveSlot.Count).Select(reader.GetSaveFileDetails)];
+        ReadSaveSlots();
     }
 
     public void ShowMenu() => Show(MenuPage.MenuPanel);
@@ -171,8 +172,16 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
         SelectCampaignTeam();
     }
 
+    // Another window may have saved a game, or another program, since the list was last read.
+    private void ReadSaveSlots()
+    {
+        var reader = new SlotReader(host, names);
+        SaveSlotLabel = [.. Enumerable.Range(0, SaveSlot.Count).Select(reader.GetSaveFileDetails)];
+    }
+
     private void ShowSaveSlots(string title, GameChoice? choice)
     {
+        ReadSaveSlots();
         SaveSlotHeading = title;
         newGame = choice;
         pageBeforeSlots = Page;

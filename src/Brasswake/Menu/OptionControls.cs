@@ -1,6 +1,7 @@
 using Brasswake.Map;
 using Brasswake.Platform;
 using CommunityToolkit.Mvvm.ComponentModel;
+using Microsoft.Win32.SafeHandles;
 
 namespace Brasswake.Menu;
 
@@ -10,19 +11,16 @@ internal sealed class OptionControls : ObservableObject
     private const int On = 0;
     private const int Off = 1;
 
-    // A later option counts only when a bar closes it.
-    private const int PiecesWithConfirmation = 6;
-    private const int PiecesWithLabels = 7;
-
     private static readonly string[] StyleNames = ["satellite", "traditional", "Japanese"];
 
     private readonly GameHost host;
     private readonly OptionsFile file;
 
-    public OptionControls(GameHost host)
+    /// <param name="flush">Makes sure that the file is on the disk; a test may have it fail.</param>
+    public OptionControls(GameHost host, Action<SafeFileHandle>? flush = null)
     {
         this.host = host;
-        file = new OptionsFile(host.Start.DataFolder, host.Log);
+        file = new OptionsFile(host.Start.DataFolder, host.Log, flush);
         CutsceneDropdown = Switch("Battle replays", Options.SHOW_ACTION_DISPLAY, SetCutscenesOnOff);
         MusicDropdown = Switch("Music", Options.MusicEnabled, SetMusicOnOff);
         EndTurnConfirmDropdown = Switch("Confirm end of turn", Options.END_TURN_CONFIRMATION, SetEndTurnConfirmation);
@@ -33,8 +31,11 @@ internal sealed class OptionControls : ObservableObject
 
     public event Action? MusicSwitched;
 
-    /// <summary>Carries one line for the player: why the options were not saved, or that the disk may not keep them.</summary>
-    public event Action<string>? SaveFailed;
+    /// <summary>
+    /// Carries one line for the player: why the options could not be read or were not saved, or that the disk may not keep
+    /// them.
+    /// </summary>
+    public event Action<string>? Failed;
 
     public Dropdown CutsceneDropdown { get; }
 
@@ -51,6 +52,8 @@ internal sealed class OptionControls : ObservableObject
 
     private GameOptions Options => host.Options;
 
+    private Dropdown[] Controls => [CutsceneDropdown, MusicDropdown, MapStyleDropdown, EndTurnConfirmDropdown, ShowLabelDropdown];
+
     public void LoadOrCreateFile()
     {
         if (file.Exists)
@@ -59,34 +62,40 @@ internal sealed class OptionControls : ObservableObject
         }
         else
         {
-            SaveOptions();
+            SaveOptions(null);
         }
     }
 
     /// <summary>Reads the file as far as it goes. A value that can't be read takes its default.</summary>
     public void LoadOptions()
     {
-        int?[] pieces = file.Read();
-        Options.SHOW_ACTION_DISPLAY = Read(CutsceneDropdown, 1, On) == On;
-        Options.MusicEnabled = Read(MusicDropdown, 2, On) == On;
-        ApplyMapStyle(Read(MapStyleDropdown, 3, 0));
-        if (pieces.Length >= PiecesWithConfirmation)
+        OptionsLine line = file.Read();
+        int?[] options = line.Options;
+        Options.SHOW_ACTION_DISPLAY = Read(CutsceneDropdown, options[0] ?? On) == On;
+        Options.MusicEnabled = Read(MusicDropdown, options[1] ?? On) == On;
+        ApplyMapStyle(Read(MapStyleDropdown, options[2] ?? 0));
+        if (options[3] is { } confirmation)
         {
-            Options.END_TURN_CONFIRMATION = Read(EndTurnConfirmDropdown, 4, Off) == On;
+            Options.END_TURN_CONFIRMATION = Read(EndTurnConfirmDropdown, confirmation) == On;
         }
 
-        if (pieces.Length >= PiecesWithLabels)
+        if (options[4] is { } labels)
         {
-            Options.SHOW_LABELS = Read(ShowLabelDropdown, 5, On) == On;
+            Options.SHOW_LABELS = Read(ShowLabelDropdown, labels) == On;
         }
         else
         {
             ShowLabelDropdown.SetWithoutNotify(On);
         }
 
-        int Read(Dropdown control, int piece, int usual)
+        if (line.Problem is { } problem)
         {
-            control.SetWithoutNotify(pieces.ElementAtOrDefault(piece) ?? usual);
+            Failed?.Invoke(problem);
+        }
+
+        static int Read(Dropdown control, int index)
+        {
+            control.SetWithoutNotify(index);
             return control.Index;
         }
     }
@@ -98,20 +107,26 @@ internal sealed class OptionControls : ObservableObject
         return control;
     }
 
-    private void SaveOptions()
+    /// <summary>Writes the option that the player has just changed, and keeps the others as the file has them.</summary>
+    /// <param name="changed">None when the file is made for the first time; then it is made only if it is still missing.</param>
+    private void SaveOptions(Dropdown? changed)
     {
-        Dropdown[] controls = [CutsceneDropdown, MusicDropdown, MapStyleDropdown, EndTurnConfirmDropdown, ShowLabelDropdown];
-        if (file.Write(controls.Select(control => control.Index)) is { } problem)
+        if (file.Write(saved => Merged(saved, changed)) is { } problem)
         {
-            SaveFailed?.Invoke(problem);
+            Failed?.Invoke(problem);
         }
     }
+
+    // Another window may have changed the others since this one read them.
+    private int[]? Merged(int?[]? saved, Dropdown? changed) => saved is null || changed is not null
+        ? [.. Controls.Select((control, i) => control != changed && saved?[i] is { } kept ? control.Within(kept) : control.Index)]
+        : null;
 
     private void SetCutscenesOnOff()
     {
         Options.SHOW_ACTION_DISPLAY = CutsceneDropdown.Index == On;
         host.Log.Info(Options.SHOW_ACTION_DISPLAY ? "Turned Cutscenes ON" : "Turned Cutscenes OFF");
-        SaveOptions();
+        SaveOptions(CutsceneDropdown);
     }
 
     private void SetMusicOnOff()
@@ -119,21 +134,21 @@ internal sealed class OptionControls : ObservableObject
         Options.MusicEnabled = MusicDropdown.Index == On;
         MusicSwitched?.Invoke();
         host.Log.Info(Options.MusicEnabled ? "Turned music ON" : "Turned music OFF");
-        SaveOptions();
+        SaveOptions(MusicDropdown);
     }
 
     private void SetMapStyle()
     {
         ApplyMapStyle(MapStyleDropdown.Index);
         OnPropertyChanged(nameof(Map));
-        SaveOptions();
+        SaveOptions(MapStyleDropdown);
     }
 
     private void SetEndTurnConfirmation()
     {
         Options.END_TURN_CONFIRMATION = EndTurnConfirmDropdown.Index == On;
         host.Log.Info(Options.END_TURN_CONFIRMATION ? "ENABLED end turn confirmation" : "DISABLED end turn confirmation");
-        SaveOptions();
+        SaveOptions(EndTurnConfirmDropdown);
     }
 
     private void SetLabels()
@@ -141,7 +156,7 @@ internal sealed class OptionControls : ObservableObject
         Options.SHOW_LABELS = ShowLabelDropdown.Index == On;
         host.Log.Info(Options.SHOW_LABELS ? "ENABLED map labels" : "DISABLED map labels");
         OnPropertyChanged(nameof(Map));
-        SaveOptions();
+        SaveOptions(ShowLabelDropdown);
     }
 
     private void ApplyMapStyle(int style)

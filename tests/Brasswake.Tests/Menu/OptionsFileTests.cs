@@ -22,8 +22,32 @@ public sealed class OptionsFileTests : IDisposable
         var log = new RecordedLog();
         var file = new OptionsFile(folder, log.Log, FailingDisk.FailingAt(failingFlush));
 
-        Assert.Equal(told, file.Write([0, 0, 0, 0, 0]));
+        Assert.Equal(told, file.Write(_ => [0, 0, 0, 0, 0]));
         Assert.Single(log.Lines, line => line == told);
+    }
+
+    [Fact(Timeout = 60_000)]
+    public async Task Two_option_sets_on_one_folder_changing_their_own_options_at_once_never_undo_each_other()
+    {
+        OptionControls[] windows =
+            [.. Enumerable.Range(0, 2).Select(_ => new OptionControls(new GameHost(new StartOptions { DataFolder = folder })))];
+        Array.ForEach(windows, window => window.LoadOrCreateFile());
+
+        await Task.WhenAll(
+            Task.Run(() => Alternate(windows[0].MusicDropdown, 2), TestContext.Current.CancellationToken),
+            Task.Run(() => Alternate(windows[1].MapStyleDropdown, 3), TestContext.Current.CancellationToken));
+
+        Assert.Equal("OPTIONS|0|1|1|1|0|", File.ReadAllText(FilePath));
+
+        // Each change must find the one before it still in the file, whatever the other window wrote meanwhile.
+        void Alternate(Dropdown control, int piece)
+        {
+            for (int change = 1; change <= 41; change++)
+            {
+                Assert.Equal($"{control.Index}", File.ReadAllText(FilePath).Split('|')[piece]);
+                control.Index = change % 2;
+            }
+        }
     }
 
     [Theory(Timeout = 20_000)]
@@ -43,8 +67,9 @@ public sealed class OptionsFileTests : IDisposable
         }
 
         var file = new OptionsFile(folder, GameLog.Off);
-        int?[] pieces = await Task.Run(file.Read, TestContext.Current.CancellationToken);
+        OptionsLine line = await Task.Run(file.Read, TestContext.Current.CancellationToken);
 
-        Assert.Equal([null], pieces);
+        Assert.Equal(new int?[OptionsFile.OptionCount], line.Options);
+        Assert.StartsWith($"{FilePath} can't be read: ", line.Problem);
     }
 }

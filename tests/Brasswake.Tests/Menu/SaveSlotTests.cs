@@ -130,4 +130,44 @@ public sealed class SaveSlotTests
         Assert.Equal(MenuPage.SaveSlotPanel, driver.Menu.Page);
         Assert.Contains(driver.Texts, text => text.StartsWith("Cannot load", StringComparison.Ordinal));
     }
+
+    [AvaloniaFact]
+    public void A_save_of_a_newer_version_is_listed_as_one_and_refused_in_words_while_this_versions_loads()
+    {
+        using var driver = new MenuDriver();
+        driver.SaveGame("CoralSea", 0);
+        string save = File.ReadAllText(driver.Host.SaveSlot(0).FilePath);
+        string newer = save.Replace("SAVE 145-", "SAVE 146-", StringComparison.Ordinal);
+        File.WriteAllText(driver.Host.SaveSlot(1).FilePath, newer);
+        driver.Open();
+
+        driver.Click("Continue");
+        Assert.Equal(
+            ("Saved by a newer version", "Save version 146: this version can't continue it"),
+            (driver.Menu.SaveSlotLabel[1].Title, driver.Menu.SaveSlotLabel[1].Detail));
+        driver.ClickSlot(1);
+        Assert.Null(driver.Navigator.Game);
+        string refusal = $"Cannot load {driver.Host.SaveSlot(1).FilePath}: it was saved by a newer version of Brasswake "
+            + "(save version 146), and this one reads saves up to version 145.";
+        Assert.Contains(refusal, driver.Texts);
+        Assert.Equal(newer, File.ReadAllText(driver.Host.SaveSlot(1).FilePath));
+
+        driver.ClickSlot(0);
+        Assert.Equal(("CoralSea", 0), (driver.Game.victory.Name, driver.Game.Setup.SaveSlot?.Number));
+    }
+
+    [AvaloniaFact]
+    public void The_slots_are_read_again_each_time_they_are_shown()
+    {
+        using var driver = new MenuDriver();
+        driver.Open();
+        driver.Click("Continue", "Back");
+
+        // As another window would, while this one shows its menu.
+        driver.SaveGame("CoralSea", 2);
+        driver.Click("New campaign", "The Allies", "Start campaign");
+
+        Assert.Equal("Coral Sea", driver.Menu.SaveSlotLabel[2].Title);
+        Assert.Contains("Coral Sea", driver.Texts);
+    }
 }
