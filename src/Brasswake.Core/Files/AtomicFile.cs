@@ -11,6 +11,7 @@ public static class AtomicFile
     /// new name outlives a power cut.
     /// </summary>
     /// <remarks>
+    /// A file that is a link is replaced where the link leads, and the link is kept.
     /// Each write has a draft of its own, so that two programs saving into one folder at once never touch each other's: the
     /// file is always one of their whole files, and whichever renames last is the one that stays.
     /// </remarks>
@@ -21,22 +22,24 @@ public static class AtomicFile
     /// <summary>The same, with a draft of the given name.</summary>
     internal static Replacement Replace(string path, string? draftPath, ReadOnlySpan<byte> bytes, Action<SafeFileHandle> flush)
     {
-        string folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        string folder;
         try
         {
+            string target = Path.GetFullPath(FileLink.FinalTarget(path));
+            folder = Path.GetDirectoryName(target) ?? ".";
             Directory.CreateDirectory(folder);
-            if (!CanReplace(path))
+            if (!CanReplace(target))
             {
-                return new Replacement(false, $"a folder stands at {path}.");
+                return new Replacement(false, $"a folder stands at {SystemError.Printable(path)}.");
             }
 
-            using Draft draft = draftPath is null ? Draft.Create(path) : Draft.Create(path, draftPath);
+            using Draft draft = draftPath is null ? Draft.Create(target) : Draft.Create(target, draftPath);
             DraftSweep.DeleteAbandoned(draft);
             draft.Write(bytes);
             draft.Flush(flush);
             draft.Commit();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (SystemError.IsFailure(error))
         {
             return new Replacement(false, error.Message);
         }
@@ -46,12 +49,12 @@ public static class AtomicFile
             Disk.FlushFolder(folder, flush);
             return Replacement.Kept;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (SystemError.IsFailure(error))
         {
             return new Replacement(true, error.Message);
         }
     }
 
-    /// <summary>Whether a file could be put at this path: it can replace a file, or a link, but not a folder.</summary>
-    public static bool CanReplace(string path) => new DirectoryInfo(path) is not { Exists: true, LinkTarget: null };
+    /// <summary>Whether a file could be put at this path: it can replace a file, or a link to one, but not a folder.</summary>
+    public static bool CanReplace(string path) => !Directory.Exists(path);
 }

@@ -13,8 +13,17 @@ public static class Disk
     private static int NotSupported => OperatingSystem.IsMacOS() ? 45 : 95;
 
     /// <summary>Flushes a file or a folder to the disk, and throws if the disk did not take it.</summary>
-    /// <remarks>.NET's own flush on Linux and macOS passes over a failure of the disk, and counts it as done.</remarks>
-    public static void Flush(SafeFileHandle file)
+    /// <remarks>
+    /// .NET's own flush on Linux and macOS throws on every failure but a read-only file system and one that can't flush this
+    /// file at all, and it passes over a handle that is no open file's. This one passes over only a file system that can't
+    /// flush, where there is nothing to be done; and on macOS it asks for the disk's own cache to be flushed as well.
+    /// </remarks>
+    /// <exception cref="IOException">The disk did not take it, with the system's number as its HResult.</exception>
+    public static void Flush(SafeFileHandle file) => FlushWith(file, Interop.FlushToDisk);
+
+    /// <summary>The same, with the system's flush given: a test may have it interrupted.</summary>
+    /// <param name="sync">Returns 0, or -1 with the reason in the last error.</param>
+    internal static void FlushWith(SafeFileHandle file, Func<SafeFileHandle, int> sync)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -33,7 +42,7 @@ public static class Disk
             ThrowUnlessUnsupported();
         }
 
-        if (Interop.FlushToDisk(file) < 0)
+        if (Interop.Retried(() => sync(file)) < 0)
         {
             ThrowUnlessUnsupported();
         }
@@ -42,7 +51,8 @@ public static class Disk
     /// <summary>Flushes the folder's list of names, so that a rename in it outlives a power cut.</summary>
     internal static void FlushFolder(string folder, Action<SafeFileHandle> flush)
     {
-        // Windows gives no handle on a folder to flush; its file system keeps a rename in its journal.
+        // Windows gives no handle on a folder to flush. Its file system journals the rename, so that a power cut leaves either
+        // name whole, but it may still bring the old file back: only a rename asked to write through is on the disk at once.
         if (OperatingSystem.IsWindows())
         {
             return;
@@ -62,7 +72,8 @@ public static class Disk
         int error = Marshal.GetLastPInvokeError();
         if (error != Invalid && error != NotSupported)
         {
-            throw new IOException($"{Marshal.GetLastPInvokeErrorMessage()}, on flushing to the disk.");
+            string words = SystemError.Words(error) ?? Marshal.GetPInvokeErrorMessage(error);
+            throw new IOException($"{words}, on flushing to the disk.", error);
         }
     }
 }

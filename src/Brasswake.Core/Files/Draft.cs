@@ -18,6 +18,9 @@ public sealed class Draft : IDisposable
     private const string Ending = ".tmp";
     private const int TokenLength = 16;
 
+    /// <summary>What the probe writes: twice what the largest campaign's save takes at its start.</summary>
+    internal const int ProbeBytes = 64 * 1024;
+
     private readonly SafeFileHandle handle;
     private bool committed;
 
@@ -49,18 +52,25 @@ public sealed class Draft : IDisposable
         return new Draft(file, draft, Open(file, draft));
     }
 
-    /// <summary>Makes and deletes a draft for this file, which is left untouched, to learn whether its folder takes one.</summary>
+    /// <summary>
+    /// Makes a draft for this file, writes as much as a large save to it and flushes it, then deletes it, to learn whether its
+    /// folder takes one and its disk has room for it. The file is left untouched.
+    /// </summary>
     /// <returns>
     /// Null; or why not, in words that name the folder, with the system's own failure as its inner exception.
     /// </returns>
-    public static Exception? TryProbe(string target)
+    public static Exception? TryProbe(string target) => TryProbe(target, Disk.Flush);
+
+    /// <param name="flush">Normally <see cref="Disk.Flush"/>.</param>
+    public static Exception? TryProbe(string target, Action<SafeFileHandle> flush)
     {
         try
         {
             using Draft probe = Create(target);
+            probe.Fill(flush);
             return null;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (SystemError.IsFailure(error))
         {
             return error;
         }
@@ -82,7 +92,7 @@ public sealed class Draft : IDisposable
         {
             RandomAccess.Write(handle, bytes, 0);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (SystemError.IsFailure(error))
         {
             throw Renamed(error);
         }
@@ -95,7 +105,7 @@ public sealed class Draft : IDisposable
         {
             flush(handle);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (SystemError.IsFailure(error))
         {
             throw Renamed(error);
         }
@@ -113,14 +123,15 @@ public sealed class Draft : IDisposable
 
         try
         {
-            File.Move(DraftPath, Target, overwrite: true);
+            Rename();
             committed = true;
         }
         catch (FileNotFoundException error)
         {
-            throw new IOException($"The draft of {Target} was deleted before it could take the file's place.", error);
+            string file = SystemError.Printable(Target);
+            throw new IOException($"The draft of {file} was deleted before it could take the file's place.", error);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (SystemError.IsFailure(error))
         {
             throw Renamed(error);
         }
@@ -132,6 +143,36 @@ public sealed class Draft : IDisposable
         if (!committed)
         {
             Discard();
+        }
+    }
+
+    /// <summary>
+    /// Elsewhere than on Windows the system's own rename, which fails where the two names are on different file systems: .NET's
+    /// would copy the draft then, which its lock refuses, and a copy could leave half a file in the file's place.
+    /// </summary>
+    private void Rename()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            File.Move(DraftPath, Target, overwrite: true);
+        }
+        else if (Interop.Rename(DraftPath, Target) < 0)
+        {
+            throw Interop.Failure(Target);
+        }
+    }
+
+    /// <summary>Writes the probe's bytes and flushes them; a failure is told of the folder, as no file was written.</summary>
+    private void Fill(Action<SafeFileHandle> flush)
+    {
+        try
+        {
+            RandomAccess.Write(handle, new byte[ProbeBytes], 0);
+            flush(handle);
+        }
+        catch (Exception error) when (SystemError.IsFailure(error))
+        {
+            throw new IOException(SystemError.Describe(error, Folder, DraftPath), error);
         }
     }
 
@@ -170,7 +211,7 @@ public sealed class Draft : IDisposable
             PathTooLongException => new IOException($"The folder's path is too long for a file to be made in it: '{folder}'", error),
             FileNotFoundException or DirectoryNotFoundException =>
                 new IOException($"No file can be made in the folder '{folder}'.", error),
-            _ => new IOException(error.Message.Replace(path, folder, StringComparison.Ordinal), error),
+            _ => new IOException(SystemError.Describe(error, folder, path), error),
         };
     }
 
@@ -184,7 +225,7 @@ public sealed class Draft : IDisposable
     /// <summary>The same failure, told of the file that the draft stands for.</summary>
     private Exception Renamed(Exception error)
     {
-        string message = error.Message.Replace(DraftPath, Target, StringComparison.Ordinal);
+        string message = SystemError.Describe(error, Target, DraftPath);
         return error is UnauthorizedAccessException
             ? new UnauthorizedAccessException(message, error)
             : new IOException(message, error);

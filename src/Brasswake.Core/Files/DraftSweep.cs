@@ -7,7 +7,8 @@ namespace Brasswake.Core.Files;
 /// than the sweeper's own is taken for abandoned: that age is what protects a writer that is still at work, even one stopped
 /// for a while in the middle of a save. Holding the draft is a second guard, where there is one: on Windows a draft that is
 /// open can't be deleted, but a writer there lets go of it just before the rename; elsewhere the writer holds .NET's lock on
-/// it, which .NET skips where the file system has no locks, and which can be turned off.
+/// it, which .NET skips where the file system has no locks, and which can be turned off. Only a plain file with no other name
+/// is taken for a draft.
 /// </summary>
 internal static class DraftSweep
 {
@@ -44,22 +45,22 @@ internal static class DraftSweep
     {
         try
         {
-            // A link with a draft's name is no draft, and what it leads to is not ours.
-            if (new FileInfo(draft).LinkTarget is not null)
+            if (OperatingSystem.IsWindows())
             {
+                DeleteOnWindows(draft);
                 return;
             }
 
-            if (OperatingSystem.IsWindows())
+            // A link with a draft's name is no draft, nor a name that shares its file with another: a writer's draft has no
+            // other name, and another's file would be lost with it. The name is looked at before it is opened, and what is
+            // opened after, since either may change in between.
+            if (!Interop.IsLoneRegular(draft))
             {
-                // This opens only what no other program has open, and deletes it on closing.
-                File.OpenHandle(draft, FileMode.Open, FileAccess.ReadWrite, FileShare.None, FileOptions.DeleteOnClose)
-                    .Dispose();
                 return;
             }
 
             using SafeFileHandle file = Interop.Open(draft, Interop.ReadWithoutWaiting);
-            if (!file.IsInvalid && Interop.IsRegular(file) && Interop.TryLock(file))
+            if (!file.IsInvalid && Interop.IsLoneRegular(file) && Interop.TryLock(file))
             {
                 File.Delete(draft);
             }
@@ -67,6 +68,16 @@ internal static class DraftSweep
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // Another program holds it, or it is no longer there.
+        }
+    }
+
+    private static void DeleteOnWindows(string draft)
+    {
+        // A link with a draft's name is no draft, and what it leads to is not ours.
+        if (new FileInfo(draft).LinkTarget is null)
+        {
+            // This opens only what no other program has open, and deletes it on closing.
+            File.OpenHandle(draft, FileMode.Open, FileAccess.ReadWrite, FileShare.None, FileOptions.DeleteOnClose).Dispose();
         }
     }
 }

@@ -6,8 +6,10 @@ using Microsoft.Win32.SafeHandles;
 namespace Brasswake.Core.Files;
 
 /// <summary>
-/// The C library's open, flush, lock and file kinds, on Linux and macOS: .NET opens every file in a way that waits on a pipe,
-/// flushes without telling a failure, and can't tell a device from an empty file.
+/// The C library's open, flush, lock, rename and file kinds, on Linux and macOS: .NET opens every file in a way that waits on
+/// a pipe, passes over a flush refused by a read-only file system or of a handle that is no open file's, can't tell a device
+/// from an empty file or count a file's names, and falls back on a copy where a rename fails. Each call is made again when a
+/// signal interrupts it, as .NET's own are.
 /// </summary>
 internal static partial class Interop
 {
@@ -15,20 +17,22 @@ internal static partial class Interop
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    private const int NotFound = 2;
-    private const int Denied = 13;
-
     /// <summary>The system's "invalid or incomplete multibyte or wide character", told of a name that isn't UTF-8.</summary>
     private static int NotUtf8 => OperatingSystem.IsMacOS() ? 92 : 84;
 
     private const int OwnerWritesAllRead = 0x1A4;
 
+    /// <summary>Linux's stand-in for the current folder, and its flag to describe a link itself, not what it leads to.</summary>
+    private const int CurrentFolder = -100;
+    private const int LinkItself = 0x100;
+
     private const int Exclusive = 2;
     private const int WithoutWaiting = 4;
 
-    /// <summary>Linux's flag to describe the open file itself, and its request for the kind alone.</summary>
+    /// <summary>Linux's flag to describe the open file itself, and its requests for the kind and the number of names.</summary>
     private const int ThisFile = 0x1000;
-    private const uint KindOnly = 0x1;
+    private const uint KindAsked = 0x1;
+    private const uint NamesAsked = 0x4;
 
     /// <summary>The bits of a file's mode that give its kind, and a regular file's kind, on Linux and macOS alike.</summary>
     private const int KindBits = 0xF000;
@@ -48,25 +52,63 @@ internal static partial class Interop
     public static int ReadWithoutWaiting => ReadOnly | (OperatingSystem.IsMacOS() ? 0x4 : 0x800);
 
     /// <summary>Opens a file or a folder; the handle is invalid if it could not be, and <see cref="Failure"/> tells why.</summary>
-    public static SafeFileHandle Open(string path, int flags) => OpenFile(path, flags);
+    public static SafeFileHandle Open(string path, int flags) => Retried(() => OpenFile(path, flags));
 
     /// <summary>Takes the lock that .NET takes on a file opened for no one else, if nobody holds it.</summary>
-    public static bool TryLock(SafeFileHandle file) => Lock(file, Exclusive | WithoutWaiting) == 0;
+    public static bool TryLock(SafeFileHandle file) => Retried(() => Lock(file, Exclusive | WithoutWaiting)) == 0;
 
     /// <summary>Whether an open file is a regular one; where the system can't say, it is taken to be.</summary>
-    public static bool IsRegular(SafeFileHandle file) => ModeOf(file) is not { } mode || (mode & KindBits) == RegularKind;
+    public static bool IsRegular(SafeFileHandle file) => StatusOf(file) is not { } status || status.IsRegular;
+
+    /// <summary>Whether an open file is a regular one that no other name leads to; if the system can't say, it isn't.</summary>
+    public static bool IsLoneRegular(SafeFileHandle file) => StatusOf(file) is { IsLoneRegular: true };
+
+    /// <summary>The same of what stands at the path, without following a link there, and without opening it.</summary>
+    public static bool IsLoneRegular(string path) => StatusAt(path) is { IsLoneRegular: true };
 
     /// <returns>0, or -1 with the reason in the last error.</returns>
-    public static int FlushToDisk(SafeFileHandle file) => Sync(file);
+    public static int FlushToDisk(SafeFileHandle file) => Retried(() => Sync(file));
 
     /// <returns>0 or more, or -1 with the reason in the last error.</returns>
-    public static int FlushThroughDiskCache(SafeFileHandle file) => Control(file, FullFlush);
+    public static int FlushThroughDiskCache(SafeFileHandle file) => Retried(() => Control(file, FullFlush));
+
+    /// <summary>Renames a file over another in one step, on the same file system; never by a copy.</summary>
+    /// <returns>0, or -1 with the reason in the last error.</returns>
+    public static int Rename(string from, string to) => Retried(() => RenameFile(from, to));
+
+    /// <summary>Makes the call again for as long as a signal interrupts it.</summary>
+    /// <returns>What the call returned the first time that it was not interrupted, with the last error as it left it.</returns>
+    internal static int Retried(Func<int> call)
+    {
+        int result;
+        while ((result = call()) < 0 && Marshal.GetLastPInvokeError() == SystemError.Interrupted)
+        {
+        }
+
+        return result;
+    }
+
+    /// <summary>The same, for a call that opens a file.</summary>
+    internal static SafeFileHandle Retried(Func<SafeFileHandle> call)
+    {
+        SafeFileHandle handle;
+        while ((handle = call()).IsInvalid && Marshal.GetLastPInvokeError() == SystemError.Interrupted)
+        {
+            handle.Dispose();
+        }
+
+        return handle;
+    }
 
     /// <summary>The whole path that the system reaches by this one, or null with the reason in the last error.</summary>
     /// <remarks>A name that isn't UTF-8 can't be told to .NET, and is taken for one that isn't there.</remarks>
     public static unsafe string? RealPath(string path)
     {
-        IntPtr real = RealPathOf(path, IntPtr.Zero);
+        IntPtr real;
+        while ((real = RealPathOf(path, IntPtr.Zero)) == IntPtr.Zero && Marshal.GetLastPInvokeError() == SystemError.Interrupted)
+        {
+        }
+
         if (real == IntPtr.Zero)
         {
             return null;
@@ -90,37 +132,78 @@ internal static partial class Interop
     /// <summary>Makes an empty file, readable by all and written by its owner, if it isn't there; one that is is emptied.</summary>
     public static void Make(string path)
     {
-        using SafeFileHandle made = MakeFile(path, OwnerWritesAllRead);
+        using SafeFileHandle made = Retried(() => MakeFile(path, OwnerWritesAllRead));
         if (made.IsInvalid)
         {
             throw Failure(path);
         }
     }
 
-    public static Exception Failure(string path) => Marshal.GetLastPInvokeError() switch
+    /// <summary>The last call's failure, told of this path; an <see cref="IOException"/> carries the system's number.</summary>
+    public static Exception Failure(string path)
     {
-        NotFound => new FileNotFoundException($"Could not find file '{path}'.", path),
-        Denied => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
-        _ => new IOException($"{Marshal.GetLastPInvokeErrorMessage()} : '{path}'"),
-    };
+        int number = Marshal.GetLastPInvokeError();
+        string printable = SystemError.Printable(path);
+        return number switch
+        {
+            SystemError.NotFound => new FileNotFoundException($"Could not find file '{printable}'.", path),
+            SystemError.Denied or SystemError.NotPermitted =>
+                new UnauthorizedAccessException($"Access to the path '{printable}' is denied."),
+            _ => new IOException($"{SystemError.Words(number) ?? Marshal.GetPInvokeErrorMessage(number)} : '{printable}'", number),
+        };
+    }
 
     private static IntPtr FromTheProgram(string library, Assembly assembly, DllImportSearchPath? searchPath) =>
         library == CLibrary && !OperatingSystem.IsWindows() ? NativeLibrary.GetMainProgramHandle() : IntPtr.Zero;
 
-    private static int? ModeOf(SafeFileHandle file)
+    private static bool IntelMac => RuntimeInformation.ProcessArchitecture == Architecture.X64;
+
+    private static Status? StatusOf(SafeFileHandle file)
     {
         try
         {
             if (OperatingSystem.IsLinux())
             {
-                return LinuxStatus(file, "", ThisFile, KindOnly, out LinuxRecord record) == 0 ? record.Mode : null;
+                LinuxRecord record = default;
+                return Retried(() => LinuxStatus(file, "", ThisFile, KindAsked | NamesAsked, out record)) == 0
+                    ? Status.Of(record)
+                    : null;
             }
 
             if (OperatingSystem.IsMacOS())
             {
-                MacRecord record;
-                bool intel = RuntimeInformation.ProcessArchitecture == Architecture.X64;
-                return (intel ? IntelMacStatus(file, out record) : MacStatus(file, out record)) == 0 ? record.Mode : null;
+                MacRecord record = default;
+                return Retried(() => IntelMac ? IntelMacStatus(file, out record) : MacStatus(file, out record)) == 0
+                    ? new Status(record.Mode, record.Links)
+                    : null;
+            }
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library older than the call.
+        }
+
+        return null;
+    }
+
+    private static Status? StatusAt(string path)
+    {
+        try
+        {
+            if (OperatingSystem.IsLinux())
+            {
+                LinuxRecord record = default;
+                return Retried(() => LinuxStatusAt(CurrentFolder, path, LinkItself, KindAsked | NamesAsked, out record)) == 0
+                    ? Status.Of(record)
+                    : null;
+            }
+
+            if (OperatingSystem.IsMacOS())
+            {
+                MacRecord record = default;
+                return Retried(() => IntelMac ? IntelMacLinkStatus(path, out record) : MacLinkStatus(path, out record)) == 0
+                    ? new Status(record.Mode, record.Links)
+                    : null;
             }
         }
         catch (EntryPointNotFoundException)
@@ -141,6 +224,9 @@ internal static partial class Interop
     [LibraryImport(CLibrary, EntryPoint = "creat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial SafeFileHandle MakeFile(string path, int mode);
 
+    [LibraryImport(CLibrary, EntryPoint = "rename", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int RenameFile(string from, string to);
+
     [LibraryImport(CLibrary, EntryPoint = "fsync", SetLastError = true)]
     private static partial int Sync(SafeFileHandle file);
 
@@ -153,12 +239,33 @@ internal static partial class Interop
     [LibraryImport(CLibrary, EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int LinuxStatus(SafeFileHandle file, string path, int flags, uint mask, out LinuxRecord record);
 
+    [LibraryImport(CLibrary, EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int LinuxStatusAt(int folder, string path, int flags, uint mask, out LinuxRecord record);
+
     [LibraryImport(CLibrary, EntryPoint = "fstat", SetLastError = true)]
     private static partial int MacStatus(SafeFileHandle file, out MacRecord record);
 
     // On an Intel Mac the plain name gives an older record, with shorter file numbers; this one has the layout below.
     [LibraryImport(CLibrary, EntryPoint = "fstat$INODE64", SetLastError = true)]
     private static partial int IntelMacStatus(SafeFileHandle file, out MacRecord record);
+
+    [LibraryImport(CLibrary, EntryPoint = "lstat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int MacLinkStatus(string path, out MacRecord record);
+
+    [LibraryImport(CLibrary, EntryPoint = "lstat$INODE64", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int IntelMacLinkStatus(string path, out MacRecord record);
+
+    /// <summary>A file's kind, and the number of names that lead to it, where the system told it.</summary>
+    private readonly record struct Status(int Mode, int? Links)
+    {
+        public bool IsRegular => (Mode & KindBits) == RegularKind;
+
+        public bool IsLoneRegular => IsRegular && Links == 1;
+
+        public static Status? Of(LinuxRecord record) => (record.Mask & KindAsked) == 0
+            ? null
+            : new Status(record.Mode, (record.Mask & NamesAsked) == 0 ? null : (int)record.Links);
+    }
 
     /// <summary>Linux's extended record of a file, as far as its mode; the same on every processor.</summary>
     [StructLayout(LayoutKind.Sequential, Size = 256)]
@@ -173,11 +280,12 @@ internal static partial class Interop
         public ushort Mode;
     }
 
-    /// <summary>macOS's record of a file, with 64-bit file numbers, as far as its mode.</summary>
+    /// <summary>macOS's record of a file, with 64-bit file numbers, as far as its number of names.</summary>
     [StructLayout(LayoutKind.Sequential, Size = 144)]
     private struct MacRecord
     {
         public int Device;
         public ushort Mode;
+        public ushort Links;
     }
 }

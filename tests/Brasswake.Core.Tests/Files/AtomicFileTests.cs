@@ -1,5 +1,7 @@
 using Brasswake.Core.Files;
 using Brasswake.Core.Tests.Fixtures;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Brasswake.Core.Tests.Files;
@@ -39,6 +41,57 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal(new Replacement(replaced, reason.Replace("{0}", FilePath, StringComparison.Ordinal)), result);
         Assert.Equal(kept, File.Exists(FilePath) ? File.ReadAllText(FilePath) : null);
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
+    }
+
+    [Theory]
+    [InlineData("EFBIG", "The file would be larger than the system lets a file grow : '{0}'")]
+    [InlineData("EXDEV", "The file is on another file system than its folder, so no new version can take its place : '{0}'")]
+    [InlineData("EINTR", null)]
+    public void A_limit_of_the_system_fails_the_write_in_its_own_words_and_an_interrupted_flush_is_made_again(
+        string fault, string? reason)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "These are the error numbers of Linux and macOS.");
+        File.WriteAllText(FilePath, Old);
+        using var elsewhere = fault == "EXDEV" ? new OtherFileSystemFolder(folder.Path) : null;
+        string? draft = elsewhere is null ? null : Path.Combine(elsewhere.Path, "BKDsavefile2.txt.0123456789abcdef.tmp");
+        Action<SafeFileHandle> flush = fault switch
+        {
+            // As the runtime tells a write that the system refused with EFBIG.
+            "EFBIG" => _ => throw new ArgumentOutOfRangeException("Specified file length was too large.", (Exception?)null),
+            "EINTR" => InterruptedOnce(),
+            _ => Disk.Flush,
+        };
+
+        Replacement result = AtomicFile.Replace(FilePath, draft, "the new file"u8, flush);
+
+        Assert.Equal(new Replacement(reason is null, reason?.Replace("{0}", FilePath, StringComparison.Ordinal)), result);
+        Assert.Equal(reason is null ? New : Old, File.ReadAllText(FilePath));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
+        Assert.Empty(elsewhere is null ? [] : Directory.GetFiles(elsewhere.Path));
+    }
+
+    [Theory]
+    [InlineData("../real/BKDsavefile2.txt", null)]
+    [InlineData("../real/gone.txt", "{0} is a link to ../real/gone.txt, which isn't there.")]
+    [InlineData("/proc/version", "No file can be made in the folder '/proc'.")]
+    public void A_file_that_is_a_link_is_replaced_where_it_leads_and_stays_a_link(string leadsTo, string? reason)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "A link needs no privilege on Linux, and only Linux has /proc.");
+        string saves = Directory.CreateDirectory(Path.Combine(folder.Path, "saves")).FullName;
+        string real = Directory.CreateDirectory(Path.Combine(folder.Path, "real")).FullName;
+        File.WriteAllText(Path.Combine(real, "BKDsavefile2.txt"), Old);
+        string link = Path.Combine(saves, "BKDsavefile2.txt");
+        File.CreateSymbolicLink(link, leadsTo);
+        string target = Path.GetFullPath(leadsTo, saves);
+        string? before = File.Exists(target) ? File.ReadAllText(target) : null;
+
+        Replacement result = AtomicFile.Replace(link, "the new file"u8, Disk.Flush);
+
+        Assert.Equal(new Replacement(reason is null, reason?.Replace("{0}", link, StringComparison.Ordinal)), result);
+        Assert.Equal(leadsTo, new FileInfo(link).LinkTarget);
+        Assert.Equal(reason is null ? New : before, File.Exists(target) ? File.ReadAllText(target) : null);
+        Assert.Equal([Path.Combine(real, "BKDsavefile2.txt")], Directory.GetFiles(real));
+        Assert.Equal([link], Directory.GetFiles(saves));
     }
 
     [Theory]
@@ -132,6 +185,30 @@ public sealed class AtomicFileTests : IDisposable
     }
 
     [Fact]
+    public void An_old_name_shaped_like_a_draft_is_spared_when_another_name_shares_its_file_or_it_is_no_plain_file()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "The sweep asks Windows itself for what no other program holds.");
+        string Draft(string token) => Path.Combine(folder.Path, $"BKDsavefile2.txt.{token}.tmp");
+        string players = Path.Combine(folder.Path, "kept by the player.txt");
+        File.WriteAllText(players, "the player's own");
+        string abandoned = Draft("00000000000000a1");
+        string hardLinked = Draft("00000000000000e5");
+        string pipe = Draft("00000000000000f6");
+        File.WriteAllText(abandoned, "half a file");
+        Process.Start("ln", [players, hardLinked]).WaitForExit();
+        Process.Start("mkfifo", [pipe]).WaitForExit();
+        foreach (string name in new[] { abandoned, hardLinked, pipe })
+        {
+            File.SetLastWriteTimeUtc(name, DateTime.UtcNow.AddHours(-2));
+        }
+
+        Assert.Equal(Replacement.Kept, AtomicFile.Replace(FilePath, "the new file"u8, Disk.Flush));
+
+        Assert.Equal([hardLinked, pipe], Directory.GetFiles(folder.Path, "*.tmp").Order(StringComparer.Ordinal));
+        Assert.Equal("the player's own", File.ReadAllText(players));
+    }
+
+    [Fact]
     public void A_file_being_read_can_be_replaced_by_another_program()
     {
         File.WriteAllText(FilePath, Old);
@@ -156,6 +233,22 @@ public sealed class AtomicFileTests : IDisposable
 
             Disk.Flush(file);
         };
+    }
+
+    /// <summary>Flushes as usual, but the system's first flush is interrupted by a signal before it begins.</summary>
+    private static Action<SafeFileHandle> InterruptedOnce()
+    {
+        int calls = 0;
+        return file => Disk.FlushWith(file, handle =>
+        {
+            if (++calls > 1)
+            {
+                return Interop.FlushToDisk(handle);
+            }
+
+            Marshal.SetLastPInvokeError(SystemError.Interrupted);
+            return -1;
+        });
     }
 
     private static CancellationToken Cancelled => TestContext.Current.CancellationToken;

@@ -61,6 +61,25 @@ public sealed class DraftTests : IDisposable
     }
 
     [Fact]
+    public void A_probe_writes_as_much_as_a_save_and_a_full_disk_refuses_it_in_words_that_name_the_folder()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "This is the error number of Linux and macOS.");
+        string file = Path.Combine(folder.Path, "BKDsavefile5.txt");
+        long written = 0;
+
+        Exception? refusal = Draft.TryProbe(file, draft =>
+        {
+            written = RandomAccess.GetLength(draft);
+            // As the runtime tells a disk that the system found full.
+            throw new IOException($"No space left on device : '{folder.Path}'", SystemError.NoSpace);
+        });
+
+        Assert.Equal(64 * 1024, written);
+        Assert.Equal($"The disk is full : '{folder.Path}'", refusal?.Message);
+        Assert.Empty(Directory.GetFiles(folder.Path));
+    }
+
+    [Fact]
     public void A_draft_that_is_not_committed_deletes_itself_and_one_that_is_takes_the_file_s_place()
     {
         string file = Path.Combine(folder.Path, "options.txt");
