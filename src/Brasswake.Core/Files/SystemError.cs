@@ -70,6 +70,9 @@ public static class SystemError
         _ => null,
     };
 
+    /// <summary>The game's words for the failure, where it carries a number that has some.</summary>
+    public static string? Words(Exception error) => NumberOf(error) is { } number ? Words(number) : null;
+
     /// <summary>
     /// The failure told of this path: in the game's words for its number, with the path after them as .NET puts it; or, with
     /// no such words, in .NET's own, with this path in place of the one that .NET named.
@@ -81,7 +84,7 @@ public static class SystemError
             return $"Access to the path '{Printable(path)}' is denied.";
         }
 
-        if (NumberOf(error) is { } number && Words(number) is { } words)
+        if (Words(error) is { } words)
         {
             return $"{words} : '{Printable(path)}'";
         }
