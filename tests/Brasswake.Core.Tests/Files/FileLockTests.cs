@@ -21,7 +21,8 @@ public sealed class FileLockTests : IDisposable
             Assert.Null(FileLock.Take(LockPath, TimeSpan.FromMilliseconds(50)));
         }
 
-        using FileLock? second = FileLock.TryTake(LockPath);
+        // A program that another test starts at that moment shares the lock until it has started, so the next one may wait.
+        using FileLock? second = FileLock.Take(LockPath, TimeSpan.FromSeconds(10));
         Assert.NotNull(second);
     }
 
