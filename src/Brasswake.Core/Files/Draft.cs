@@ -198,11 +198,11 @@ public sealed class Draft : IDisposable
     /// <summary>Why the folder takes no draft, in words that name the folder.</summary>
     internal static Exception Refused(Exception error, string target, string path)
     {
-        string folder = FolderOf(target);
+        string folder = SystemError.Printable(FolderOf(target));
         if (InTheWay(path) is { } what)
         {
             // This one is real, and the player may have to move it.
-            return new IOException($"{what} is in the way of the draft {path}.", error);
+            return new IOException($"{what} is in the way of the draft {SystemError.Printable(path)}.", error);
         }
 
         return error switch
@@ -211,7 +211,7 @@ public sealed class Draft : IDisposable
             PathTooLongException => new IOException($"The folder's path is too long for a file to be made in it: '{folder}'", error),
             FileNotFoundException or DirectoryNotFoundException =>
                 new IOException($"No file can be made in the folder '{folder}'.", error),
-            _ => new IOException(SystemError.Describe(error, folder, path), error),
+            _ => new IOException(SystemError.Describe(error, FolderOf(target), path), error),
         };
     }
 
