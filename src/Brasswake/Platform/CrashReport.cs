@@ -19,10 +19,19 @@ internal sealed partial class CrashReport(DataFolder folder, Action<SafeFileHand
     /// <summary>The heading's mark: the blank line that ends the report before it.</summary>
     private const string Parting = "\n\n";
 
-    /// <summary>Faults come from any thread of the program; each adds to the file that the last one left.</summary>
-    private static readonly Lock Writing = new();
+    /// <summary>
+    /// How long a report waits its turn. Writing one takes a moment, so a lock held longer is held by a program that has
+    /// stopped; it may yet go on and put its report in place over this one, so this one is not written.
+    /// </summary>
+    private const int PatienceSeconds = 5;
 
     public string FilePath => folder.PathOf("crash-report.txt");
+
+    /// <summary>
+    /// Faults come from any thread of this program, and from other programs on the same folder; each report adds to the file
+    /// that the last one left, in turn, under the lock of this file.
+    /// </summary>
+    public string LockPath => $"{FilePath}.lock";
 
     /// <summary>Adds the failure to the file, and gives the sentence that tells the player so.</summary>
     public string Write(Exception failure)
@@ -30,26 +39,30 @@ internal sealed partial class CrashReport(DataFolder folder, Action<SafeFileHand
         Version? version = typeof(CrashReport).Assembly.GetName().Version;
         string report = $"{DateTime.UtcNow:u} Brasswake {version} on {RuntimeInformation.OSDescription}\n{failure}\n\n";
         report = report.Length <= MostLength ? report : $"{report[..(MostLength - Parting.Length)]}{Parting}";
-        lock (Writing)
-        {
-            return Add(report).Tell($"A report has been written to {FilePath}", "No report could be written");
-        }
+        return InTurn(report).Tell($"A report has been written to {FilePath}", "No report could be written");
     }
 
-    private Replacement Add(string report)
+    private Replacement InTurn(string report)
     {
-        string text;
         try
         {
-            text = Earlier(MostLength - report.Length) + report;
+            // The lock's file goes beside the report, in a folder that may not be there yet.
+            Directory.CreateDirectory(folder.Location);
+            using FileLock? turn = FileLock.Take(LockPath, TimeSpan.FromSeconds(PatienceSeconds));
+            return turn is null
+                ? new Replacement(false, $"another program has been writing to {FilePath} for over {PatienceSeconds} seconds.")
+                : Add(report);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return new Replacement(false, error.Message);
         }
-
-        return AtomicFile.Replace(FilePath, Encoding.UTF8.GetBytes(text), flush ?? Disk.Flush);
     }
+
+    /// <exception cref="IOException">The earlier reports can't be read.</exception>
+    /// <exception cref="UnauthorizedAccessException">The same, for want of permission.</exception>
+    private Replacement Add(string report) => AtomicFile.Replace(
+        FilePath, Encoding.UTF8.GetBytes(Earlier(MostLength - report.Length) + report), flush ?? Disk.Flush);
 
     [GeneratedRegex(@"(?<=\n\n)\d{4}-\d\d-\d\d \d\d:\d\d:\d\dZ Brasswake ", RegexOptions.CultureInvariant)]
     private static partial Regex Heading();

@@ -2,11 +2,16 @@ using System.Diagnostics;
 using Brasswake.Core.Files;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Platform;
+using Brasswake.Tests.Fixtures;
 
 namespace Brasswake.Tests.Platform;
 
 public sealed class CrashReportTests : IDisposable
 {
+    /// <summary>Set for a program that a test starts: the folder that it shares with another, and its reports' mark.</summary>
+    private const string SharedFolder = "BRASSWAKE_SHARED_REPORTS";
+    private const string Mark = "BRASSWAKE_REPORTS_MARK";
+
     private readonly DataFolder folder = new(Directory.CreateTempSubdirectory("brasswake-").FullName);
 
     private CrashReport Report => new(folder);
@@ -103,6 +108,46 @@ public sealed class CrashReportTests : IDisposable
         Assert.Contains("The rudder jammed.", text, StringComparison.Ordinal);
     }
 
+    [Fact(Timeout = 120_000)]
+    public async Task Two_programs_failing_at_once_keep_both_programs_reports()
+    {
+        string[] marks = ["First", "Second"];
+        Process[] programs = [.. marks.Select(mark => TestProgram.Start(
+            $"{typeof(CrashReportTests).FullName}.{nameof(Many_reports_in_a_row_are_all_kept)}",
+            new Dictionary<string, string> { [SharedFolder] = folder.Location, [Mark] = mark }))];
+        try
+        {
+            await Task.WhenAll(programs.Select(program => TestProgram.AssertPassed(program, Cancelled)));
+        }
+        finally
+        {
+            Array.ForEach(programs, program => program.Dispose());
+        }
+
+        string text = File.ReadAllText(Report.FilePath);
+        Assert.All(marks.SelectMany(Failures), failure => Assert.Contains(failure, text, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Run alone, this writes to a folder of its own. The test of two programs at once runs two of it on one folder, where each
+    /// finds its own reports kept, whatever the other has written in between.
+    /// </summary>
+    [Fact]
+    public void Many_reports_in_a_row_are_all_kept()
+    {
+        var report = new CrashReport(Environment.GetEnvironmentVariable(SharedFolder) is { } shared ? new(shared) : folder);
+        string[] failures = Failures(Environment.GetEnvironmentVariable(Mark) ?? "Alone");
+
+        foreach (string failure in failures)
+        {
+            string told = report.Write(new InvalidOperationException(failure));
+            Assert.StartsWith("A report has been written", told, StringComparison.Ordinal);
+        }
+
+        string text = File.ReadAllText(report.FilePath);
+        Assert.All(failures, failure => Assert.Contains(failure, text, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_huge_file_from_before_the_cap_is_read_only_at_its_end()
     {
@@ -120,4 +165,7 @@ public sealed class CrashReportTests : IDisposable
     }
 
     private static CancellationToken Cancelled => TestContext.Current.CancellationToken;
+
+    /// <summary>Enough for two programs' reports to cross, few enough for all of both to fit in the file.</summary>
+    private static string[] Failures(string mark) => [.. Enumerable.Range(0, 80).Select(failure => $"{mark} failure {failure}.")];
 }
