@@ -8,9 +8,11 @@ using Brasswake.Screen.Views;
 
 namespace Brasswake;
 
-/// <summary>Decides which screen the window shows.</summary>
-internal sealed class Navigator(MainWindow window, GameHost host)
+/// <summary>Decides which screen the window shows, and holds the slot of the game that it shows until the game leaves.</summary>
+internal sealed class Navigator(MainWindow window, GameHost host) : IDisposable
 {
+    private SlotHold? hold;
+
     /// <summary>The game being played; none while the menu shows.</summary>
     public GameLogic? Game { get; private set; }
 
@@ -38,8 +40,13 @@ internal sealed class Navigator(MainWindow window, GameHost host)
 
         if (game is not null)
         {
+            if (!CommonOptions.TryHold(host.SaveSlot(host.Start.Slot), out SlotHold? held, out string? refusal))
+            {
+                return refusal;
+            }
+
             new OptionControls(host).LoadOptions();
-            ShowGame(game);
+            ShowGame(game, held);
         }
         else
         {
@@ -58,7 +65,11 @@ internal sealed class Navigator(MainWindow window, GameHost host)
         menu.InitialiseMenu();
         Game = null;
         window.CurrentScreen = new MenuScreen(menu, host);
+        LetGo();
     }
+
+    /// <summary>The window has closed: its game, if any, has left its slot.</summary>
+    public void Dispose() => LetGo();
 
     private GameLogic? GameFromCommandLine()
     {
@@ -76,9 +87,17 @@ internal sealed class Navigator(MainWindow window, GameHost host)
         ? CommonOptions.SaveObjection(host.SaveSlot(host.Start.Slot))
         : host.Start.DataFolder == DataFolder.Default ? null : CommonOptions.FolderObjection(host.Start.DataFolder);
 
-    private void ShowGame(GameLogic game)
+    private void ShowGame(GameLogic game, SlotHold slot)
     {
+        LetGo();
+        hold = slot;
         Game = game;
         window.CurrentScreen = new GameScreen(game, host, ShowMenu);
+    }
+
+    private void LetGo()
+    {
+        hold?.Dispose();
+        hold = null;
     }
 }

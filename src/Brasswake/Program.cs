@@ -50,8 +50,13 @@ internal static class Program
         var window = new MainWindow(host.Log);
         window.FitToScreen();
         var crashGuard = new CrashGuard(window, host);
-        lifetime.Exit += (_, _) => crashGuard.Dispose();
-        if (!TryShowFirstScreen(new Navigator(window, host)))
+        var navigator = new Navigator(window, host);
+        lifetime.Exit += (_, _) =>
+        {
+            navigator.Dispose();
+            crashGuard.Dispose();
+        };
+        if (!TryShowFirstScreen(navigator))
         {
             return CommandLine.BadInputStatus;
         }

@@ -46,4 +46,31 @@ public sealed class FirstScreenTests
         Assert.Equal([used], Directory.GetFileSystemEntries(place.Path));
         Assert.False(cramped is not null && Path.Exists(cramped.Path));
     }
+
+    [AvaloniaTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_start_in_a_slot_that_another_game_is_played_in_is_refused_in_one_line(bool resume)
+    {
+        using var place = new TemporaryFolder();
+        var options = new StartOptions
+        {
+            Campaign = resume ? null : "CoralSea",
+            Continue = resume,
+            Slot = 2,
+            DataFolder = new DataFolder(place.Path),
+        };
+        using var driver = new MenuDriver(start: options);
+        driver.SaveGame("CoralSea", 2);
+        SaveSlot slot = driver.Host.SaveSlot(2);
+        byte[] saved = File.ReadAllBytes(slot.FilePath);
+        using SlotHold? other = SlotHold.TryTake(slot);
+
+        string? refusal = driver.Navigator.ShowFirstScreen();
+
+        Assert.Equal(
+            $"Another game is being played in slot 2 ({slot.FilePath}): give another --slot, or end that game first.", refusal);
+        Assert.Null(driver.Navigator.Game);
+        Assert.Equal(saved, File.ReadAllBytes(slot.FilePath));
+    }
 }

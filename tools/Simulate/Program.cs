@@ -40,7 +40,16 @@ internal static class Program
                 return CommandLine.Refuse(problem, errors);
             }
 
-            Report(simulation.Play(games), options.Json, output);
+            if (!CommonOptions.TryHold(slot, out SlotHold? hold, out string? refusal))
+            {
+                return CommandLine.Refuse(refusal, errors);
+            }
+
+            using (hold)
+            {
+                Report(simulation.Play(games), options.Json, output);
+            }
+
             return saves.Finish();
         }
         catch (SaveFileException error)

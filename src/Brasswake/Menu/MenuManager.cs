@@ -34,7 +34,8 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
         Options.Failed += problem => Notice = problem;
     }
 
-    public event Action<GameLogic>? GameReady;
+    /// <summary>A game is ready in the slot that it holds; whoever plays it lets go of the slot when it leaves.</summary>
+    public event Action<GameLogic, SlotHold>? GameReady;
 
     public event Action? QuitRequested;
 
@@ -130,17 +131,11 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
 
         if (SaveObjection(saveSlot) is { } problem)
         {
-            host.Log.Warning(problem);
-            Notice = problem;
+            Refuse(problem);
         }
-        else if (newGame is not null)
+        else if (Hold(saveSlot) is { } hold)
         {
-            GameSetup setup = host.CreateSetup(saveSlot, newGame.Difficulty) with { Sandbox = newGame.Sandbox };
-            GameReady?.Invoke(GameStarter.NewGame(newGame.Campaign, setup));
-        }
-        else if (Load(saveSlot) is { } game)
-        {
-            GameReady?.Invoke(game);
+            Play(saveSlot, hold);
         }
     }
 
@@ -192,6 +187,57 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
     private string? SaveObjection(int saveSlot) => !AtomicFile.CanReplace(host.SaveSlot(saveSlot).FilePath)
         ? $"A folder is in the way of slot {saveSlot + 1}: nothing can be saved there. Choose another slot."
         : host.Start.DataFolder.Prepare();
+
+    private void Refuse(string problem)
+    {
+        host.Log.Warning(problem);
+        Notice = problem;
+    }
+
+    // Another window, or another program, may be playing a game in this slot, and each game's saves would undo the other's.
+    private SlotHold? Hold(int saveSlot)
+    {
+        try
+        {
+            if (SlotHold.TryTake(host.SaveSlot(saveSlot)) is { } hold)
+            {
+                return hold;
+            }
+
+            Refuse($"Another game is being played in slot {saveSlot + 1}. Choose another slot, or end that game first.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Refuse($"Slot {saveSlot + 1} can't be held for this game: {error.Message} Choose another slot.");
+        }
+
+        return null;
+    }
+
+    /// <summary>Starts or loads the game in the slot that it holds; if none comes of it, the slot is let go.</summary>
+    private void Play(int saveSlot, SlotHold hold)
+    {
+        GameLogic? game = null;
+        try
+        {
+            game = newGame is { } choice ? NewGame(saveSlot, choice) : Load(saveSlot);
+        }
+        finally
+        {
+            if (game is null)
+            {
+                hold.Dispose();
+            }
+        }
+
+        if (game is not null)
+        {
+            GameReady?.Invoke(game, hold);
+        }
+    }
+
+    private GameLogic NewGame(int saveSlot, GameChoice choice) => GameStarter.NewGame(
+        choice.Campaign, host.CreateSetup(saveSlot, choice.Difficulty) with { Sandbox = choice.Sandbox });
 
     // A slot's summary comes from the start of its file, so damage further in shows only now.
     private GameLogic? Load(int saveSlot)

@@ -47,6 +47,33 @@ public sealed class SimulatorRunTests : IDisposable
     }
 
     [Theory]
+    [InlineData("--seed 2")]
+    [InlineData("--continue")]
+    public void A_slot_that_another_game_is_played_in_is_refused_before_play_and_left_as_it_is(string start)
+    {
+        var slot = new SaveSlot(place.Path, 3);
+        string[] Words(string words) => [.. words.Split(' '), "--data-dir", place.Path, "--slot", "3"];
+        Assert.Equal(0, Program.Run(Words("--seed 1 --turns 0"), TextWriter.Null, TextWriter.Null));
+        byte[] saved = File.ReadAllBytes(slot.FilePath);
+        using var output = new StringWriter();
+        using var errors = new StringWriter();
+
+        using (SlotHold? other = SlotHold.TryTake(slot))
+        {
+            Assert.NotNull(other);
+            int status = Program.Run(Words($"{start} --turns 1"), output, errors);
+
+            string refusal =
+                $"Another game is being played in slot 3 ({slot.FilePath}): give another --slot, or end that game first.";
+            Assert.Equal((2, "", refusal), (status, output.ToString(), errors.ToString().TrimEnd()));
+            Assert.Equal(saved, File.ReadAllBytes(slot.FilePath));
+        }
+
+        Assert.Equal(0, Program.Run(Words($"{start} --turns 1"), TextWriter.Null, TextWriter.Null));
+        Assert.NotEqual(saved, File.ReadAllBytes(slot.FilePath));
+    }
+
+    [Theory]
     [InlineData("saved", 0)]
     [InlineData("failed", 1)]
     [InlineData("failed saved", 0, "The last save stands, in SLOT.")]

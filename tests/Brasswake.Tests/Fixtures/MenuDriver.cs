@@ -62,5 +62,9 @@ internal sealed class MenuDriver : IDisposable
     public void SaveGame(string campaign, int slot) =>
         Assert.True(GameStarter.NewGame(campaign, Host.CreateSetup(slot, AI.EASY) with { Seed = 1 }).EndTurn().Saved);
 
-    public void Dispose() => Window.Dispose();
+    public void Dispose()
+    {
+        Navigator.Dispose();
+        Window.Dispose();
+    }
 }

@@ -1,5 +1,6 @@
 using Avalonia.Headless.XUnit;
 using Brasswake.Core.Turn;
+using Brasswake.Core.Turn.Saves;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Menu;
 using Brasswake.Platform;
@@ -87,6 +88,39 @@ public sealed class SaveSlotTests
         const string Refusal = "A folder is in the way of slot 5: nothing can be saved there. Choose another slot.";
         Assert.Contains(Refusal, driver.Texts);
         Assert.Single(log.Lines, line => line == Refusal);
+    }
+
+    [AvaloniaTheory]
+    [InlineData("New campaign", "The Allies", "Start campaign")]
+    [InlineData("Continue")]
+    public void A_slot_that_another_window_plays_in_is_refused_until_its_game_leaves(params string[] way)
+    {
+        using var first = new MenuDriver();
+        using var second = new MenuDriver(start: new StartOptions { Seed = 1, DataFolder = first.Host.Start.DataFolder });
+        first.SaveGame("CoralSea", 2);
+        first.SaveGame("CoralSea", 3);
+        byte[] saved = File.ReadAllBytes(first.Host.SaveSlot(2).FilePath);
+        first.Open();
+        first.Click("Continue");
+        first.ClickSlot(2);
+        second.Open();
+
+        second.Click(way);
+        second.ClickSlot(2);
+
+        Assert.Null(second.Navigator.Game);
+        Assert.Equal(MenuPage.SaveSlotPanel, second.Menu.Page);
+        Assert.Contains("Another game is being played in slot 3. Choose another slot, or end that game first.", second.Texts);
+        Assert.Equal(saved, File.ReadAllBytes(first.Host.SaveSlot(2).FilePath));
+        second.ClickSlot(3);
+        Assert.Equal(3, second.Game.Setup.SaveSlot?.Number);
+        first.Navigator.ShowMenu();
+        second.Navigator.Dispose();
+        Assert.All([2, 3], slot =>
+        {
+            using SlotHold? free = SlotHold.TryTake(first.Host.SaveSlot(slot));
+            Assert.NotNull(free);
+        });
     }
 
     [AvaloniaFact]
