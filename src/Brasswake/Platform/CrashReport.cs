@@ -31,7 +31,7 @@ internal sealed partial class CrashReport(DataFolder folder, Action<SafeFileHand
     /// Faults come from any thread of this program, and from other programs on the same folder; each report adds to the file
     /// that the last one left, in turn, under the lock of this file.
     /// </summary>
-    public string LockPath => $"{FilePath}.lock";
+    private string LockPath => $"{FilePath}.lock";
 
     /// <summary>Adds the failure to the file, and gives the sentence that tells the player so.</summary>
     public string Write(Exception failure)
