@@ -77,7 +77,7 @@ internal static class CommonOptions
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             hold = null;
-            refusal = $"Slot {slot.Number} can't be held for this game: {error.Message} Give another --slot.";
+            refusal = $"Slot {slot.Number} can't be held for this game: {error.Message.TrimEnd('.')}. Give another --slot.";
         }
 
         return hold is not null;

@@ -208,7 +208,7 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Refuse($"Slot {saveSlot + 1} can't be held for this game: {error.Message} Choose another slot.");
+            Refuse($"Slot {saveSlot + 1} can't be held for this game: {error.Message.TrimEnd('.')}. Choose another slot.");
         }
 
         return null;
