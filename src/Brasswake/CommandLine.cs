@@ -36,12 +36,14 @@ internal sealed class CommandLine
         {
             campaign, difficulty, resume, slot, dataDir, seed, noAI, friendlyAI, fullIntel, skipReview, log,
         };
-        command.SetAction(parsed => play(Read(parsed)));
+        StartOptions? start = null;
+        command.SetAction(_ => play(start!));
 
-        ParseResult result = command.Parse(arguments);
-        if ((CommonOptions.Problem(result) ?? Objection(result)) is { } problem)
+        ParseResult result = command.Parse(arguments, CommonOptions.Parsing);
+        // Read once, so that the data folder is resolved once.
+        if ((CommonOptions.Problem(result) ?? Objection(start = Read(result))) is { } problem)
         {
-            errors.WriteLine(problem.ReplaceLineEndings("").Replace('\t', ' '));
+            errors.WriteLine(CommonOptions.OneLine(problem));
             return BadInputStatus;
         }
 
@@ -49,12 +51,12 @@ internal sealed class CommandLine
     }
 
     // Nothing is made here: a folder is only made once a game or the menu is about to use it.
-    private string? Objection(ParseResult result) => Read(result) switch
+    private static string? Objection(StartOptions start) => start switch
     {
         { Campaign: not null, Continue: true } => "Give either --campaign or --continue, not both.",
         { Campaign: { } name } when !CampaignCatalogue.Contains(name) =>
             $"There is no campaign '{name}'. The campaigns are: {string.Join(", ", CampaignCatalogue.Identifiers)}.",
-        var start => CommonOptions.DataFolderObjection(start.DataFolder.Location),
+        _ => CommonOptions.DataFolderObjection(start.DataFolder),
     };
 
     private StartOptions Read(ParseResult result) => new()
@@ -63,7 +65,7 @@ internal sealed class CommandLine
         Difficulty = result.GetValue(difficulty),
         Continue = result.GetValue(resume),
         Slot = result.GetValue(slot),
-        DataFolder = result.GetValue(dataDir) is { } folder ? new DataFolder(folder) : DataFolder.Default,
+        DataFolder = result.GetValue(dataDir) is { } folder ? DataFolder.Named(folder) : DataFolder.Default,
         Seed = result.GetValue(seed),
         NoAI = result.GetValue(noAI),
         FriendlyAI = result.GetValue(friendlyAI),

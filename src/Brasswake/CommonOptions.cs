@@ -2,7 +2,6 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
-using Brasswake.Core.Files;
 using Brasswake.Core.Turn.Saves;
 using Brasswake.Platform;
 
@@ -40,15 +39,25 @@ internal static class CommonOptions
             ? $"{option.Option.Name} is given {Times(option.IdentifierTokenCount)}: give it once."
             : result.Errors is [var first, ..] ? first.Message : null;
 
+    /// <summary>How both programs read their words: an "@" starts a folder's name like any other letter, not a file of words.</summary>
+    public static ParserConfiguration Parsing => new() { ResponseFileTokenReplacer = null };
+
+    /// <summary>A line for standard error: the problem, with whatever names it holds, on one line.</summary>
+    public static string OneLine(string problem) => PlainText.OneLine(problem);
+
     /// <summary>Why saves can't be kept in this folder, if that is plain without making anything.</summary>
-    public static string? DataFolderObjection(string folder) => folder switch
+    public static string? DataFolderObjection(DataFolder folder) => folder switch
     {
-        "" => "--data-dir needs the name of a folder.",
-        _ when FolderPath.At(folder) is { } obstacle =>
-            $"{folder} is {obstacle.What}{(obstacle.IsFile ? ", not a folder" : "")}: name another with --data-dir.",
-        _ when FolderPath.Above(folder) is { } obstacle =>
-            $"{folder} would be below {(obstacle.IsFile ? $"the file {obstacle.Path}" : $"{obstacle.Path}, {obstacle.What}")}: "
-            + "name a folder with --data-dir.",
+        { Given: "" } => "--data-dir needs the name of a folder.",
+        // The runtime reads such a name with a stand-in for each faulty byte, which would name another folder.
+        { Given: var given } when given.Contains(NotUtf8Mark, StringComparison.Ordinal) =>
+            $"The folder name {given} isn't valid UTF-8 (or holds {NotUtf8Mark}, which stands for what isn't): "
+            + "name another with --data-dir.",
+        _ when FolderPath.Above(folder.Given) is { } obstacle =>
+            $"{folder.Given} would be below {obstacle.Named}: name a folder with --data-dir.",
+        _ when FolderPath.At(folder.Given) is { } obstacle =>
+            $"{folder.Given} is {obstacle.What}{(obstacle.IsFile ? ", not a folder" : "")}: name another with --data-dir.",
+        { Unreachable: { } reason } => $"The folder {folder.Given} can't be reached: {reason} Name another with --data-dir.",
         _ => null,
     };
 
@@ -56,9 +65,10 @@ internal static class CommonOptions
     /// Why no game can be saved in this slot, found just before one is played. This makes the data folder if it isn't there,
     /// and leaves it only when a file can be made in it.
     /// </summary>
-    public static string? SaveObjection(SaveSlot slot) => !AtomicFile.CanReplace(slot.FilePath)
-        ? $"{slot.FilePath} is a folder: no game can be saved in slot {slot.Number}. Give another --slot."
-        : FolderObjection(new DataFolder(slot.Folder));
+    /// <param name="folder">The folder as the player named it, for the words; by default the slot's own.</param>
+    public static string? SaveObjection(SaveSlot slot, DataFolder? folder = null) => InTheSlot(slot.FilePath) is { } what
+        ? PlainText.OneLine($"{slot.FilePath} is {what}: no game can be saved in slot {slot.Number}. Give another --slot.")
+        : FolderObjection(folder ?? new DataFolder(slot.Folder));
 
     /// <summary>Holds the slot for the game about to be played in it, or says why not: another game is played in it.</summary>
     /// <param name="hold">The hold, which the caller lets go when the game ends.</param>
@@ -86,6 +96,17 @@ internal static class CommonOptions
     /// <summary>Why nothing can be saved in this folder. This makes it if it isn't there, and leaves it only if it can.</summary>
     public static string? FolderObjection(DataFolder folder) =>
         folder.Prepare() is { } problem ? $"{problem} Name another with --data-dir." : null;
+
+    /// <summary>What stands where a save should be, if no save can replace it.</summary>
+    private static string? InTheSlot(string save) => new FileInfo(save) switch
+    {
+        { LinkTarget: not null } when Directory.Exists(save) => "a link to a folder",
+        _ when Directory.Exists(save) => "a folder",
+        { LinkTarget: { } target, Exists: false } => $"a link to nowhere ({target} doesn't exist)",
+        _ => null,
+    };
+
+    private const string NotUtf8Mark = "\uFFFD";
 
     private static bool IsRepeated(OptionResult option) => option.IdentifierTokenCount > 1;
 

@@ -84,7 +84,7 @@ internal sealed class Navigator(MainWindow window, GameHost host) : IDisposable
 
     // The usual folder waits for the menu's first write, but a folder that the player names must take saves from the start.
     private string? StartObjection(GameLogic? game) => game is not null
-        ? CommonOptions.SaveObjection(host.SaveSlot(host.Start.Slot))
+        ? CommonOptions.SaveObjection(host.SaveSlot(host.Start.Slot), host.Start.DataFolder)
         : host.Start.DataFolder == DataFolder.Default ? null : CommonOptions.FolderObjection(host.Start.DataFolder);
 
     private void ShowGame(GameLogic game, SlotHold slot)

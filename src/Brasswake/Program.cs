@@ -74,7 +74,7 @@ internal static class Program
             return true;
         }
 
-        Console.Error.WriteLine(refusal);
+        Console.Error.WriteLine(CommonOptions.OneLine(refusal));
         return false;
     }
 

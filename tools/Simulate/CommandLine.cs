@@ -2,6 +2,7 @@ using System.CommandLine;
 using Brasswake.Core.Campaigns;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
+using Brasswake.Platform;
 
 namespace Brasswake.Simulate;
 
@@ -57,10 +58,12 @@ internal sealed class CommandLine
         {
             campaign, difficulty, sandbox, resume, slot, dataDir, games, seed, turns, player, json,
         };
-        command.SetAction(parsed => Objection(parsed) is { } problem ? Refuse(problem, errors) : play(Read(parsed)));
+        SimulationOptions? options = null;
+        command.SetAction(_ => play(options!));
 
-        ParseResult result = command.Parse(arguments);
-        return CommonOptions.Problem(result) is { } problem
+        ParseResult result = command.Parse(arguments, CommonOptions.Parsing);
+        // Read once, so that the data folder is resolved once.
+        return (CommonOptions.Problem(result) ?? Objection(result, options = Read(result))) is { } problem
             ? Refuse(problem, errors)
             : result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
@@ -68,11 +71,11 @@ internal sealed class CommandLine
     /// <summary>Answers bad input with one line. Returns the exit status.</summary>
     public static int Refuse(string problem, TextWriter errors)
     {
-        errors.WriteLine(problem.ReplaceLineEndings("").Replace('\t', ' '));
+        errors.WriteLine(CommonOptions.OneLine(problem));
         return BadInputStatus;
     }
 
-    private string? Objection(ParseResult result) => Read(result) switch
+    private string? Objection(ParseResult result, SimulationOptions options) => options switch
     {
         { Continue: true } when result.GetValue(campaign) is not null => "Give either --campaign or --continue, not both.",
         { Continue: true, SandboxLevel: not null } => "Give either --sandbox or --continue, not both.",
@@ -95,7 +98,7 @@ internal sealed class CommandLine
         SandboxLevel = result.GetValue(sandbox),
         Continue = result.GetValue(resume),
         Slot = result.GetValue(slot),
-        DataFolder = result.GetValue(dataDir),
+        DataFolder = result.GetValue(dataDir) is { } folder ? DataFolder.Named(folder) : null,
         Games = result.GetValue(games),
         FirstSeed = result.GetValue(seed) ?? Random.Shared.Next(),
         Turns = result.GetValue(turns),

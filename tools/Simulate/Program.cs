@@ -1,6 +1,7 @@
 using Brasswake.Core.Campaigns;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
+using Brasswake.Platform;
 
 namespace Brasswake.Simulate;
 
@@ -27,15 +28,33 @@ internal static class Program
 
     private static int Play(SimulationOptions options, TextWriter output, TextWriter errors)
     {
+        using var interruption = new Interruption();
+        if (options.DataFolder is { } named)
+        {
+            return Play(options, named, interruption, output, errors);
+        }
+
         // The player's own saves are never touched unless their folder is named.
-        string folder = options.DataFolder ?? Directory.CreateTempSubdirectory("brasswake-").FullName;
+        if (ScratchFolder.TryMake(out string? problem) is not { } scratch)
+        {
+            return CommandLine.Refuse(problem!, errors);
+        }
+
+        using (scratch)
+        {
+            return Play(options, scratch.Folder, interruption, output, errors);
+        }
+    }
+
+    private static int Play(SimulationOptions options, DataFolder folder, Interruption interruption, TextWriter output, TextWriter errors)
+    {
         try
         {
-            var slot = new SaveSlot(folder, options.Slot);
+            var slot = new SaveSlot(folder.Location, options.Slot);
             var saves = new SaveLog(slot, errors);
             var simulation = new Simulation(options, slot, saves);
             IEnumerable<GameLogic> games = simulation.Games();
-            if (CommonOptions.SaveObjection(slot) is { } problem)
+            if (CommonOptions.SaveObjection(slot, folder) is { } problem)
             {
                 return CommandLine.Refuse(problem, errors);
             }
@@ -47,21 +66,14 @@ internal static class Program
 
             using (hold)
             {
-                Report(simulation.Play(games), options.Json, output);
+                Report(simulation.Play(games, interruption.Token), options.Json, output);
             }
 
-            return saves.Finish();
+            return interruption.Status ?? saves.Finish();
         }
         catch (SaveFileException error)
         {
             return CommandLine.Refuse(error.Message, errors);
-        }
-        finally
-        {
-            if (options.DataFolder is null)
-            {
-                Directory.Delete(folder, recursive: true);
-            }
         }
     }
 

@@ -17,7 +17,7 @@ internal sealed class SaveLog(SaveSlot slot, TextWriter errors)
     {
         if ((save.Error ?? save.Warning) is { } trouble)
         {
-            errors.WriteLine(trouble);
+            errors.WriteLine(CommonOptions.OneLine(trouble));
             anyTold = true;
         }
 
@@ -38,7 +38,7 @@ internal sealed class SaveLog(SaveSlot slot, TextWriter errors)
         if (anyTold && last is not null)
         {
             string doubt = last.Warning is null ? "" : ", but the disk may not have kept it";
-            errors.WriteLine($"The last save stands, in {slot.FilePath}{doubt}.");
+            errors.WriteLine(CommonOptions.OneLine($"The last save stands, in {slot.FilePath}{doubt}."));
         }
 
         return 0;

@@ -18,7 +18,9 @@ internal sealed class Simulation(SimulationOptions options, SaveSlot slot, SaveL
     /// <exception cref="SaveFileException">The save to continue can't be read.</exception>
     public IEnumerable<GameLogic> Games() => options.Continue ? ContinuedGames() : NewGames();
 
-    public IEnumerable<GameResult> Play(IEnumerable<GameLogic> games) => games.Select(PlayOut);
+    /// <summary>Plays the games out, one by one; once asked to stop, only to the end of the save under way.</summary>
+    public IEnumerable<GameResult> Play(IEnumerable<GameLogic> games, CancellationToken stop) =>
+        games.TakeWhile(_ => !stop.IsCancellationRequested).Select(game => PlayOut(game, stop));
 
     private List<GameLogic> ContinuedGames() => [.. Seeds.Select(seed => GameStarter.ContinueGame(slot, SetupFor(seed)))];
 
@@ -35,7 +37,7 @@ internal sealed class Simulation(SimulationOptions options, SaveSlot slot, SaveL
 
     private SandboxManager SandboxAt(int level) => SandboxManager.AtLevel(level) with { Difficulty = options.Difficulty };
 
-    private GameResult PlayOut(GameLogic game)
+    private GameResult PlayOut(GameLogic game, CancellationToken stop)
     {
         if (options.Turns == 0)
         {
@@ -43,7 +45,7 @@ internal sealed class Simulation(SimulationOptions options, SaveSlot slot, SaveL
         }
 
         List<double> turnMs = [];
-        while (turnMs.Count < options.Turns && game.victor == GameLogic.Undecided)
+        while (turnMs.Count < options.Turns && game.victor == GameLogic.Undecided && !stop.IsCancellationRequested)
         {
             long start = Stopwatch.GetTimestamp();
             Plan(game, firstTurn: turnMs.Count == 0);

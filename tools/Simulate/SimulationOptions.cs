@@ -1,3 +1,5 @@
+using Brasswake.Platform;
+
 namespace Brasswake.Simulate;
 
 /// <summary>What the command line asks to be played.</summary>
@@ -15,7 +17,7 @@ internal sealed record SimulationOptions
     public required int Slot { get; init; }
 
     /// <summary>Null for a temporary folder.</summary>
-    public required string? DataFolder { get; init; }
+    public required DataFolder? DataFolder { get; init; }
 
     /// <summary>How many games to play of each campaign.</summary>
     public required int Games { get; init; }

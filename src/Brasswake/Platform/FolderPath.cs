@@ -1,50 +1,37 @@
+using Brasswake.Core.Files;
+
 namespace Brasswake.Platform;
 
 /// <summary>What stands where a folder should be, or above it; and the making and unmaking of the folders on the way.</summary>
+/// <remarks>
+/// Each path is reached as the system reaches it, a link followed before a ".." after it is taken, never as text.
+/// </remarks>
 internal static class FolderPath
 {
-    /// <summary>What stands at this path, unless it is nothing, a folder or a link to one.</summary>
-    public static Obstacle? At(string path)
-    {
-        path = Path.TrimEndingDirectorySeparator(path);
-        if (Directory.Exists(path))
-        {
-            return null;
-        }
+    /// <summary>What stands at this path, unless it is nothing, a folder or a link to one, or can't be reached at all.</summary>
+    public static Obstacle? At(string path) => Entry(path) is { } entry ? At(path, entry) : null;
 
-        var entry = new FileInfo(path);
-        if (entry.LinkTarget is not null)
-        {
-            return Link(path, entry);
-        }
-
-        return entry.Exists ? new Obstacle(path, "a file", IsFile: true) : null;
-    }
-
-    /// <summary>The nearest thing above the path, if it is no folder: nothing can be made below that.</summary>
+    /// <summary>The nearest thing on the way to the path, if it is no folder: nothing can be made below that.</summary>
     public static Obstacle? Above(string path)
     {
-        for (string? above = Path.GetDirectoryName(Path.GetFullPath(path)); above is not null; above = Path.GetDirectoryName(above))
+        foreach (string above in Ancestors(path))
         {
-            if (Directory.Exists(above))
+            if (Entry(above) is not { } entry || Directory.Exists(entry))
             {
-                return null;
+                continue;
             }
 
-            if (At(above) is { } obstacle)
-            {
-                return obstacle;
-            }
+            return At(above, entry);
         }
 
         return null;
     }
 
-    /// <summary>The highest of the folders on the way to this path, itself included, that are not there yet.</summary>
+    /// <summary>The highest of the folders on the way to this real path, itself included, that are not there yet.</summary>
     public static string? HighestMissing(string path)
     {
         string? missing = null;
-        for (string? folder = Path.GetFullPath(path); folder is not null && !Path.Exists(folder); folder = Path.GetDirectoryName(folder))
+        for (string? folder = path; folder is not null && !Path.Exists(folder); folder = Path.GetDirectoryName(folder))
         {
             missing = folder;
         }
@@ -52,11 +39,13 @@ internal static class FolderPath
         return missing;
     }
 
-    /// <summary>Deletes the folders from this path up to the highest that was made, each only if it is there and empty.</summary>
+    /// <summary>
+    /// Deletes the folders from this real path up to the highest that was made, each only if it is there and empty.
+    /// </summary>
     /// <remarks>One that can't be deleted is left: it is empty, and the next start makes it anyway.</remarks>
     public static void Unmake(string path, string? highestMade)
     {
-        for (string? folder = Path.GetFullPath(path); highestMade is not null && folder is not null; folder = Path.GetDirectoryName(folder))
+        for (string? folder = path; highestMade is not null && folder is not null; folder = Path.GetDirectoryName(folder))
         {
             try
             {
@@ -83,9 +72,7 @@ internal static class FolderPath
     /// was taken out, or a network share that can't be reached.
     /// </summary>
     public static string? MissingRoot(string path) =>
-        Path.GetPathRoot(Path.GetFullPath(path)) is { Length: > 0 } root && !Directory.Exists(root)
-            ? $"{root} isn't there."
-            : null;
+        Path.GetPathRoot(path) is { Length: > 0 } root && !Directory.Exists(root) ? $"{root} isn't there." : null;
 
     /// <summary>Why making something failed, as a sentence that names no path: the caller names the folder.</summary>
     /// <param name="refused">
@@ -102,6 +89,56 @@ internal static class FolderPath
         _ => error.Message.Split(" : '")[0],
     });
 
+    /// <summary>
+    /// The path with the folder that holds its last name resolved, and that name as it stands, so that a link there is
+    /// seen as a link; null if the way to it can't be followed.
+    /// </summary>
+    private static string? Entry(string path)
+    {
+        string trimmed = Path.TrimEndingDirectorySeparator(path);
+        string name = Path.GetFileName(trimmed);
+        string? holder = Path.GetDirectoryName(trimmed);
+        try
+        {
+            return name is "" or "." or ".." || holder is null
+                ? SystemPath.Resolve(trimmed)
+                : Path.Join(SystemPath.Resolve(holder is "" ? "." : holder), name);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    private static Obstacle? At(string path, string entry)
+    {
+        if (Directory.Exists(entry))
+        {
+            return null;
+        }
+
+        var found = new FileInfo(entry);
+        if (found.LinkTarget is not null)
+        {
+            return Link(path, found);
+        }
+
+        return found.Exists ? new Obstacle(path, "a file", IsFile: true) : null;
+    }
+
+    /// <summary>The paths on the way to this one, as written, from the top down, without the path itself.</summary>
+    private static IEnumerable<string> Ancestors(string path)
+    {
+        string trimmed = Path.TrimEndingDirectorySeparator(path);
+        int top = Math.Max(1, Path.GetPathRoot(trimmed)?.Length ?? 0);
+        for (int end = trimmed.IndexOfAny(Separators, top); end > 0; end = trimmed.IndexOfAny(Separators, end + 1))
+        {
+            yield return trimmed[..end];
+        }
+    }
+
+    private static char[] Separators => [Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar];
+
     private static string Sentence(string reason) => reason.TrimEnd() is var text && text.EndsWith('.') ? text : $"{text}.";
 
     /// <summary>What a link that leads to no folder leads to; through a chain of links, what the last one names.</summary>
@@ -111,8 +148,8 @@ internal static class FolderPath
         {
             FileSystemInfo? final = entry.ResolveLinkTarget(returnFinalTarget: true);
             return final is { Exists: true }
-                ? new Obstacle(path, "a link to a file", IsFile: true)
-                : new Obstacle(path, $"a link to {final?.FullName ?? entry.LinkTarget}, which doesn't exist", IsFile: false);
+                ? new Obstacle(path, $"a link to the file {final.FullName}", IsFile: true)
+                : new Obstacle(path, $"a link to nowhere ({final?.FullName ?? entry.LinkTarget} doesn't exist)", IsFile: false);
         }
         catch (IOException)
         {

@@ -4,7 +4,8 @@ namespace Brasswake.Core.Tests.Fixtures;
 internal static class Refusal
 {
     /// <summary>The links that a row may name, each with what it points to.</summary>
-    private static readonly (string Name, string Target)[] Links = [("LINK", "DRIVE"), ("CHAIN", "LINK"), ("LOOP", "LOOP")];
+    private static readonly (string Name, string Target)[] Links =
+        [("LINK", "DRIVE"), ("CHAIN", "LINK"), ("LOOP", "LOOP"), ("POINTER", "FILE")];
 
     /// <summary>Bad input that both programs answer alike, with the names of <see cref="AssertRefused"/>.</summary>
     public static TheoryData<string, string> OfBothPrograms { get; } = new()
@@ -14,18 +15,22 @@ internal static class Refusal
         { "--continue --continue", "--continue is given twice: give it once." },
         { "--data-dir FILE/saves", "FILE/saves would be below the file FILE: name a folder with --data-dir." },
         { "--data-dir FILE/saves/old", "FILE/saves/old would be below the file FILE: name a folder with --data-dir." },
-        { "--data-dir LINK", "LINK is a link to DRIVE, which doesn't exist: name another with --data-dir." },
-        { "--data-dir LINK/", "LINK/ is a link to DRIVE, which doesn't exist: name another with --data-dir." },
-        { "--data-dir CHAIN", "CHAIN is a link to DRIVE, which doesn't exist: name another with --data-dir." },
+        { "--data-dir LINK", "LINK is a link to nowhere (DRIVE doesn't exist): name another with --data-dir." },
+        { "--data-dir LINK/", "LINK/ is a link to nowhere (DRIVE doesn't exist): name another with --data-dir." },
+        { "--data-dir CHAIN", "CHAIN is a link to nowhere (DRIVE doesn't exist): name another with --data-dir." },
         { "--data-dir LOOP", "LOOP is a link that leads into a loop of links: name another with --data-dir." },
-        { "--data-dir LINK/saves", "LINK/saves would be below LINK, a link to DRIVE, which doesn't exist: name a folder with --data-dir." },
+        { "--data-dir LINK/saves", "LINK/saves would be below LINK, a link to nowhere (DRIVE doesn't exist): name a folder with --data-dir." },
         { "--data-dir LOOP/saves", "LOOP/saves would be below LOOP, a link that leads into a loop of links: name a folder with --data-dir." },
+        { "--data-dir POINTER", "POINTER is a link to the file FILE, not a folder: name another with --data-dir." },
+        { "--data-dir POINTER/saves", "POINTER/saves would be below POINTER, a link to the file FILE: name a folder with --data-dir." },
+        { "--data-dir FILE/new\nline\u001B", "FILE/new\\nline\\x1B would be below the file FILE: name a folder with --data-dir." },
+        { "--data-dir DRIVE/\uFFFD", "The folder name DRIVE/\uFFFD isn't valid UTF-8" },
     };
 
     /// <param name="run">Runs the command line on these words, writing its errors to the writer; it must play nothing.</param>
     /// <param name="arguments">
     /// The words, with FILE standing for the name of a file that exists, LINK for a link to DRIVE, which doesn't, CHAIN for a
-    /// link to LINK, and LOOP for a link to itself, as they do in the mention.
+    /// link to LINK, LOOP for a link to itself and POINTER for a link to FILE, as they do in the mention.
     /// </param>
     public static void AssertRefused(Func<string[], TextWriter, int> run, string arguments, string mention)
     {
@@ -36,6 +41,7 @@ internal static class Refusal
             .Replace("LINK", Path.Combine(place.Path, "link"))
             .Replace("CHAIN", Path.Combine(place.Path, "chain"))
             .Replace("LOOP", Path.Combine(place.Path, "loop"))
+            .Replace("POINTER", Path.Combine(place.Path, "pointer"))
             .Replace("DRIVE", Path.Combine(place.Path, "drive"));
         File.WriteAllText(Named("FILE"), "");
         (string Name, string Target)[] links = [.. Links.Where(link => Needed(link.Name, arguments))];

@@ -5,6 +5,7 @@ using Brasswake.Core.Campaigns;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
+using Brasswake.Platform;
 using Brasswake.Simulate;
 
 namespace Brasswake.Core.Tests.WholeGames;
@@ -34,7 +35,7 @@ public sealed class SeededGameTests
         var saves = new SaveLog(slot, errors);
         var simulation = new Simulation(Options(campaign, seed, turns, folder.Path), slot, saves);
 
-        Assert.Single(simulation.Play(simulation.Games()));
+        Assert.Single(simulation.Play(simulation.Games(), TestContext.Current.CancellationToken));
         Assert.Equal((0, ""), (saves.Finish(), errors.ToString()));
         AssertPinned(sha256, File.ReadAllText(slot.FilePath));
     }
@@ -74,7 +75,7 @@ public sealed class SeededGameTests
         SandboxLevel = null,
         Continue = false,
         Slot = 0,
-        DataFolder = folder,
+        DataFolder = new DataFolder(folder),
         Games = 1,
         FirstSeed = seed,
         Turns = turns,

@@ -1,0 +1,59 @@
+using System.Runtime.InteropServices;
+
+namespace Brasswake.Simulate;
+
+/// <summary>
+/// Takes the signals that ask a run to stop (SIGTERM, SIGINT, SIGHUP) while it lasts, so that it stops between saves and
+/// tidies up after itself, in place of dying in the middle of a save with its temporary folder left behind.
+/// </summary>
+internal sealed class Interruption : IDisposable
+{
+    /// <summary>What a shell adds to a signal's number, for the status of a program that the signal ended.</summary>
+    private const int SignalledStatus = 128;
+
+    private readonly CancellationTokenSource stop = new();
+    private readonly PosixSignalRegistration[] registrations;
+    private int signal;
+
+    public Interruption() => registrations =
+        [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }.Select(kind => PosixSignalRegistration.Create(kind, Stop))];
+
+    /// <summary>Cancelled once a signal has come.</summary>
+    public CancellationToken Token => stop.Token;
+
+    /// <summary>The status of a run that a signal ended: 128 and the signal's number, as if it had died of it.</summary>
+    public int? Status => Volatile.Read(ref signal) is var number and > 0 ? SignalledStatus + number : null;
+
+    public void Dispose()
+    {
+        foreach (PosixSignalRegistration registration in registrations)
+        {
+            registration.Dispose();
+        }
+
+        stop.Dispose();
+    }
+
+    /// <summary>The signal's number on Linux and macOS alike; .NET names them with numbers of its own.</summary>
+    private static int Number(PosixSignal kind) => kind switch
+    {
+        PosixSignal.SIGHUP => 1,
+        PosixSignal.SIGINT => 2,
+        _ => 15,
+    };
+
+    private void Stop(PosixSignalContext context)
+    {
+        // Not the end yet: the run finishes the save under way, and then stops.
+        context.Cancel = true;
+        Interlocked.CompareExchange(ref signal, Number(context.Signal), 0);
+        try
+        {
+            stop.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
+            // The run is over already.
+        }
+    }
+}
