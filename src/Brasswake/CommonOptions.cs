@@ -102,9 +102,22 @@ internal static class CommonOptions
     {
         { LinkTarget: not null } when Directory.Exists(save) => "a link to a folder",
         _ when Directory.Exists(save) => "a folder",
-        { LinkTarget: { } target, Exists: false } => $"a link to nowhere ({target} doesn't exist)",
+        { LinkTarget: { } target } link when !LeadsSomewhere(link) => $"a link to nowhere ({target} doesn't exist)",
         _ => null,
     };
+
+    private static bool LeadsSomewhere(FileInfo link)
+    {
+        try
+        {
+            return link.ResolveLinkTarget(returnFinalTarget: true) is { Exists: true };
+        }
+        catch (IOException)
+        {
+            // A loop of links.
+            return false;
+        }
+    }
 
     private const string NotUtf8Mark = "\uFFFD";
 

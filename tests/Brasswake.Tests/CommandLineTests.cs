@@ -1,3 +1,4 @@
+using Brasswake.Core.Files;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Platform;
 
@@ -16,7 +17,7 @@ public sealed class CommandLineTests
             Campaign = "CoralSea",
             Difficulty = 2,
             Slot = 5,
-            DataFolder = new DataFolder(saves.Path),
+            DataFolder = DataFolder.Named(saves.Path),
             Seed = -7,
             NoAI = true,
             FriendlyAI = true,
@@ -55,8 +56,23 @@ public sealed class CommandLineTests
         using var place = new TemporaryFolder();
         string named = Path.Combine(place.Path, "saves");
 
-        Assert.Equal(new DataFolder(named), Read(["--continue", "--data-dir", named])?.DataFolder);
+        Assert.Equal(DataFolder.Named(named), Read(["--continue", "--data-dir", named])?.DataFolder);
         Assert.False(Path.Exists(named));
+    }
+
+    [Fact]
+    public void The_data_folder_is_the_one_that_the_system_means_and_an_at_sign_begins_its_name()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows takes the dots before the link.");
+        using var place = new TemporaryFolder();
+        string real = Path.Combine(SystemPath.Resolve(place.Path), "real");
+        Directory.CreateDirectory(Path.Combine(real, "sub"));
+        File.CreateSymbolicLink(Path.Combine(place.Path, "far"), Path.Combine(real, "sub"));
+        string given = Path.Combine(place.Path, "far", "..", "saves");
+
+        Assert.Equal(new DataFolder(Path.Combine(real, "saves")) { Given = given }, Read(["--data-dir", given])?.DataFolder);
+        Assert.Equal(
+            new DataFolder(Path.Combine(SystemPath.Resolve("."), "@x")) { Given = "@x" }, Read(["--data-dir", "@x"])?.DataFolder);
     }
 
     private static StartOptions? Read(string[] arguments)

@@ -1,3 +1,4 @@
+using Brasswake.Core.Files;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Simulate;
 
@@ -21,4 +22,15 @@ public sealed class SimulatorCommandLineTests
         (words, errors) => new CommandLine().Run(words, errors, _ => throw new InvalidOperationException("It played.")),
         arguments,
         mention);
+
+    [Fact]
+    public void An_at_sign_begins_a_folder_s_name()
+    {
+        SimulationOptions? read = null;
+
+        new CommandLine().Run(["--data-dir", "@x"], TextWriter.Null, options => (read = options) is null ? 1 : 0);
+
+        Assert.Equal("@x", read?.DataFolder?.Given);
+        Assert.Equal(Path.Combine(SystemPath.Resolve("."), "@x"), read?.DataFolder?.Location);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn.Saves;
 using Brasswake.Simulate;
@@ -15,6 +16,12 @@ public sealed class SimulatorRunTests : IDisposable
     [InlineData("--data-dir NEW/LONG", "The folder NEW/LONG can't be made: its path is too long. Name another with --data-dir.")]
     [InlineData("--data-dir USED --slot 2", "USED/BKDsavefile2.txt is a folder: no game can be saved in slot 2. Give another --slot.")]
     [InlineData(
+        "--data-dir USED --slot 3",
+        "USED/BKDsavefile3.txt is a link to a folder: no game can be saved in slot 3. Give another --slot.")]
+    [InlineData(
+        "--data-dir USED --slot 4",
+        "USED/BKDsavefile4.txt is a link to nowhere (USED/gone doesn't exist): no game can be saved in slot 4. Give another --slot.")]
+    [InlineData(
         "--data-dir CRAMPED",
         "Nothing can be saved in CRAMPED: its path leaves no room for the names of saves. Name another with --data-dir.")]
     [InlineData("--data-dir /proc", "Nothing can be saved in /proc: it takes no new files. Name another with --data-dir.")]
@@ -29,6 +36,12 @@ public sealed class SimulatorRunTests : IDisposable
         using var cramped = arguments.Contains("CRAMPED", StringComparison.Ordinal) ? new CrampedFolder() : null;
         string used = Path.Combine(place.Path, "used");
         Directory.CreateDirectory(new SaveSlot(used, 2).FilePath);
+        if (!OperatingSystem.IsWindows())
+        {
+            File.CreateSymbolicLink(new SaveSlot(used, 3).FilePath, new SaveSlot(used, 2).FilePath);
+            File.CreateSymbolicLink(new SaveSlot(used, 4).FilePath, Path.Combine(used, "gone"));
+        }
+
         string Named(string text) => text
             .Replace("NEW", Path.Combine(place.Path, "new"))
             .Replace("LONG", new string('x', 300))
@@ -44,6 +57,53 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.Equal((2, "", Named(mention)), (status, output.ToString(), errors.ToString().TrimEnd()));
         Assert.Equal([used], Directory.GetFileSystemEntries(place.Path));
         Assert.False(cramped is not null && Path.Exists(cramped.Path));
+    }
+
+    [Fact]
+    public void A_folder_named_through_a_link_and_dots_is_the_one_that_the_system_means_for_every_read_and_write()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows takes the dots before the link.");
+        string Named(string name) => Path.Combine(place.Path, name);
+        Directory.CreateDirectory(Named("real/sub"));
+        Directory.CreateDirectory(Named("saves"));
+        File.CreateSymbolicLink(Named("far"), Named("real/sub"));
+        string[] arguments = ["--data-dir", Named("far/../saves"), "--seed", "3", "--turns", "1"];
+
+        Assert.Equal(0, Program.Run(arguments, TextWriter.Null, TextWriter.Null));
+        Assert.Equal(0, Program.Run([.. arguments, "--continue"], TextWriter.Null, TextWriter.Null));
+
+        Assert.Equal(["BKDsavefile.txt"], Directory.GetFiles(Named("real/saves")).Select(Path.GetFileName));
+        Assert.Empty(Directory.GetFileSystemEntries(Named("saves")));
+    }
+
+    [Theory]
+    [InlineData("missing", "it isn't there.")]
+    [InlineData("file", "it is a file, not a folder.")]
+    [InlineData("pointer", "it is a link to the file FILE, not a folder.")]
+    [InlineData("/proc", "it takes no new folders.")]
+    public void An_unusable_temporary_folder_is_refused_in_one_line_before_play_and_nothing_is_made(string temporary, string why)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The program's name, and /proc, are Linux's.");
+        string file = Path.Combine(place.Path, "file");
+        File.WriteAllText(file, "");
+        File.CreateSymbolicLink(Path.Combine(place.Path, "pointer"), file);
+        string named = Path.Combine(place.Path, temporary);
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Simulate"), ["--turns", "0"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["TMPDIR"] = named },
+        };
+
+        using Process simulator = Process.Start(start)!;
+        string output = simulator.StandardOutput.ReadToEnd();
+        string errors = simulator.StandardError.ReadToEnd();
+        simulator.WaitForExit();
+
+        string expected = $"No temporary folder can be made in {named}/: {why.Replace("FILE", file)} "
+            + "Set TMPDIR to a folder, or name one with --data-dir.";
+        Assert.Equal((2, "", expected), (simulator.ExitCode, output, errors.TrimEnd()));
+        Assert.Equal(2, Directory.GetFileSystemEntries(place.Path).Length);
     }
 
     [Theory]
