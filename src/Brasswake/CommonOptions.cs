@@ -57,7 +57,8 @@ internal static class CommonOptions
             $"{folder.Given} would be below {obstacle.Named}: name a folder with --data-dir.",
         _ when FolderPath.At(folder.Given) is { } obstacle =>
             $"{folder.Given} is {obstacle.What}{(obstacle.IsFile ? ", not a folder" : "")}: name another with --data-dir.",
-        { Unreachable: { } reason } => $"The folder {folder.Given} can't be reached: {reason} Name another with --data-dir.",
+        // Whether or not it is there.
+        { Unreachable: { } reason } => $"The folder {folder.Given} can't be used: {reason} Name another with --data-dir.",
         _ => null,
     };
 

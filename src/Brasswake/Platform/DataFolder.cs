@@ -91,10 +91,10 @@ internal sealed record DataFolder(string Location)
     private static string Why(IOException error) => error.HResult switch
     {
         Denied => "a folder on the way to it can't be searched.",
-        var number when number == TooLong => "its path is too long for the system.",
+        var number when number == TooLong => "its whole path is longer than the system takes.",
         var number when number == Loop => "it leads through a loop of links.",
         var number when number == NotUtf8 => "the folder that it leads to has a name that isn't UTF-8.",
-        _ => FolderPath.Reason(error, "part of it isn't there", "its path is too long for the system"),
+        _ => FolderPath.Reason(error, "part of it isn't there", "its whole path is longer than the system takes"),
     };
 
     // The system's numbers for the failures to follow a path.
