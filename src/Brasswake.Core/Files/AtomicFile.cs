@@ -27,6 +27,11 @@ public static class AtomicFile
         {
             string target = Path.GetFullPath(FileLink.FinalTarget(path));
             folder = Path.GetDirectoryName(target) ?? ".";
+            if (File.Exists(folder))
+            {
+                return new Replacement(false, $"its folder {SystemError.Printable(folder)} is a file, not a folder.");
+            }
+
             Directory.CreateDirectory(folder);
             if (!CanReplace(target))
             {
