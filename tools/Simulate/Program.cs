@@ -40,9 +40,13 @@ internal static class Program
             return CommandLine.Refuse(problem!, errors);
         }
 
-        using (scratch)
+        try
         {
             return Play(options, scratch.Folder, interruption, output, errors);
+        }
+        finally
+        {
+            scratch.Delete(errors);
         }
     }
 

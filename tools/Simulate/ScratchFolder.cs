@@ -3,7 +3,7 @@ using Brasswake.Platform;
 namespace Brasswake.Simulate;
 
 /// <summary>The folder of a run that names none: made under the system's temporary folder, and deleted, whole, at the end.</summary>
-internal sealed class ScratchFolder : IDisposable
+internal sealed class ScratchFolder
 {
     private const string Prefix = "brasswake-";
 
@@ -31,5 +31,16 @@ internal sealed class ScratchFolder : IDisposable
         }
     }
 
-    public void Dispose() => Directory.Delete(Folder.Location, recursive: true);
+    /// <summary>Deletes the folder and all in it; if that fails, says so.</summary>
+    public void Delete(TextWriter errors)
+    {
+        try
+        {
+            Directory.Delete(Folder.Location, recursive: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine(CommonOptions.OneLine($"The temporary folder {Folder.Location} could not be deleted: {error.Message}"));
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn.Saves;
 using Brasswake.Simulate;
@@ -88,14 +89,7 @@ public sealed class SimulatorRunTests : IDisposable
         File.WriteAllText(file, "");
         File.CreateSymbolicLink(Path.Combine(place.Path, "pointer"), file);
         string named = Path.Combine(place.Path, temporary);
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Simulate"), ["--turns", "0"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["TMPDIR"] = named },
-        };
-
-        using Process simulator = Process.Start(start)!;
+        using Process simulator = Simulator(named, "--turns", "0");
         string output = simulator.StandardOutput.ReadToEnd();
         string errors = simulator.StandardError.ReadToEnd();
         simulator.WaitForExit();
@@ -104,6 +98,43 @@ public sealed class SimulatorRunTests : IDisposable
             + "Set TMPDIR to a folder, or name one with --data-dir.";
         Assert.Equal((2, "", expected), (simulator.ExitCode, output, errors.TrimEnd()));
         Assert.Equal(2, Directory.GetFileSystemEntries(place.Path).Length);
+    }
+
+    // Not SIGINT: a shell starts a program in the background with it ignored, and the runtime keeps it so.
+    [Theory]
+    [InlineData("TERM", 143)]
+    [InlineData("HUP", 129)]
+    public async Task A_signal_to_stop_ends_the_run_after_the_save_under_way_and_takes_its_temporary_folder_away(
+        string signal, int status)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The program's name is Linux's.");
+        CancellationToken cancelled = TestContext.Current.CancellationToken;
+        using Process simulator = Simulator(place.Path, "--games", "1000000", "--json");
+        Task<string> errors = simulator.StandardError.ReadToEndAsync(cancelled);
+
+        // A game's line comes once it has been played and saved.
+        Assert.NotNull(await simulator.StandardOutput.ReadLineAsync(cancelled));
+        using (Process kill = Process.Start("kill", [$"-{signal}", simulator.Id.ToString(CultureInfo.InvariantCulture)]))
+        {
+            await kill.WaitForExitAsync(cancelled);
+        }
+
+        Task<string> output = simulator.StandardOutput.ReadToEndAsync(cancelled);
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(cancelled);
+        patience.CancelAfter(TimeSpan.FromMinutes(1));
+        try
+        {
+            await simulator.WaitForExitAsync(patience.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            simulator.Kill();
+            throw;
+        }
+
+        await output;
+        Assert.Equal((status, ""), (simulator.ExitCode, await errors));
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(place.Path), entry => entry.Contains("brasswake-", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -172,6 +203,15 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.Equal(status, log.Finish());
         Assert.Equal([.. expected, .. closing.Select(line => line.Replace("SLOT", slot.FilePath))], Lines(errors));
     }
+
+    /// <summary>Starts the simulator as a program of its own, with this temporary folder.</summary>
+    private static Process Simulator(string temporary, params string[] arguments) =>
+        Process.Start(new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Simulate"), arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["TMPDIR"] = temporary },
+        })!;
 
     /// <summary>A letter that no drive of this machine has.</summary>
     private static string MissingDrive()
