@@ -17,9 +17,6 @@ internal static partial class Interop
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    /// <summary>The system's "invalid or incomplete multibyte or wide character", told of a name that isn't UTF-8.</summary>
-    private static int NotUtf8 => OperatingSystem.IsMacOS() ? 92 : 84;
-
     private const int OwnerWritesAllRead = 0x1A4;
 
     /// <summary>Linux's stand-in for the current folder, and its flag to describe a link itself, not what it leads to.</summary>
@@ -120,7 +117,7 @@ internal static partial class Interop
         }
         catch (DecoderFallbackException)
         {
-            Marshal.SetLastPInvokeError(NotUtf8);
+            Marshal.SetLastPInvokeError(SystemError.NotUtf8);
             return null;
         }
         finally

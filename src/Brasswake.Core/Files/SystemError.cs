@@ -36,6 +36,9 @@ public static class SystemError
 
     public static int QuotaUsedUp => OperatingSystem.IsMacOS() ? 69 : 122;
 
+    /// <summary>The system's "invalid or incomplete multibyte or wide character", told of a name that isn't UTF-8.</summary>
+    public static int NotUtf8 => OperatingSystem.IsMacOS() ? 92 : 84;
+
     /// <summary>Whether this is how the runtime tells a failure of the system to write, flush or rename a file.</summary>
     public static bool IsFailure(Exception error) =>
         error is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException;

@@ -90,19 +90,10 @@ internal sealed record DataFolder(string Location)
     /// <summary>Why the way to a folder can't be followed, from the system's number for it.</summary>
     private static string Why(IOException error) => error.HResult switch
     {
-        Denied => "a folder on the way to it can't be searched.",
-        var number when number == TooLong => "its whole path is longer than the system takes.",
-        var number when number == Loop => "it leads through a loop of links.",
-        var number when number == NotUtf8 => "the folder that it leads to has a name that isn't UTF-8.",
+        SystemError.Denied => "a folder on the way to it can't be searched.",
+        var number when number == SystemError.NameTooLong => "its whole path is longer than the system takes.",
+        var number when number == SystemError.LinkLoop => "it leads through a loop of links.",
+        var number when number == SystemError.NotUtf8 => "the folder that it leads to has a name that isn't UTF-8.",
         _ => FolderPath.Reason(error, "part of it isn't there", "its whole path is longer than the system takes"),
     };
-
-    // The system's numbers for the failures to follow a path.
-    private const int Denied = 13;
-
-    private static int TooLong => OperatingSystem.IsMacOS() ? 63 : 36;
-
-    private static int Loop => OperatingSystem.IsMacOS() ? 62 : 40;
-
-    private static int NotUtf8 => OperatingSystem.IsMacOS() ? 92 : 84;
 }

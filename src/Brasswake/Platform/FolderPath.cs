@@ -85,6 +85,7 @@ internal static class FolderPath
         PathTooLongException => tooLong,
         UnauthorizedAccessException => "access is denied",
         FileNotFoundException or DirectoryNotFoundException => refused,
+        _ when SystemError.Words(error) is { } words => words,
         // The system's own words, before the path that .NET puts after them.
         _ => error.Message.Split(" : '")[0],
     });

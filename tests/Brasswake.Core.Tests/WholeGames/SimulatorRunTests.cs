@@ -73,7 +73,8 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.Equal(0, Program.Run(arguments, TextWriter.Null, TextWriter.Null));
         Assert.Equal(0, Program.Run([.. arguments, "--continue"], TextWriter.Null, TextWriter.Null));
 
-        Assert.Equal(["BKDsavefile.txt"], Directory.GetFiles(Named("real/saves")).Select(Path.GetFileName));
+        Assert.Equal(
+            ["BKDsavefile.txt", "BKDsavefile.txt.lock"], Directory.GetFiles(Named("real/saves")).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Empty(Directory.GetFileSystemEntries(Named("saves")));
     }
 
