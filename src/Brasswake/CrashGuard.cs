@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Avalonia.Threading;
 using Brasswake.Platform;
 
@@ -7,8 +8,15 @@ namespace Brasswake;
 /// Catches what nothing else does, writes a report and tells the player. The game is taken off the screen,
 /// so that whatever state the failure left it in can never be saved over the last good turn.
 /// </summary>
+/// <remarks>
+/// Failures in the clock's frames, on the render thread, on threads of our own and in work that nothing waits for are
+/// brought here by <see cref="Unseen"/>; a task's failure that nobody looked at is brought here once the task is collected.
+/// </remarks>
 internal sealed class CrashGuard : IDisposable
 {
+    /// <summary>Every failure reported, for as long as anything holds it.</summary>
+    private static readonly ConditionalWeakTable<Exception, Exception> Told = [];
+
     private readonly MainWindow window;
     private readonly GameHost host;
     private readonly CrashReport report;
@@ -20,32 +28,61 @@ internal sealed class CrashGuard : IDisposable
         report = new CrashReport(host.Start.DataFolder);
         Dispatcher.UIThread.UnhandledException += OnFailure;
         AppDomain.CurrentDomain.UnhandledException += OnFatalFailure;
+        TaskScheduler.UnobservedTaskException += OnUnobservedFailure;
+        Unseen.ReleaseHeld();
     }
 
     public void Dispose()
     {
         Dispatcher.UIThread.UnhandledException -= OnFailure;
         AppDomain.CurrentDomain.UnhandledException -= OnFatalFailure;
+        TaskScheduler.UnobservedTaskException -= OnUnobservedFailure;
     }
 
     private void OnFailure(object? sender, DispatcherUnhandledExceptionEventArgs e)
     {
-        // If even the notice fails, there is nothing left to show the player, and the program has to end.
+        Exception failure = e.Exception is UnseenFailure carried ? carried.Failure : e.Exception;
+        Told.AddOrUpdate(e.Exception, failure);
         if (window.CurrentScreen is CrashScreen)
         {
+            // Work that was under way when the game was taken off, failing in its turn: the report keeps it too.
+            if (e.Exception is UnseenFailure)
+            {
+                e.Handled = true;
+                Write(failure);
+            }
+
+            // If even the notice fails, there is nothing left to show the player, and the program has to end.
             return;
         }
 
         e.Handled = true;
         host.Clock.StopAll();
-        window.CurrentScreen = new CrashScreen(e.Exception.Message, report.Write(e.Exception), window.Close);
+        window.CurrentScreen = new CrashScreen(failure.Message, Write(failure), window.Close);
     }
 
     private void OnFatalFailure(object? sender, UnhandledExceptionEventArgs e)
     {
         if (e.ExceptionObject is Exception failure)
         {
-            Console.Error.WriteLine($"Brasswake has met an unexpected error. {report.Write(failure)}");
+            Console.Error.WriteLine($"Brasswake has met an unexpected error. {Write(failure)}");
         }
+    }
+
+    // On the collector's thread, long after the failure: it is told on the window's like any other. A failure that was told
+    // already comes here again when the window's own record of the work that threw it is collected.
+    private void OnUnobservedFailure(object? sender, UnobservedTaskExceptionEventArgs e)
+    {
+        e.SetObserved();
+        if (!e.Exception.InnerExceptions.All(failure => Told.TryGetValue(failure, out _)))
+        {
+            Unseen.Report(Unseen.Cause(e.Exception));
+        }
+    }
+
+    private string Write(Exception failure)
+    {
+        Told.AddOrUpdate(failure, failure);
+        return report.Write(failure);
     }
 }

@@ -8,8 +8,8 @@ using SkiaSharp;
 namespace Brasswake;
 
 /// <summary>
-/// Does on idle cores, while the window opens, what the player would otherwise wait for later. Nothing waits for it, and
-/// whatever fails here fails again, and is reported, when it is really needed.
+/// Does on idle cores, while the window opens, what the player would otherwise wait for later. Nothing waits for it, but
+/// what fails here is reported at once: it is a fault of the game, which would fail again where the player needs it.
 /// </summary>
 internal static class WarmUp
 {
@@ -20,10 +20,10 @@ internal static class WarmUp
     {
         if (start is { Campaign: null, Continue: false })
         {
-            Task.Run(PaintMenu);
+            Task.Run(PaintMenu).ReportFailure();
         }
 
-        Task.Run(RehearseTurn);
+        Task.Run(RehearseTurn).ReportFailure();
     }
 
     private static SKImage[] PaintMenu() => [Sunrise.Picture, Posters.Of(Teams.ALLIED), Posters.Of(Teams.AXIS)];

@@ -35,7 +35,7 @@ internal sealed class GroundSurface : SkiaControl
     }
 
     /// <summary>The map will soon be uncovered: its tiles for the present view begin to load.</summary>
-    public void Preload() => _ = tiles.Preload(map.Camera.Viewport);
+    public void Preload() => tiles.Preload(map.Camera.Viewport).ReportFailure();
 
     protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
     {

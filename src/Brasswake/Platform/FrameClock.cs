@@ -54,10 +54,28 @@ internal sealed class FrameClock
         // An animation may start or stop others, or start itself again in what would have been its last frame.
         foreach (IAnimation animation in animations.ToArray())
         {
-            if (animations.Contains(animation) && !animation.Advance(frameTime) && !startedThisFrame.Contains(animation))
+            if (animations.Contains(animation) && !Advance(animation, frameTime) && !startedThisFrame.Contains(animation))
             {
                 Stop(animation);
             }
+        }
+    }
+
+    /// <summary>
+    /// A failure stops the one animation and goes to the crash guard. Thrown from a frame, it would be lost in the
+    /// window's timer, which would never tick again: the screen would freeze where it stood, with nothing said.
+    /// </summary>
+    private bool Advance(IAnimation animation, float frameTime)
+    {
+        try
+        {
+            return animation.Advance(frameTime);
+        }
+        catch (Exception failure)
+        {
+            startedThisFrame.Remove(animation);
+            Unseen.Report(failure);
+            return false;
         }
     }
 }

@@ -42,13 +42,13 @@ internal static class NativeHeap
             return;
         }
 
-        _ = Task.Delay(Settling).ContinueWith(
+        Task.Delay(Settling).ContinueWith(
             _ =>
             {
                 Volatile.Write(ref Pending, 0);
                 TrimNow();
             },
-            TaskScheduler.Default);
+            TaskScheduler.Default).ReportFailure();
     }
 
     private static unsafe void TrimNow() => ((delegate* unmanaged<nuint, int>)Trim.Value)(0);

@@ -37,6 +37,8 @@ internal abstract class SkiaControl : Control
 
     private sealed class Painting(Rect bounds, Action<SKCanvas> paint, IDisposable? resource) : ICustomDrawOperation
     {
+        private bool hasFailed;
+
         public Rect Bounds => bounds;
 
         public bool HitTest(Point point) => bounds.Contains(point);
@@ -60,7 +62,20 @@ internal abstract class SkiaControl : Control
                 canvas.SaveLayer(fade);
             }
 
-            paint(canvas);
+            try
+            {
+                paint(canvas);
+            }
+            catch (Exception failure)
+            {
+                // Left to the renderer, it would go untold, and the whole window would stay blank while it failed. A
+                // picture drawn again, as it may be, fails again, and is told once.
+                if (!hasFailed)
+                {
+                    hasFailed = true;
+                    Unseen.Report(failure);
+                }
+            }
         }
 
         public void Dispose() => resource?.Dispose();

@@ -9,6 +9,7 @@ using Brasswake.Art.Troops;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Forces.Catalogues;
 using Brasswake.Core.Map;
+using Brasswake.Platform;
 using SkiaSharp;
 using static Brasswake.Core.Map.TerrainDictionary;
 
@@ -49,6 +50,8 @@ internal sealed class Gallery : IDisposable
         if (!views.TryGetValue((terrain, coastal), out Task<IImage>? view))
         {
             views[(terrain, coastal)] = view = Task.Run<IImage>(() => BakeView(terrain, coastal));
+            // The panel would only go without its picture, and nobody would know why.
+            view.ReportFailure();
         }
 
         return view;

@@ -50,6 +50,14 @@ internal sealed class ScreenState(GameLogic game, Gallery gallery) : ObservableO
     /// <summary>Why the last save failed, until a later one succeeds or the player puts the notice away.</summary>
     public string? SaveFailure { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// Why the last save failed, until a later one succeeds: the finished turn that leaving would lose, notice or no notice.
+    /// </summary>
+    public string? UnsavedTurn { get; set => Change(ref field, value); }
+
+    /// <summary>Whether to leave without the turn that could not be saved.</summary>
+    public bool IsAskingToLeave { get; set => Change(ref field, value); }
+
     public InfoWindowManager? InfoWindow { get; set => Change(ref field, value); }
 
     public LogWindowManager? LogWindow { get; set => Change(ref field, value); }
@@ -123,7 +131,7 @@ internal sealed class ScreenState(GameLogic game, Gallery gallery) : ObservableO
     };
 
     /// <summary>Neither a click nor a key may reach what lies behind a dialog.</summary>
-    public bool ShowsDialog => IsConfirmingEndTurn || InfoWindow is not null || LogWindow is not null;
+    public bool ShowsDialog => IsConfirmingEndTurn || IsAskingToLeave || InfoWindow is not null || LogWindow is not null;
 
     // Nearly everything here follows from something else, so every change announces them all.
     private void Change<T>(ref T field, T value) => SetProperty(ref field, value, propertyName: string.Empty);

@@ -75,20 +75,46 @@ internal sealed class TurnCycle(
         }
     }
 
+    /// <summary>
+    /// Saves the game as it stands, which holds the turn that could not be saved, and tells whether the turn is now kept.
+    /// </summary>
+    public bool SaveAgain()
+    {
+        lastSave = game.SaveGame();
+        Tell(lastSave);
+        if (lastSave.Saved)
+        {
+            alert.PostAlert(lastSave.Warning ?? "Game saved.");
+        }
+
+        return state.UnsavedTurn is null;
+    }
+
+    // A failure anywhere in the resolution is the frame clock's to report. A failure to save is the save's own: the turn
+    // stands resolved, and the slot holds the last one that was saved.
     private void EndTurnSequence()
     {
         lastSave = game.EndTurn();
-        // Told from the review on: until a save succeeds, leaving the game loses every turn since the last good one.
-        if (lastSave.Saved)
-        {
-            state.SaveFailure = null;
-        }
-        else if (lastSave.Error is string failure)
-        {
-            state.SaveFailure = failure;
-        }
-
+        Tell(lastSave);
         ReviewNext();
+    }
+
+    // Told from the review on: until a save succeeds, leaving the game loses every turn since the last good one.
+    private void Tell(SaveResult save)
+    {
+        if (save.Error is string failure)
+        {
+            state.SaveFailure = state.UnsavedTurn = failure;
+        }
+        else if (save.Saved)
+        {
+            state.SaveFailure = state.UnsavedTurn = null;
+        }
+        else
+        {
+            // A game that is decided is never saved, so leaving it loses nothing.
+            state.UnsavedTurn = null;
+        }
     }
 
     private void NewTurn(bool skipAI)

@@ -1,3 +1,5 @@
+using Avalonia.Headless.XUnit;
+using Avalonia.Threading;
 using Brasswake.Platform;
 
 namespace Brasswake.Tests.Platform;
@@ -39,6 +41,21 @@ public sealed class FrameClockTests
         clock.Tick(0.1f);
 
         Assert.False(clock.IsIdle);
+    }
+
+    [AvaloniaFact]
+    public void A_failing_animation_is_stopped_and_its_failure_told_on_the_windows_thread_while_the_others_go_on()
+    {
+        int frames = 0;
+        clock.Start(new Animation(_ => throw new InvalidOperationException("The gears seized.")));
+        clock.Start(new Animation(_ => ++frames < 3));
+
+        clock.Tick(0.1f);
+        Assert.Equal("The gears seized.", Assert.Throws<UnseenFailure>(() => Dispatcher.UIThread.RunJobs()).Failure.Message);
+        clock.Tick(0.1f);
+        Dispatcher.UIThread.RunJobs();
+
+        Assert.Equal((2, false), (frames, clock.IsIdle));
     }
 
     private sealed class Animation(Func<IAnimation, bool> advance) : IAnimation

@@ -1,3 +1,4 @@
+using Brasswake.Platform;
 using SkiaSharp;
 
 namespace Brasswake.Map.Painting;
@@ -28,7 +29,9 @@ internal sealed class TileCache(MapStyle style, Action tileArrived)
     {
         if (!entries.TryGetValue(tile, out Entry? entry))
         {
+            // A missing or damaged file is no picture; a failure is a fault of the game, which the map would hide.
             Task<SKImage?> picture = Task.Run(() => tile.Load(style));
+            picture.ReportFailure();
             entry = entries[tile] = new Entry(picture, picture.ContinueWith(_ => tileArrived(), TaskScheduler.Default));
         }
 
@@ -42,7 +45,9 @@ internal sealed class TileCache(MapStyle style, Action tileArrived)
         {
             (Tile tile, Entry entry) = entries.MinBy(pair => pair.Value.LastUse);
             entries.Remove(tile);
-            entry.Picture.ContinueWith(picture => picture.Result?.Dispose(), TaskScheduler.Default);
+            entry.Picture.ContinueWith(
+                picture => picture.Result?.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
+                TaskScheduler.Default).ReportFailure();
         }
     }
 

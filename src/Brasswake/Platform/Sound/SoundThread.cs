@@ -33,6 +33,19 @@ internal sealed class SoundThread : IDisposable
 
     private void Run()
     {
+        try
+        {
+            Play();
+        }
+        catch (Exception failure)
+        {
+            // Left to end the thread, it would end the program too, with nothing on the screen.
+            Unseen.Report(failure);
+        }
+    }
+
+    private void Play()
+    {
         using OpenAlOutput? output = OpenAlOutput.TryOpen();
         if (output is null)
         {
