@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Brasswake.Core;
+using Brasswake.Screen.Views;
 
 namespace Brasswake;
 
@@ -25,6 +26,19 @@ internal sealed partial class MainWindow : Window
             Stage.Child = value;
             (previous as IDisposable)?.Dispose();
         }
+    }
+
+    /// <summary>The player may be asked first, and the window then closes only if told to.</summary>
+    protected override void OnClosing(WindowClosingEventArgs e)
+    {
+        // The close button and the system's quit ask; a close that the game asks for itself, as when the player has
+        // agreed to leave, goes ahead.
+        if (!e.IsProgrammatic && CurrentScreen is GameScreen screen && !screen.UI.MayLeave(Close))
+        {
+            e.Cancel = true;
+        }
+
+        base.OnClosing(e);
     }
 
     /// <summary>Shrinks the window's first size to what the monitor has room for.</summary>

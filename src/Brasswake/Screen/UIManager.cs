@@ -35,6 +35,7 @@ internal sealed class UIManager : IDisposable
     private readonly Dialogs dialogs;
     private readonly TurnReview review;
     private readonly TurnCycle turns;
+    private Action? leaving;
 
     public UIManager(GameLogic game, GameHost host, Action returnToMenu)
     {
@@ -144,7 +145,54 @@ internal sealed class UIManager : IDisposable
     public void DismissSaveFailure() => State.SaveFailure = null;
 
     /// <summary>Saves nothing: the game stands as the last end of turn left it.</summary>
-    public void ReturnToMenu() => returnToMenu();
+    public void ReturnToMenu()
+    {
+        if (MayLeave(returnToMenu))
+        {
+            returnToMenu();
+        }
+    }
+
+    /// <summary>
+    /// Whether the game may be left at once. While the last save has failed it may not: the player is asked first, and the
+    /// game is left as given once the save is made, or if the player chooses to leave without it.
+    /// </summary>
+    public bool MayLeave(Action leave)
+    {
+        if (State.UnsavedTurn is null)
+        {
+            return true;
+        }
+
+        leaving = leave;
+        State.IsConfirmingEndTurn = false;
+        dialogs.HideInfo();
+        dialogs.HideLog();
+        State.IsAskingToLeave = true;
+        return false;
+    }
+
+    /// <summary>Should the save fail again, the question stays, with the new reason.</summary>
+    public void SaveAndLeave()
+    {
+        if (turns.SaveAgain())
+        {
+            LeaveWithoutSaving();
+        }
+    }
+
+    public void LeaveWithoutSaving()
+    {
+        Action? leave = leaving;
+        Stay();
+        leave?.Invoke();
+    }
+
+    public void Stay()
+    {
+        leaving = null;
+        State.IsAskingToLeave = false;
+    }
 
     public void Dispose()
     {
