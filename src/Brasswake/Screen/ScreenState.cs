@@ -55,7 +55,7 @@ internal sealed class ScreenState(GameLogic game, Gallery gallery) : ObservableO
     /// </summary>
     public string? UnsavedTurn { get; set => Change(ref field, value); }
 
-    /// <summary>Whether to leave without the turn that could not be saved.</summary>
+    /// <summary>Whether the player is asked to leave without the turn that could not be saved.</summary>
     public bool IsAskingToLeave { get; set => Change(ref field, value); }
 
     public InfoWindowManager? InfoWindow { get; set => Change(ref field, value); }

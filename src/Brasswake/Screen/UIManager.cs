@@ -177,11 +177,12 @@ internal sealed class UIManager : IDisposable
     {
         if (turns.SaveAgain())
         {
-            LeaveWithoutSaving();
+            Leave();
         }
     }
 
-    public void LeaveWithoutSaving()
+    /// <summary>Leaves as the player asked to, whatever is lost.</summary>
+    public void Leave()
     {
         Action? leave = leaving;
         Stay();
