@@ -57,7 +57,7 @@ internal sealed class OptionsFile(DataFolder folder, GameLog log, Action<SafeFil
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            replaced = new Replacement(false, error.Message);
+            replaced = new Replacement(false, SystemError.Describe(error, FilePath, LockPath));
         }
 
         return replaced is null or { Replaced: true, Reason: null } ? null : Told(replaced);
