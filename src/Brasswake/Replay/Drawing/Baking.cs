@@ -14,6 +14,9 @@ internal sealed class Baking : IDisposable
     private readonly Task<FramePainter> made;
     private readonly Action<Exception> fault;
     private Task? released;
+
+    /// <summary>Completes once a painter made and then given up, or failed in painting, has stopped painting.</summary>
+    private Task abandoned = Task.CompletedTask;
     private bool taken;
 
     /// <param name="make">Makes the painter, and stops when told to.</param>
@@ -39,7 +42,7 @@ internal sealed class Baking : IDisposable
             }
             catch
             {
-                painter.Dispose();
+                abandoned = painter.Release();
                 throw;
             }
         });
@@ -73,12 +76,13 @@ internal sealed class Baking : IDisposable
     }
 
     /// <summary>Stops the making, and lets the painter go once nothing is made for it any more.</summary>
+    /// <returns>Completes once nothing is painted for the painter any more, and it is let go of.</returns>
     public Task Release()
     {
         if (released is null)
         {
             stop.Cancel();
-            released = made.ContinueWith(LetGo, TaskScheduler.Default);
+            released = made.ContinueWith(LetGo, TaskScheduler.Default).Unwrap();
         }
 
         return released;
@@ -86,15 +90,16 @@ internal sealed class Baking : IDisposable
 
     public void Dispose() => Release();
 
-    private void LetGo(Task<FramePainter> making)
+    private Task LetGo(Task<FramePainter> making)
     {
         try
         {
             if (making.IsCompletedSuccessfully)
             {
-                making.Result.Dispose();
+                return making.Result.Release();
             }
-            else if (!taken && making.Exception is { } failure && !Failures.IsCancellation(failure))
+
+            if (!taken && making.Exception is { } failure && !Failures.IsCancellation(failure))
             {
                 fault(Failures.Unwrapped(failure));
             }
@@ -107,5 +112,7 @@ internal sealed class Baking : IDisposable
         {
             stop.Dispose();
         }
+
+        return abandoned;
     }
 }

@@ -18,6 +18,7 @@ internal sealed class FramePainter : IDisposable
     private readonly Plates plates;
     private readonly Cutouts cutouts;
     private readonly ParticlePainter particles;
+    private readonly Action<Exception> fault;
 
     /// <param name="particles">
     /// The replay's, which outlive the painter: their tints fit every size, and a painter for a new size would otherwise make
@@ -28,6 +29,7 @@ internal sealed class FramePainter : IDisposable
     /// don't change, are read before the painter draws.
     /// </param>
     /// <param name="opening">What was baked and painted for the replay's first view beforehand, if anything was.</param>
+    /// <param name="fault">Told of a plate that failed while frames went on without it, and of failures in letting go.</param>
     /// <param name="share">
     /// The share of the processor in which what wasn't prepared is baked and painted: by default every processor, for a
     /// replay that waits behind its curtain.
@@ -39,11 +41,13 @@ internal sealed class FramePainter : IDisposable
         SKSize pixels,
         ParticlePainter particles,
         Opening? opening,
+        Action<Exception> fault,
         Share? share = null,
         CancellationToken cancellation = default)
     {
         this.stage = stage;
         this.particles = particles;
+        this.fault = fault;
         Pixels = pixels;
         if (opening?.Fits(pixels, lineup.Shown) == false)
         {
@@ -56,8 +60,9 @@ internal sealed class FramePainter : IDisposable
         {
             cutouts.Prepare(stage.Cast, lineup.Vessels, lineup.Troops, lineup.Squadrons, share, cancellation);
             plates = opening?.Plates ?? new Plates(
-                stage.Backdrop,
+                stage.Backdrop.Paint,
                 Plates.ViewsOf(pixels, lineup.Shown, lineup.Camera),
+                fault,
                 share,
                 first: new Projection(pixels, lineup.Heading).Area,
                 cancellation: cancellation);
@@ -89,7 +94,15 @@ internal sealed class FramePainter : IDisposable
     /// <summary>Whether a frame from the camera's viewpoint now can be drawn without waiting for a plate.</summary>
     public bool IsReadyFor(Viewpoint camera) => plates.IsReadyFor(Project(camera));
 
-    public void Dispose() => new IDisposable[] { plates, cutouts }.DisposeAll();
+    public void Dispose() => Release();
+
+    /// <summary>Lets go of the painter's pictures, without waiting for the plates that are still being painted.</summary>
+    /// <returns>Completes once nothing is painted from the stage's backdrop for this painter any more.</returns>
+    public Task Release()
+    {
+        Failures.Guarded(cutouts.Dispose, fault);
+        return plates.Release();
+    }
 
     private void DrawSurface(SKCanvas canvas, Projection view, SpritePainter sprites)
     {

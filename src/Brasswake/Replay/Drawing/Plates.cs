@@ -1,5 +1,4 @@
 using Brasswake.Art;
-using Brasswake.Art.Terrain;
 using Brasswake.Replay.Directing;
 using SkiaSharp;
 
@@ -16,21 +15,30 @@ internal sealed class Plates : IDisposable
     private readonly IReadOnlyList<Projection> views;
     private readonly Task<SKImage>?[] shown;
     private readonly CancellationTokenSource closing = new();
-    private readonly Backdrop backdrop;
+    private readonly Func<SKRect, float, Share?, CancellationToken, SKImage> paint;
+    private readonly Action<Exception> fault;
 
     /// <summary>The plates after the first are painted while frames are drawn, which keep the other half.</summary>
     private readonly Share later = Share.Half();
     private readonly List<Task<SKImage>> painted = [];
     private readonly HashSet<Task<SKImage>> released = [];
+
+    /// <summary>Plates whose failure has been told, or passed on to whoever waits for them to be painted.</summary>
+    private readonly HashSet<Task<SKImage>> told = [];
     private readonly SKRect wholeArea;
     private readonly int first;
     private Task<SKImage>? whole;
     private int reached = -1;
+    private Task? stopped;
 
     /// <summary>
     /// Paints the first plate, for the replay to open on, on every processor or in the share given. The others are painted
     /// once the replay begins, on half the processor, so that its frames keep coming on time.
     /// </summary>
+    /// <param name="paint">Paints an area of the backdrop, at so many pixels to the unit.</param>
+    /// <param name="fault">
+    /// Told of a plate that failed, where the whole area's stands in for it, and of one that failed unseen.
+    /// </param>
     /// <param name="share">The share of the processor that the first is painted in, if it is painted in one.</param>
     /// <param name="first">
     /// The area of the view painted first, if it is not the opening one: a painter made for a new size in the middle of a
@@ -38,19 +46,21 @@ internal sealed class Plates : IDisposable
     /// </param>
     /// <param name="cancellation">Stops the painting of the first, which a hurried player may leave unused.</param>
     public Plates(
-        Backdrop backdrop,
+        Func<SKRect, float, Share?, CancellationToken, SKImage> paint,
         IReadOnlyList<Projection> views,
+        Action<Exception> fault,
         Share? share = null,
         SKRect? first = null,
         CancellationToken cancellation = default)
     {
-        this.backdrop = backdrop;
+        this.paint = paint;
         this.views = views;
+        this.fault = fault;
         shown = new Task<SKImage>?[views.Count];
         wholeArea = views.Select(view => view.Area).Aggregate(SKRect.Union);
         this.first = Math.Max(0, views.ToList().FindIndex(view => view.Area == first));
         Projection opening = views[this.first];
-        shown[this.first] = Task.FromResult(backdrop.Paint(opening.Area, opening.PixelsPerUnit, share, cancellation));
+        shown[this.first] = Task.FromResult(paint(opening.Area, opening.PixelsPerUnit, share, cancellation));
         painted.Add(shown[this.first]!);
     }
 
@@ -72,8 +82,22 @@ internal sealed class Plates : IDisposable
         Reach(first);
     }
 
-    /// <summary>Completes once the first view and the whole area are painted.</summary>
-    public Task Painted => Task.WhenAll(shown[first]!, Whole);
+    /// <summary>
+    /// Completes once the first view and the whole area are painted, or fails with them: their failure is then for whoever
+    /// waits to tell.
+    /// </summary>
+    public Task Painted
+    {
+        get
+        {
+            lock (told)
+            {
+                told.UnionWith([shown[first]!, Whole]);
+            }
+
+            return Task.WhenAll(shown[first]!, Whole);
+        }
+    }
 
     /// <summary>A seam for tests, which check that the plates are let go of and not left for the finaliser.</summary>
     public bool IsDisposed { get; private set; }
@@ -81,24 +105,37 @@ internal sealed class Plates : IDisposable
     /// <summary>
     /// Draws the view's plate, or the whole area's while that plate is still being painted: a frame that waited for it
     /// would hold the window still. Until the whole area itself is painted, the frame waits for what it shows; a painter
-    /// made for a new size takes over only once it is.
+    /// made for a new size takes over only once it is. A plate that failed is told of once, and the whole area's stands in
+    /// for it from then on.
     /// </summary>
+    /// <exception cref="Exception">Neither the view's plate nor the whole area's could be painted.</exception>
     public void Draw(SKCanvas canvas, Projection view)
     {
         int at = FindView(view.Area);
         if (at >= 0)
         {
             Reach(at);
-            if (shown[at]!.IsCompleted || whole is not { IsCompletedSuccessfully: true })
+            Task<SKImage> plate = shown[at]!;
+            if (plate.IsCompleted || whole is not { IsCompletedSuccessfully: true })
             {
-                canvas.DrawImage(shown[at]!.Result, 0, 0);
-                return;
+                Task.WaitAny(plate);
+                if (plate.IsCompletedSuccessfully)
+                {
+                    canvas.DrawImage(plate.Result, 0, 0);
+                    return;
+                }
+
+                Task.WaitAny(Whole);
+                if (Whole.IsCompletedSuccessfully)
+                {
+                    Tell(plate);
+                }
             }
         }
 
         SKPoint corner = view.ToScreen(new(wholeArea.Left, -wholeArea.Top));
         var size = new SKSize(wholeArea.Width * view.PixelsPerUnit, wholeArea.Height * view.PixelsPerUnit);
-        canvas.DrawImage(Whole.Result, SKRect.Create(corner, size), Images.Smooth);
+        canvas.DrawImage(ImageOf(Whole), SKRect.Create(corner, size), Images.Smooth);
     }
 
     /// <summary>
@@ -113,25 +150,27 @@ internal sealed class Plates : IDisposable
             Reach(at);
         }
 
-        return Whole.IsCompleted && (at < 0 || shown[at]!.IsCompleted);
+        return Whole.IsCompletedSuccessfully && (at < 0 || shown[at]!.IsCompleted);
     }
 
     /// <summary>Abandons the plates that are still to be painted: a player may skip a replay every half second.</summary>
-    public void Dispose()
+    public void Dispose() => Release();
+
+    /// <summary>
+    /// Abandons the plates that are still to be painted, and lets go of them once none is being painted, without waiting for
+    /// it: the pool's threads that let painters go would otherwise wait for others of the pool to stop painting.
+    /// </summary>
+    /// <returns>Completes once nothing is painted from the backdrop for these plates any more, and they are let go of.</returns>
+    public Task Release()
     {
-        closing.Cancel();
-        Task.WaitAny(Task.WhenAll(painted));
-        IEnumerable<Task<SKImage>> kept = painted.Where(plate => plate.IsCompletedSuccessfully && !released.Contains(plate));
-        try
+        if (stopped is null)
         {
-            kept.Select(plate => plate.Result).DisposeAll();
-        }
-        finally
-        {
-            closing.Dispose();
+            closing.Cancel();
+            stopped = Task.Factory.ContinueWhenAll(
+                [.. painted], LetGo, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         }
 
-        IsDisposed = true;
+        return stopped;
     }
 
     /// <summary>With a single view there are no glides, and its plate is the whole area's.</summary>
@@ -181,8 +220,62 @@ internal sealed class Plates : IDisposable
         {
             shown[index] = null;
             released.Add(plate);
-            plate.ContinueWith(done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            plate.ContinueWith(LetGo, TaskScheduler.Default);
         }
+    }
+
+    /// <summary>Lets go of each plate that was painted and not let go of already, and tells of any that failed unseen.</summary>
+    private void LetGo(Task<SKImage>[] plates)
+    {
+        foreach (Task<SKImage> plate in plates.Where(plate => !released.Contains(plate)))
+        {
+            LetGo(plate);
+        }
+
+        Failures.Guarded(closing.Dispose, fault);
+        IsDisposed = true;
+    }
+
+    private void LetGo(Task<SKImage> plate)
+    {
+        if (plate.IsCompletedSuccessfully)
+        {
+            Failures.Guarded(plate.Result.Dispose, fault);
+        }
+        else
+        {
+            Tell(plate);
+        }
+    }
+
+    /// <summary>Tells of the plate's failure, once, unless it was only given up.</summary>
+    private void Tell(Task<SKImage> plate)
+    {
+        if (plate.Exception is not { } failure || Failures.IsCancellation(failure))
+        {
+            return;
+        }
+
+        lock (told)
+        {
+            if (!told.Add(plate))
+            {
+                return;
+            }
+        }
+
+        fault(Failures.Unwrapped(failure));
+    }
+
+    /// <summary>The plate's picture; its failure, if it failed, is thrown for the frame that needed it to tell.</summary>
+    private SKImage ImageOf(Task<SKImage> plate)
+    {
+        lock (told)
+        {
+            told.Add(plate);
+        }
+
+        return plate.GetAwaiter().GetResult();
     }
 
     /// <summary>One plate at a time, so that painting leaves the replay some of the processor.</summary>
@@ -190,7 +283,7 @@ internal sealed class Plates : IDisposable
     {
         CancellationToken cancellation = closing.Token;
         Task<SKImage> image = painted[^1].ContinueWith(
-            _ => backdrop.Paint(area, pixelsPerUnit, later, cancellation), cancellation, default, TaskScheduler.Default);
+            _ => paint(area, pixelsPerUnit, later, cancellation), cancellation, default, TaskScheduler.Default);
         painted.Add(image);
         return image;
     }

@@ -101,7 +101,13 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
     /// but not who they are, so they are drawn up here with a generator of their own.
     /// </summary>
     private static Opening Rehearse(
-        Set set, Work work, IReadOnlyList<Vessel> vessels, SKSize pixels, Share share, CancellationToken cancellation)
+        Set set,
+        Work work,
+        IReadOnlyList<Vessel> vessels,
+        SKSize pixels,
+        Share share,
+        Action<Exception> fault,
+        CancellationToken cancellation)
     {
         var battlefield = new Battlefield(set.Backdrop.Shoreline, new GameRandom(0));
         IReadOnlyList<Combatant> troops = battlefield.Deploy(work.Divisions);
@@ -112,7 +118,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
 
             // Some scene is shown, so no camera is needed for want of one.
             var views = Plates.ViewsOf(pixels, work.Shown, camera: default);
-            var plates = new Plates(set.Backdrop, views, share, cancellation: cancellation);
+            var plates = new Plates(set.Backdrop.Paint, views, fault, share, cancellation: cancellation);
             return new Opening(pixels, work.Shown, plates, cutouts);
         }
         catch
@@ -182,7 +188,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
 
                         Vessel[] vessels = DrawUp(set.Cast, this, share, cancellation);
                         return opens && pixels is { } size
-                            ? set with { Opening = Rehearse(set, this, vessels, size, share, cancellation) }
+                            ? set with { Opening = Rehearse(set, this, vessels, size, share, fault, cancellation) }
                             : set;
                     }
                     catch

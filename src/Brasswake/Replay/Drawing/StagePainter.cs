@@ -217,7 +217,7 @@ internal sealed class StagePainter : IDisposable
 
         if (opening?.Fits(pixels, set.Display.ShowScene) == true)
         {
-            current = Baking.Of(new FramePainter(set, Lineup.Of(set), pixels, particles, TakeOpening()), fault);
+            current = Baking.Of(new FramePainter(set, Lineup.Of(set), pixels, particles, TakeOpening(), fault), fault);
             return true;
         }
 
@@ -259,7 +259,7 @@ internal sealed class StagePainter : IDisposable
         Share? share = resized ? Share.Half() : null;
         var baking = new Baking(
             pixels,
-            cancellation => new FramePainter(set, lineup, pixels, particles, prepared, share, cancellation),
+            cancellation => new FramePainter(set, lineup, pixels, particles, prepared, fault, share, cancellation),
             untilPainted: resized,
             fault);
         clock.Await(baking.Made);

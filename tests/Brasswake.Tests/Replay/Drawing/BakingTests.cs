@@ -44,7 +44,7 @@ public sealed class BakingTests
                 making.Wait(Patience, cancellation);
                 return fails
                     ? throw new InvalidDataException("No such terrain")
-                    : new FramePainter(stage, lineup, Window, particles, opening);
+                    : new FramePainter(stage, lineup, Window, particles, opening, faults.Enqueue);
             },
             untilPainted,
             faults.Enqueue);
