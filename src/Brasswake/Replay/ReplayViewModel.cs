@@ -58,7 +58,7 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
             host.Log.Error($"A replay's drawing failed, or what it made could not be let go of: {failure} {written}.");
         });
         scenery = new Scenery(fault);
-        Rehearsal.Begin();
+        Rehearsal.Begin(fault);
     }
 
     /// <summary>Raised once as a replay plays its last moments, unless it is skipped.</summary>
@@ -102,7 +102,18 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
             upcoming = null;
         }
 
-        Painter = new StagePainter(work, set => new Stage(Display, set.Backdrop, set.Cast, random), composed, clock, fault);
+        try
+        {
+            Painter = new StagePainter(work, set => new Stage(Display, set.Backdrop, set.Cast, random), composed, clock, fault);
+        }
+        catch (Exception failure)
+        {
+            // The painter has let go of what it took. The review goes on from the page, as if the replay were skipped.
+            fault(failure);
+            Skip();
+            return;
+        }
+
         clock.Start(this);
     }
 
@@ -129,7 +140,15 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
     public bool Advance(float frameTime)
     {
         // The replay keeps its time, and its sound, until its first frame is ready, so that nothing is missed.
-        if (Painter?.Begin(frameTime) == false)
+        bool ready = Painter?.Begin(frameTime) != false;
+        if (Painter?.HasFailed == true)
+        {
+            // What failed has been told of; the page under the replay is what the player sees next.
+            Skip();
+            return false;
+        }
+
+        if (!ready)
         {
             return true;
         }
@@ -164,6 +183,9 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
         Display.SkipActionDisplay();
         clock.Stop(this);
         Painter = null;
+
+        // Also for a replay whose painter was never made.
+        HidesPage = false;
     }
 
     public void Dispose()

@@ -34,8 +34,25 @@ internal sealed class StageControl : SkiaControl
     {
         // The backdrop is copied to the screen pixel for pixel, so the frame is composed in the screen's own pixels.
         float scaling = (float)PixelsPerUnit;
-        Bands.Frame? frame = Painter?.Record(new SKSize(size.Width * scaling, size.Height * scaling));
+        StagePainter? painter = Painter;
+        Bands.Frame? frame = painter?.Record(new SKSize(size.Width * scaling, size.Height * scaling));
         DisposeWithSnapshot(frame);
-        return canvas => frame?.Draw(canvas, 1 / scaling);
+        return canvas => Show(frame, painter, canvas, 1 / scaling);
+    }
+
+    /// <summary>
+    /// Runs on the render thread, where a failure would end the game with nothing said: it is the painter's to tell, and the
+    /// replay closes.
+    /// </summary>
+    private static void Show(Bands.Frame? frame, StagePainter? painter, SKCanvas canvas, float scale)
+    {
+        try
+        {
+            frame?.Draw(canvas, scale);
+        }
+        catch (Exception failure)
+        {
+            painter?.Fail(failure);
+        }
     }
 }

@@ -112,17 +112,16 @@ public sealed class ReplayViewTests
             Draw();
         }
 
-        // Every frame drawn from the resize on is timed, the one in which the new painter takes over among them. The clock's
-        // step isn't: the fixture waits there for work on other threads, which in play the frames never do.
+        // Of every frame drawn from the resize on, the one in which the new painter takes over among them, none may wait for a
+        // plate. The clock's step may: the fixture waits there for work on other threads, which in play the frames never do.
         window.Resize(1600, 900);
-        List<double> took = [];
+        StagePainter painter = replay.Painter!;
+        int waitedBefore = painter.FramesThatWaited;
         bool? tookOverInGlide = null;
         for (int after = 0; replay.IsShowing && (tookOverInGlide is null || replay.Display.LerpTimer > 0 || after < 5);)
         {
             window.Step();
-            var timer = System.Diagnostics.Stopwatch.StartNew();
             window.Capture().Dispose();
-            took.Add(timer.Elapsed.TotalMilliseconds);
             if (tookOverInGlide is null && replay.Painter?.BakedSize?.Width >= 1599)
             {
                 tookOverInGlide = replay.Display.LerpTimer > 0;
@@ -134,10 +133,7 @@ public sealed class ReplayViewTests
         }
 
         Assert.True(tookOverInGlide, "The painter took over after the glide.");
-
-        // A frame that waited for a plate takes several times as long as the others; the margin is for a busy machine.
-        double usual = took.Order().ElementAt(took.Count / 2);
-        Assert.InRange(took.Max(), 0, 4 * usual);
+        Assert.Equal(waitedBefore, painter.FramesThatWaited);
 
         void Draw()
         {

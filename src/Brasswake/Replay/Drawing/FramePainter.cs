@@ -81,14 +81,16 @@ internal sealed class FramePainter : IDisposable
     /// <inheritdoc cref="Plates.Painted"/>
     public Task Painted => plates.Painted;
 
-    public void Draw(SKCanvas canvas)
+    /// <returns>Whether the frame had to wait for a plate to be painted.</returns>
+    public bool Draw(SKCanvas canvas)
     {
         Projection view = Project(stage.Display.ActionCamera);
         var sprites = new SpritePainter(canvas, view, cutouts, cameraAtRest: stage.Display.LerpTimer <= 0);
-        plates.Draw(canvas, view);
+        bool waited = plates.Draw(canvas, view);
         DrawSurface(canvas, view, sprites);
         DrawSky(canvas, view, sprites);
         particles.EndFrame();
+        return waited;
     }
 
     /// <summary>Whether a frame from the camera's viewpoint now can be drawn without waiting for a plate.</summary>

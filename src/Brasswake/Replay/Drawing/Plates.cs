@@ -108,9 +108,11 @@ internal sealed class Plates : IDisposable
     /// made for a new size takes over only once it is. A plate that failed is told of once, and the whole area's stands in
     /// for it from then on.
     /// </summary>
+    /// <returns>Whether the frame had to wait for a plate to be painted.</returns>
     /// <exception cref="Exception">Neither the view's plate nor the whole area's could be painted.</exception>
-    public void Draw(SKCanvas canvas, Projection view)
+    public bool Draw(SKCanvas canvas, Projection view)
     {
+        bool waited = false;
         int at = FindView(view.Area);
         if (at >= 0)
         {
@@ -118,13 +120,15 @@ internal sealed class Plates : IDisposable
             Task<SKImage> plate = shown[at]!;
             if (plate.IsCompleted || whole is not { IsCompletedSuccessfully: true })
             {
+                waited = !plate.IsCompleted;
                 Task.WaitAny(plate);
                 if (plate.IsCompletedSuccessfully)
                 {
                     canvas.DrawImage(plate.Result, 0, 0);
-                    return;
+                    return waited;
                 }
 
+                waited |= !Whole.IsCompleted;
                 Task.WaitAny(Whole);
                 if (Whole.IsCompletedSuccessfully)
                 {
@@ -133,9 +137,11 @@ internal sealed class Plates : IDisposable
             }
         }
 
+        waited |= !Whole.IsCompleted;
         SKPoint corner = view.ToScreen(new(wholeArea.Left, -wholeArea.Top));
         var size = new SKSize(wholeArea.Width * view.PixelsPerUnit, wholeArea.Height * view.PixelsPerUnit);
         canvas.DrawImage(ImageOf(Whole), SKRect.Create(corner, size), Images.Smooth);
+        return waited;
     }
 
     /// <summary>

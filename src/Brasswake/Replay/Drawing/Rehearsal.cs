@@ -19,9 +19,26 @@ internal static class Rehearsal
 {
     private static readonly SKRect Shore = new(-2, -2.5f, 2, 0.5f);
     private static readonly TimeSpan TimeToCompile = TimeSpan.FromMilliseconds(150);
-    private static readonly Lazy<Task> Once = new(() => Task.Run(RehearseAsync));
+    private static readonly Lock Gate = new();
+    private static Task? Rehearsed;
 
-    public static void Begin() => _ = Once.Value;
+    /// <param name="fault">Told if the rehearsal fails: the replays would still be drawn, only slower at first.</param>
+    public static void Begin(Action<Exception> fault)
+    {
+        lock (Gate)
+        {
+            Rehearsed ??= Task.Run(RehearseAsync).ContinueWith(
+                done => Tell(done, fault), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+    }
+
+    private static void Tell(Task done, Action<Exception> fault)
+    {
+        if (done.Exception is { } failure)
+        {
+            fault(Failures.Unwrapped(failure));
+        }
+    }
 
     private static async Task RehearseAsync()
     {

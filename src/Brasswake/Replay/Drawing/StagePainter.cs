@@ -35,14 +35,17 @@ internal sealed class StagePainter : IDisposable
     private FramePainter? painter;
     private float waited;
     private bool widened;
+    private volatile bool failed;
+    private bool struck;
 
     /// <param name="scenery">The preparation of the replay's scenery, which the painter takes over.</param>
     /// <param name="setStage">Sets the stage with the scenery, once it is ready.</param>
     /// <param name="expected">The size that the frames are expected to be, if it is known before the first is drawn.</param>
     /// <param name="fault">
-    /// Told of failures that nobody else will see: of a baking for a new size, of a frame's bands, and in letting go of what
-    /// the replay made.
+    /// Told of failures that nobody else will see: of a baking for a new size, of a frame that couldn't be drawn, of a stage
+    /// that couldn't be set, and in letting go of what the replay made.
     /// </param>
+    /// <exception cref="Exception">The scenery, ready already, failed, or the stage couldn't be set with it.</exception>
     public StagePainter(
         Scenery.Work scenery, Func<Scenery.Set, Stage> setStage, SKSize? expected, FrameClock clock, Action<Exception> fault)
     {
@@ -54,9 +57,17 @@ internal sealed class StagePainter : IDisposable
         resizing = new Resizing(fault);
         bands = new Bands(fault);
         clock.Await(scenery.Set);
-
-        // Prepared in time, the replay opens on its first frame, as it always did.
-        TakeScenery();
+        try
+        {
+            // Prepared in time, the replay opens on its first frame, as it always did.
+            TakeScenery();
+        }
+        catch
+        {
+            // Nobody holds the painter to dispose of it.
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>Raised whenever there is something new to draw.</summary>
@@ -75,9 +86,44 @@ internal sealed class StagePainter : IDisposable
     public SKSize? BakedSize => painter?.Pixels;
 
     /// <summary>
-    /// Takes what has been prepared, if it is ready, and waits a frame for it if not. False while the curtain is down.
+    /// Whether the replay can't go on: a frame couldn't be drawn, or the stage couldn't be set. It is to close into its
+    /// page, and each frame asked for until then is empty.
+    /// </summary>
+    public bool HasFailed => failed;
+
+    /// <summary>
+    /// A seam for tests, which check that no frame waits for a plate: the frames that had to wait for one to be painted.
+    /// </summary>
+    public int FramesThatWaited { get; private set; }
+
+    /// <summary>
+    /// Tells of a failure in drawing the replay, on whatever thread it was met, and has the replay close: a frame that
+    /// failed once would fail again.
+    /// </summary>
+    public void Fail(Exception failure)
+    {
+        failed = true;
+        fault(failure);
+    }
+
+    /// <summary>
+    /// Takes what has been prepared, if it is ready, and waits a frame for it if not. False while the curtain is down, and
+    /// once the replay has failed.
     /// </summary>
     public bool Begin(float frameTime)
+    {
+        try
+        {
+            return !failed && TakePrepared(frameTime);
+        }
+        catch (Exception failure)
+        {
+            Fail(failure);
+            return false;
+        }
+    }
+
+    private bool TakePrepared(float frameTime)
     {
         TakeScenery();
         if (IsReady)
@@ -124,7 +170,7 @@ internal sealed class StagePainter : IDisposable
     public Bands.Frame Record(SKSize pixels)
     {
         resizing.Ask(pixels);
-        return bands.Hold(Compose(pixels));
+        return bands.Hold(failed ? Empty(pixels) : TryCompose(pixels));
     }
 
     /// <summary>
@@ -133,6 +179,12 @@ internal sealed class StagePainter : IDisposable
     /// </summary>
     public void Dispose()
     {
+        if (struck)
+        {
+            return;
+        }
+
+        struck = true;
         LetGo(bands);
         LetGo(particles);
         LetGo(scenery);
@@ -141,13 +193,33 @@ internal sealed class StagePainter : IDisposable
 
         // The painters are let go of first: what they still paint is painted from the stage's backdrop.
         Task.WhenAll(lettingGo).ContinueWith(
-            _ =>
+            stopped =>
             {
+                if (stopped.Exception is { } failure)
+                {
+                    fault(Failures.Unwrapped(failure));
+                }
+
                 LetGo(opening);
                 LetGo(stage);
                 Failures.Guarded(NativeHeap.GiveBack, fault);
             },
             TaskScheduler.Default);
+    }
+
+    private static Picture Empty(SKSize pixels) => Picture.Record(SKRect.Create(pixels), _ => { });
+
+    private Picture TryCompose(SKSize pixels)
+    {
+        try
+        {
+            return Compose(pixels);
+        }
+        catch (Exception failure)
+        {
+            Fail(failure);
+            return Empty(pixels);
+        }
     }
 
     private Picture Compose(SKSize pixels)
@@ -176,14 +248,22 @@ internal sealed class StagePainter : IDisposable
 
         void DrawStage(SKCanvas canvas)
         {
-            shown.Draw(canvas);
+            if (shown.Draw(canvas))
+            {
+                FramesThatWaited++;
+            }
+
             curtain.DrawLifting(canvas, shown.Pixels);
         }
     }
 
+    /// <summary>
+    /// Sets the stage once the scenery is ready. The set is taken only once: if the stage couldn't be set with it, it is
+    /// disposed of, and the painter has failed.
+    /// </summary>
     private void TakeScenery()
     {
-        if (stage is null && scenery.Set.IsCompleted)
+        if (stage is null && !failed && scenery.Set.IsCompleted)
         {
             Scenery.Set set = scenery.Result();
             try
@@ -192,6 +272,7 @@ internal sealed class StagePainter : IDisposable
             }
             catch
             {
+                failed = true;
                 set.Dispose();
                 throw;
             }
@@ -229,6 +310,7 @@ internal sealed class StagePainter : IDisposable
         return false;
     }
 
+    /// <summary>The first painter, once it is made; a failure to make it is the replay's.</summary>
     private void TakeBaked()
     {
         if (current?.TryTake() is { } made)

@@ -82,5 +82,12 @@ internal sealed class Stage : IDisposable
         }
     }
 
-    public void Dispose() => new IDisposable[] { Cast, Backdrop }.DisposeAll();
+    /// <summary>A seam for tests, which check that the stage outlives whatever paints from its pictures.</summary>
+    public bool IsDisposed { get; private set; }
+
+    public void Dispose()
+    {
+        IsDisposed = true;
+        new IDisposable[] { Cast, Backdrop }.DisposeAll();
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Brasswake.Core;
+using Brasswake.Core.Map;
 using Brasswake.Platform;
 using Brasswake.Replay.Drawing;
 using Brasswake.Replay.Staging;
@@ -11,6 +12,9 @@ namespace Brasswake.Tests.Replay.Drawing;
 public sealed class StagePainterTests
 {
     private static readonly SKSize Prepared = new(480, 270);
+
+    private static readonly Location Island =
+        new() { Name = "Saipan", TerrainTypeID = TerrainDictionary.TerrainID.TropicalIsland };
 
     /// <summary>
     /// A replay skipped at once leaves the opening prepared for it unused: its plates and cutouts go with the replay, and
@@ -78,12 +82,103 @@ public sealed class StagePainterTests
         }
     }
 
+    /// <summary>
+    /// The stage can't be set with the scenery. Ready as the painter is made, the painter throws; ready later, the replay
+    /// fails, is told of once, and its frames are empty. Either way the set is handed over only once, and nothing that it
+    /// or the painter took is left for the finaliser.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_stage_that_cant_be_set_is_tried_once_and_leaves_nothing_undisposed(bool readyAtStart)
+    {
+        var faults = new ConcurrentQueue<Exception>();
+        using ReplayDriver replay = ReplayScenery.TwoViews();
+        int tried = 0;
+        Scenery.Work work;
+        if (readyAtStart)
+        {
+            work = await ReplayScenery.Ready(replay, Prepared, faults.Enqueue);
+            Assert.Throws<InvalidDataException>(() => PainterOf(Refused, work, faults.Enqueue));
+        }
+        else
+        {
+            // Held, the pool starts the scenery only once the painter has been made without it.
+            StagePainter painter;
+            using (new HeldPool())
+            {
+                using var scenery = new Scenery(faults.Enqueue);
+                work = scenery.Take(Island, replay.Display, Prepared);
+                painter = PainterOf(Refused, work, faults.Enqueue);
+            }
+
+            await work.Set.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+            for (int frame = 0; frame < 3; frame++)
+            {
+                Assert.False(painter.Begin(FrameClock.FrameTime));
+                painter.Record(Prepared).Dispose();
+            }
+
+            Assert.True(painter.HasFailed);
+            painter.Dispose();
+            Assert.False(painter.Bands.HoldsPixels);
+        }
+
+        Opening opening = Assert.IsType<Opening>((await work.Set).Opening);
+        Scenery.Sketch sketch = Assert.IsType<Scenery.Sketch>(work.Sketch);
+        await Until(() => opening.Plates.IsDisposed && opening.Cutouts.IsDisposed && sketch.Image.Handle == IntPtr.Zero);
+        Assert.Equal(1, tried);
+        Assert.Equal(readyAtStart ? 0 : 1, faults.Count);
+
+        Stage Refused(Scenery.Set set)
+        {
+            tried++;
+            throw new InvalidDataException("No such cast");
+        }
+    }
+
+    /// <summary>
+    /// Bakings paint from the stage's pictures, so the stage is struck only once every baking has stopped: here one for a
+    /// new size, which the busy pool has yet to start as the replay closes.
+    /// </summary>
+    [Fact(Timeout = 120_000)]
+    public async Task The_stage_is_struck_only_once_its_bakings_have_stopped()
+    {
+        var faults = new ConcurrentQueue<Exception>();
+        using ReplayDriver replay = ReplayScenery.TwoViews();
+        Scenery.Work work = await ReplayScenery.Ready(replay, Prepared, faults.Enqueue);
+        var random = new GameRandom(0);
+        Stage? stage = null;
+        StagePainter painter = PainterOf(
+            set => stage = new Stage(replay.Display, set.Backdrop, set.Cast, random), work, faults.Enqueue);
+        painter.Record(Prepared).Dispose();
+
+        using (new HeldPool())
+        {
+            var larger = new SKSize(Prepared.Width * 2, Prepared.Height * 2);
+            for (float held = 0; held < Resizing.SettlingTime + (4 * FrameClock.FrameTime); held += FrameClock.FrameTime)
+            {
+                painter.Record(larger).Dispose();
+                painter.Step(FrameClock.FrameTime);
+            }
+
+            painter.Dispose();
+            Assert.False(stage?.IsDisposed);
+        }
+
+        Stage struck = Assert.IsType<Stage>(stage);
+        await Until(() => struck.IsDisposed);
+        Assert.Empty(faults);
+    }
+
     private static StagePainter PainterOf(ReplayDriver replay, Scenery.Work work, Action<Exception> fault)
     {
         var random = new GameRandom(0);
-        return new StagePainter(
-            work, set => new Stage(replay.Display, set.Backdrop, set.Cast, random), Prepared, new FrameClock(), fault);
+        return PainterOf(set => new Stage(replay.Display, set.Backdrop, set.Cast, random), work, fault);
     }
+
+    private static StagePainter PainterOf(Func<Scenery.Set, Stage> setStage, Scenery.Work work, Action<Exception> fault) =>
+        new(work, setStage, Prepared, new FrameClock(), fault);
 
     private static async Task Until(Func<bool> reached)
     {
