@@ -138,6 +138,30 @@ public sealed class StagePainterTests
     }
 
     /// <summary>
+    /// The first painter can't be made, here for frames of a size that has no shape: the failure is told of once, and the
+    /// frames come empty rather than throw on the thread that draws them, until the replay closes.
+    /// </summary>
+    [Fact(Timeout = 120_000)]
+    public async Task A_replay_whose_first_painter_cant_be_made_fails_without_throwing()
+    {
+        var faults = new ConcurrentQueue<Exception>();
+        using ReplayDriver replay = ReplayScenery.TwoViews();
+        Scenery.Work work = await ReplayScenery.Ready(replay, Prepared, faults.Enqueue);
+        using StagePainter painter = PainterOf(replay, work, faults.Enqueue);
+        var shapeless = new SKSize(-Prepared.Width, Prepared.Height);
+
+        await Until(() =>
+        {
+            painter.Record(shapeless).Dispose();
+            return !painter.Begin(FrameClock.FrameTime) && painter.HasFailed;
+        });
+        painter.Record(shapeless).Dispose();
+
+        Assert.False(painter.Begin(FrameClock.FrameTime));
+        Assert.IsType<ArgumentException>(Assert.Single(faults));
+    }
+
+    /// <summary>
     /// Bakings paint from the stage's pictures, so the stage is struck only once every baking has stopped: here one for a
     /// new size, which the busy pool has yet to start as the replay closes.
     /// </summary>
