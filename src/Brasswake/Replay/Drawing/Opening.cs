@@ -1,4 +1,3 @@
-using Brasswake.Art;
 using SkiaSharp;
 
 namespace Brasswake.Replay.Drawing;
@@ -13,6 +12,17 @@ internal sealed class Opening(SKSize pixels, IReadOnlyList<bool> shown, Plates p
 
     public bool Fits(SKSize size, IReadOnlyList<bool> scenes) => size == pixels && scenes.SequenceEqual(shown);
 
-    /// <summary>Only for an opening that wasn't used: the painter that uses one takes over its plates and its cutouts.</summary>
-    public void Dispose() => new IDisposable[] { plates, cutouts }.DisposeAll();
+    /// <summary>
+    /// Only for an opening that wasn't used: the painter that uses one takes over its plates and its cutouts.
+    /// </summary>
+    public void Dispose() => Release();
+
+    /// <inheritdoc cref="Dispose"/>
+    /// <returns>Completes once nothing is painted for the opening any more, and its plates are let go of.</returns>
+    public Task Release()
+    {
+        Task stopped = plates.Release();
+        cutouts.Dispose();
+        return stopped;
+    }
 }

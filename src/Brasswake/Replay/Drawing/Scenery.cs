@@ -131,7 +131,32 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
     /// <summary>A backdrop and a cast, with the opening view prepared if the size of its frames was known.</summary>
     public sealed record Set(Backdrop Backdrop, Cast Cast, Opening? Opening) : IDisposable
     {
-        public void Dispose() => new IDisposable?[] { Opening, Cast, Backdrop }.DisposeAll();
+        public void Dispose() => Release();
+
+        /// <summary>Lets go of the set. Its backdrop goes once the opening's plates, which are painted from it, have stopped.</summary>
+        /// <returns>Completes once everything is let go of, or fails with what couldn't be.</returns>
+        public Task Release()
+        {
+            Task stopped;
+            try
+            {
+                stopped = Opening?.Release() ?? Task.CompletedTask;
+            }
+            catch (Exception failure)
+            {
+                stopped = Task.FromException(failure);
+            }
+
+            return stopped.ContinueWith(
+                opened =>
+                {
+                    new IDisposable[] { Cast, Backdrop }.DisposeAll();
+                    opened.GetAwaiter().GetResult();
+                },
+                CancellationToken.None,
+                TaskContinuationOptions.None,
+                TaskScheduler.Default);
+        }
     }
 
     /// <summary>
@@ -194,7 +219,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
                     catch
                     {
                         // Given up or failed, the set is nobody's to dispose of but ours.
-                        set.Dispose();
+                        set.Release().Tell(fault);
                         throw;
                     }
                 },
@@ -245,7 +270,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
             Release(() => sketch?.Image.Dispose());
             if (!taken && work.IsCompletedSuccessfully)
             {
-                Release(work.Result.Dispose);
+                Release(() => work.Result.Release().Tell(fault));
             }
             else if (!taken)
             {

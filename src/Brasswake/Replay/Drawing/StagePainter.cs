@@ -190,8 +190,9 @@ internal sealed class StagePainter : IDisposable
         LetGo(scenery);
         resizing.Stop(LetGo);
         LetGo(current);
+        LetGo(opening);
 
-        // The painters are let go of first: what they still paint is painted from the stage's backdrop.
+        // The painters and the opening are let go of first: what they still paint is painted from the stage's backdrop.
         Task.WhenAll(lettingGo).ContinueWith(
             stopped =>
             {
@@ -200,7 +201,6 @@ internal sealed class StagePainter : IDisposable
                     fault(Failures.Unwrapped(failure));
                 }
 
-                LetGo(opening);
                 LetGo(stage);
                 Failures.Guarded(NativeHeap.GiveBack, fault);
             },
@@ -273,7 +273,7 @@ internal sealed class StagePainter : IDisposable
             catch
             {
                 failed = true;
-                set.Dispose();
+                set.Release().Tell(fault);
                 throw;
             }
 
@@ -357,10 +357,31 @@ internal sealed class StagePainter : IDisposable
 
     private void LetGo(Baking? baking)
     {
-        lettingGo.RemoveAll(task => task.IsCompleted);
         if (baking is not null)
         {
-            lettingGo.Add(baking.Release());
+            LetGoOfPainting(baking.Release);
+        }
+    }
+
+    private void LetGo(Opening? unused)
+    {
+        if (unused is not null)
+        {
+            LetGoOfPainting(unused.Release);
+        }
+    }
+
+    /// <summary>Lets go of what may still be painting from the stage, to be waited for before the stage is struck.</summary>
+    private void LetGoOfPainting(Func<Task> release)
+    {
+        lettingGo.RemoveAll(task => task.IsCompleted);
+        try
+        {
+            lettingGo.Add(release());
+        }
+        catch (Exception failure)
+        {
+            fault(failure);
         }
     }
 
