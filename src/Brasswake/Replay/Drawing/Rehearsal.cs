@@ -27,16 +27,11 @@ internal static class Rehearsal
     {
         lock (Gate)
         {
-            Rehearsed ??= Task.Run(RehearseAsync).ContinueWith(
-                done => Tell(done, fault), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-        }
-    }
-
-    private static void Tell(Task done, Action<Exception> fault)
-    {
-        if (done.Exception is { } failure)
-        {
-            fault(Failures.Unwrapped(failure));
+            if (Rehearsed is null)
+            {
+                Rehearsed = Task.Run(RehearseAsync);
+                Rehearsed.Tell(fault);
+            }
         }
     }
 
