@@ -121,18 +121,9 @@ internal sealed class Plates : IDisposable
             if (plate.IsCompleted || whole is not { IsCompletedSuccessfully: true })
             {
                 waited = !plate.IsCompleted;
-                Task.WaitAny(plate);
-                if (plate.IsCompletedSuccessfully)
+                if (TryDraw(canvas, plate))
                 {
-                    canvas.DrawImage(plate.Result, 0, 0);
                     return waited;
-                }
-
-                waited |= !Whole.IsCompleted;
-                Task.WaitAny(Whole);
-                if (Whole.IsCompletedSuccessfully)
-                {
-                    Tell(plate);
                 }
             }
         }
@@ -271,6 +262,28 @@ internal sealed class Plates : IDisposable
         }
 
         fault(Failures.Unwrapped(failure));
+    }
+
+    /// <summary>
+    /// Draws the plate once it is painted. One that failed is told of, and left for the whole area's to stand in for, unless
+    /// that failed as well.
+    /// </summary>
+    private bool TryDraw(SKCanvas canvas, Task<SKImage> plate)
+    {
+        Task.WaitAny(plate);
+        if (plate.IsCompletedSuccessfully)
+        {
+            canvas.DrawImage(plate.Result, 0, 0);
+            return true;
+        }
+
+        Task.WaitAny(Whole);
+        if (Whole.IsCompletedSuccessfully)
+        {
+            Tell(plate);
+        }
+
+        return false;
     }
 
     /// <summary>The plate's picture; its failure, if it failed, is thrown for the frame that needed it to tell.</summary>
