@@ -56,7 +56,7 @@ internal sealed partial class ReplayViewModel : ObservableObject, IAnimation, ID
             }
 
             host.Log.Error($"A replay's drawing failed, or what it made could not be let go of: {failure} {written}.");
-        });
+        }).ReportFailure();
         scenery = new Scenery(fault);
         Rehearsal.Begin(fault);
     }
