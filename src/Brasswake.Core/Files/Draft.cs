@@ -90,7 +90,7 @@ public sealed class Draft : IDisposable
     {
         try
         {
-            RandomAccess.Write(handle, bytes, 0);
+            WriteWhole(bytes);
         }
         catch (Exception error) when (SystemError.IsFailure(error))
         {
@@ -167,12 +167,28 @@ public sealed class Draft : IDisposable
     {
         try
         {
-            RandomAccess.Write(handle, new byte[ProbeBytes], 0);
+            WriteWhole(new byte[ProbeBytes]);
             flush(handle);
         }
         catch (Exception error) when (SystemError.IsFailure(error))
         {
             throw new IOException(SystemError.Describe(error, Folder, DraftPath), error);
+        }
+    }
+
+    /// <summary>
+    /// Writes the bytes from the start. The runtime tells a file grown past the system's limit for it, and only that, as an
+    /// argument out of range; it is told here as the system's failure that it is.
+    /// </summary>
+    private void WriteWhole(ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            RandomAccess.Write(handle, bytes, 0);
+        }
+        catch (ArgumentOutOfRangeException error)
+        {
+            throw new IOException(SystemError.Words(SystemError.TooLarge), error) { HResult = SystemError.TooLarge };
         }
     }
 

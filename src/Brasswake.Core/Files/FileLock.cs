@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Brasswake.Core.Files;
@@ -38,8 +39,10 @@ public sealed class FileLock : IDisposable
 
         if (!OperatingSystem.IsWindows() && !Interop.TryLock(handle))
         {
+            // Only a lock that is held says "would block"; a file system that keeps no locks says otherwise.
+            Exception? failure = Marshal.GetLastPInvokeError() == SystemError.Locked ? null : Interop.Failure(path);
             handle.Dispose();
-            return null;
+            return failure is null ? null : throw failure;
         }
 
         return new FileLock(path, handle);
@@ -84,21 +87,24 @@ public sealed class FileLock : IDisposable
 
     /// <summary>
     /// Elsewhere the lock is the system's lock on the open file, not .NET's: .NET's can be turned off, and it would refuse
-    /// the open itself, in words that don't tell a held lock from any other failure.
+    /// the open itself, in words that don't tell a held lock from any other failure. The open doesn't wait, so that a pipe
+    /// put at the lock's name can't hold the program up for ever.
     /// </summary>
     private static SafeFileHandle OpenShared(string path)
     {
-        SafeFileHandle handle = Interop.Open(path, Interop.ReadOnly);
+        SafeFileHandle handle = Interop.Open(path, Interop.ReadWithoutWaiting);
         if (handle.IsInvalid && Interop.Failure(path) is FileNotFoundException)
         {
             handle.Dispose();
             Interop.Make(path);
-            handle = Interop.Open(path, Interop.ReadOnly);
+            handle = Interop.Open(path, Interop.ReadWithoutWaiting);
         }
 
-        if (handle.IsInvalid)
+        Exception? failure = handle.IsInvalid ? Interop.Failure(path)
+            : Interop.IsRegular(handle) ? null
+            : new IOException($"{SystemError.Printable(path)} is not a plain file, so it can't be a lock.");
+        if (failure is not null)
         {
-            Exception failure = Interop.Failure(path);
             handle.Dispose();
             throw failure;
         }

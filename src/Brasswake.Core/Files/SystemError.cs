@@ -9,7 +9,8 @@ namespace Brasswake.Core.Files;
 /// <remarks>
 /// On Linux and macOS .NET carries the error number in an <see cref="IOException"/>'s <see cref="Exception.HResult"/> for
 /// most failures; it turns a few into other exceptions instead, such as a file grown past its limit into an
-/// <see cref="ArgumentOutOfRangeException"/>. Windows numbers its failures otherwise, and keeps its own words.
+/// <see cref="ArgumentOutOfRangeException"/>, which the draft that writes it tells as the failure that it is. Windows numbers
+/// its failures otherwise, and keeps its own words.
 /// </remarks>
 public static class SystemError
 {
@@ -40,15 +41,12 @@ public static class SystemError
     public static int NotUtf8 => OperatingSystem.IsMacOS() ? 92 : 84;
 
     /// <summary>Whether this is how the runtime tells a failure of the system to write, flush or rename a file.</summary>
-    public static bool IsFailure(Exception error) =>
-        error is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException;
+    public static bool IsFailure(Exception error) => error is IOException or UnauthorizedAccessException;
 
     /// <summary>The system's number for the failure, where the exception or one that it wraps carries one.</summary>
     public static int? NumberOf(Exception error) => error switch
     {
         _ when OperatingSystem.IsWindows() => null,
-        // The runtime's only reason for this from a write is a file that may grow no larger.
-        ArgumentOutOfRangeException => TooLarge,
         IOException { HResult: > 0 and < 4096 } => error.HResult,
         { InnerException: { } inner } => NumberOf(inner),
         _ => null,

@@ -5,8 +5,6 @@ namespace Brasswake.Core.Files;
 /// <summary>The one path that the system means by a path as given, with its links and its ".." resolved as it resolves them.</summary>
 public static class SystemPath
 {
-    private const int NotFound = 2;
-
     /// <summary>
     /// Resolves the part of the path that exists, as the system would reach it: a link is followed before a ".." after it is
     /// taken, so "far/.." is the folder above the one that "far" leads to, not the folder that holds "far". The rest, which
@@ -18,13 +16,13 @@ public static class SystemPath
     /// </exception>
     public static string Resolve(string path)
     {
-        string whole = Path.IsPathRooted(path) ? path : Path.Join(Environment.CurrentDirectory, path);
-
         // Windows itself takes ".." as written, before any link is followed.
         if (OperatingSystem.IsWindows())
         {
-            return Path.GetFullPath(whole);
+            return Path.GetFullPath(path);
         }
+
+        string whole = Path.IsPathRooted(path) ? path : Path.Join(WorkingFolder(), path);
 
         string[] parts = whole.Split('/', StringSplitOptions.RemoveEmptyEntries);
         for (int reached = parts.Length; reached >= 0; reached--)
@@ -35,13 +33,21 @@ public static class SystemPath
                 return reached == parts.Length ? real : Path.GetFullPath(Path.Join(real, string.Join('/', parts[reached..])));
             }
 
-            int error = Marshal.GetLastPInvokeError();
-            if (error != NotFound)
+            if (Marshal.GetLastPInvokeError() != SystemError.NotFound)
             {
-                throw new IOException($"{Marshal.GetLastPInvokeErrorMessage()} : '{prefix}'", error);
+                throw Refusal(prefix);
             }
         }
 
         return Path.GetFullPath(whole);
     }
+
+    /// <summary>
+    /// The working folder as the system has it. .NET's own would stand U+FFFD in for bytes of its name that aren't UTF-8, and
+    /// lead to another folder, which a save would then be made in.
+    /// </summary>
+    private static string WorkingFolder() => Interop.RealPath(".") ?? throw Refusal(".");
+
+    private static IOException Refusal(string path) =>
+        new($"{Marshal.GetLastPInvokeErrorMessage()} : '{path}'", Marshal.GetLastPInvokeError());
 }

@@ -56,8 +56,8 @@ public sealed class AtomicFileTests : IDisposable
         string? draft = elsewhere is null ? null : Path.Combine(elsewhere.Path, "BKDsavefile2.txt.0123456789abcdef.tmp");
         Action<SafeFileHandle> flush = fault switch
         {
-            // As the runtime tells a write that the system refused with EFBIG.
-            "EFBIG" => _ => throw new ArgumentOutOfRangeException("Specified file length was too large.", (Exception?)null),
+            // A write that the system refused with EFBIG, as the draft tells it; a real one is in the simulator's tests.
+            "EFBIG" => _ => throw new IOException("File too large", SystemError.TooLarge),
             "EINTR" => InterruptedOnce(),
             _ => Disk.Flush,
         };

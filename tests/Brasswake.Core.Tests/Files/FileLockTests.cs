@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brasswake.Core.Files;
 using Brasswake.Core.Tests.Fixtures;
 
@@ -37,6 +38,21 @@ public sealed class FileLockTests : IDisposable
         first.Dispose();
         using FileLock? second = await waiting;
         Assert.NotNull(second);
+    }
+
+    [Fact]
+    public async Task A_pipe_at_the_lock_s_name_is_refused_at_once()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no pipes among its files.");
+        Process.Start("mkfifo", [LockPath]).WaitForExit();
+
+        // Opened to wait for a writer, the pipe would never answer.
+        Task taking = Task.Run(() => FileLock.TryTake(LockPath), TestContext.Current.CancellationToken);
+        Task first = await Task.WhenAny(taking, Task.Delay(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
+
+        Assert.Same(taking, first);
+        IOException refusal = await Assert.ThrowsAsync<IOException>(() => taking);
+        Assert.Contains("not a plain file", refusal.Message, StringComparison.Ordinal);
     }
 
     [Fact]
