@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Brasswake.Core.Files;
 using Brasswake.Core.Turn.Saves;
 using Brasswake.Platform;
 
@@ -43,7 +44,7 @@ internal static class CommonOptions
     public static ParserConfiguration Parsing => new() { ResponseFileTokenReplacer = null };
 
     /// <summary>A line for standard error: the problem, with whatever names it holds, on one line.</summary>
-    public static string OneLine(string problem) => PlainText.OneLine(problem);
+    public static string OneLine(string problem) => SystemError.Printable(problem);
 
     /// <summary>Why saves can't be kept in this folder, if that is plain without making anything.</summary>
     public static string? DataFolderObjection(DataFolder folder) => folder switch
@@ -68,7 +69,7 @@ internal static class CommonOptions
     /// </summary>
     /// <param name="folder">The folder as the player named it, for the words; by default the slot's own.</param>
     public static string? SaveObjection(SaveSlot slot, DataFolder? folder = null) => InTheSlot(slot.FilePath) is { } what
-        ? PlainText.OneLine($"{slot.FilePath} is {what}: no game can be saved in slot {slot.Number}. Give another --slot.")
+        ? SystemError.Printable($"{slot.FilePath} is {what}: no game can be saved in slot {slot.Number}. Give another --slot.")
         : FolderObjection(folder ?? new DataFolder(slot.Folder));
 
     /// <summary>Holds the slot for the game about to be played in it, or says why not: another game is played in it.</summary>
@@ -103,7 +104,7 @@ internal static class CommonOptions
     {
         { LinkTarget: not null } when Directory.Exists(save) => "a link to a folder",
         _ when Directory.Exists(save) => "a folder",
-        { LinkTarget: { } target } link when !LeadsSomewhere(link) => $"a link to nowhere ({target} doesn't exist)",
+        { LinkTarget: { } target } link when !LeadsSomewhere(link) => FileLink.ToNowhere(target),
         _ => null,
     };
 

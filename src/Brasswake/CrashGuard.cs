@@ -45,11 +45,14 @@ internal sealed class CrashGuard : IDisposable
         Told.AddOrUpdate(e.Exception, failure);
         if (window.CurrentScreen is CrashScreen)
         {
-            // Work that was under way when the game was taken off, failing in its turn: the report keeps it too.
+            // Work that was under way when the game was taken off, failing in its turn: the report keeps it too, once.
             if (e.Exception is UnseenFailure)
             {
                 e.Handled = true;
-                Write(failure);
+                if (!Told.TryGetValue(failure, out _))
+                {
+                    Write(failure);
+                }
             }
 
             // If even the notice fails, there is nothing left to show the player, and the program has to end.

@@ -8,7 +8,7 @@ public static class AtomicFile
     /// <summary>
     /// Writes the bytes to a draft beside the file, has them flushed to disk, and only then renames the draft over the file,
     /// so that a crash, a full disk or a failing one leaves the old file as it was. The folder is flushed last, so that the
-    /// new name outlives a power cut.
+    /// new name outlives a power cut; Windows has no folder to flush, and may bring the old file back after one.
     /// </summary>
     /// <remarks>
     /// A file that is a link is replaced where the link leads, and the link is kept.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Brasswake.Core.Files;
@@ -93,27 +94,34 @@ public static class SystemError
         return Printable(named is null ? error.Message : error.Message.Replace(named, path, StringComparison.Ordinal));
     }
 
-    /// <summary>The text on one line, each control character in it written out as an escape.</summary>
+    /// <summary>
+    /// The text on one line that shows each of its characters: each control character, and each break of a line, written as
+    /// an escape: "a\nb", "\x1B".
+    /// </summary>
     public static string Printable(string text)
     {
-        if (!text.Any(char.IsControl))
+        if (!text.Any(IsHidden))
         {
             return text;
         }
 
-        var printable = new StringBuilder(text.Length + 8);
+        var line = new StringBuilder(text.Length + 8);
         foreach (char c in text)
         {
-            printable.Append(c switch
-            {
-                '\n' => @"\n",
-                '\r' => @"\r",
-                '\t' => @"\t",
-                _ when char.IsControl(c) => $@"\u{(int)c:X4}",
-                _ => c.ToString(),
-            });
+            line.Append(IsHidden(c) ? Escape(c) : c.ToString());
         }
 
-        return printable.ToString();
+        return line.ToString();
     }
+
+    private static bool IsHidden(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
+
+    private static string Escape(char c) => c switch
+    {
+        '\n' => "\\n",
+        '\r' => "\\r",
+        '\t' => "\\t",
+        < '\u0100' => string.Create(CultureInfo.InvariantCulture, $"\\x{(int)c:X2}"),
+        _ => string.Create(CultureInfo.InvariantCulture, $"\\u{(int)c:X4}"),
+    };
 }

@@ -44,7 +44,7 @@ internal sealed record DataFolder(string Location)
     /// made is taken away again.
     /// </summary>
     /// <returns>Null; or why not, as a sentence on one line.</returns>
-    public string? Prepare() => Problem() is { } problem ? PlainText.OneLine(problem) : null;
+    public string? Prepare() => Problem() is { } problem ? SystemError.Printable(problem) : null;
 
     private string? Problem()
     {

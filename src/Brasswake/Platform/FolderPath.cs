@@ -150,7 +150,7 @@ internal static class FolderPath
             FileSystemInfo? final = entry.ResolveLinkTarget(returnFinalTarget: true);
             return final is { Exists: true }
                 ? new Obstacle(path, $"a link to the file {final.FullName}", IsFile: true)
-                : new Obstacle(path, $"a link to nowhere ({final?.FullName ?? entry.LinkTarget} doesn't exist)", IsFile: false);
+                : new Obstacle(path, FileLink.ToNowhere(final?.FullName ?? entry.LinkTarget!), IsFile: false);
         }
         catch (IOException)
         {

@@ -72,7 +72,7 @@ public sealed class AtomicFileTests : IDisposable
 
     [Theory]
     [InlineData("../real/BKDsavefile2.txt", null)]
-    [InlineData("../real/gone.txt", "{0} is a link to ../real/gone.txt, which isn't there.")]
+    [InlineData("../real/gone.txt", "{0} is a link to nowhere (../real/gone.txt doesn't exist).")]
     [InlineData("/proc/version", "No file can be made in the folder '/proc'.")]
     public void A_file_that_is_a_link_is_replaced_where_it_leads_and_stays_a_link(string leadsTo, string? reason)
     {

@@ -1,5 +1,6 @@
 using Avalonia.Headless.XUnit;
 using Brasswake.Core;
+using Brasswake.Core.Files;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Platform;
 using Brasswake.Tests.Fixtures;
@@ -43,7 +44,8 @@ public sealed class EndTurnFailureTests
         }
     }
 
-    private static ArgumentOutOfRangeException TooLarge() => new(paramName: null, "File too large");
+    // As a save's draft tells a file grown past the system's limit for it.
+    private static IOException TooLarge() => new("File too large", SystemError.TooLarge);
 
     private sealed class Tripwire(string line) : ILogger
     {
