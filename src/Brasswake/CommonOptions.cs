@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Brasswake.Core.Files;
 using Brasswake.Core.Turn.Saves;
@@ -71,29 +70,6 @@ internal static class CommonOptions
     public static string? SaveObjection(SaveSlot slot, DataFolder? folder = null) => InTheSlot(slot.FilePath) is { } what
         ? SystemError.Printable($"{slot.FilePath} is {what}: no game can be saved in slot {slot.Number}. Give another --slot.")
         : FolderObjection(folder ?? new DataFolder(slot.Folder));
-
-    /// <summary>Holds the slot for the game about to be played in it, or says why not: another game is played in it.</summary>
-    /// <param name="hold">The hold, which the caller lets go when the game ends.</param>
-    /// <param name="refusal">Why the slot can't be held, in one line.</param>
-    public static bool TryHold(
-        SaveSlot slot, [NotNullWhen(true)] out SlotHold? hold, [NotNullWhen(false)] out string? refusal)
-    {
-        try
-        {
-            hold = SlotHold.TryTake(slot);
-            refusal = hold is null
-                ? $"Another game is being played in slot {slot.Number} ({slot.FilePath}): "
-                    + "give another --slot, or end that game first."
-                : null;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            hold = null;
-            refusal = $"Slot {slot.Number} can't be held for this game: {error.Message.TrimEnd('.')}. Give another --slot.";
-        }
-
-        return hold is not null;
-    }
 
     /// <summary>Why nothing can be saved in this folder. This makes it if it isn't there, and leaves it only if it can.</summary>
     public static string? FolderObjection(DataFolder folder) =>

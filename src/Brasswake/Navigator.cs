@@ -23,37 +23,19 @@ internal sealed class Navigator(MainWindow window, GameHost host) : IDisposable
     /// </returns>
     public string? ShowFirstScreen()
     {
-        GameLogic? game;
+        if (host.Start is { Continue: false, Campaign: null })
+        {
+            return ShowMenuFirst();
+        }
+
         try
         {
-            game = GameFromCommandLine();
+            return StartFromCommandLine(host.SaveSlot(host.Start.Slot));
         }
         catch (SaveFileException failure)
         {
             return failure.Message;
         }
-
-        if (StartObjection(game) is { } problem)
-        {
-            return problem;
-        }
-
-        if (game is not null)
-        {
-            if (!CommonOptions.TryHold(host.SaveSlot(host.Start.Slot), out SlotHold? held, out string? refusal))
-            {
-                return refusal;
-            }
-
-            new OptionControls(host).LoadOptions();
-            ShowGame(game, held);
-        }
-        else
-        {
-            ShowMenu();
-        }
-
-        return null;
     }
 
     public void ShowMenu()
@@ -71,21 +53,65 @@ internal sealed class Navigator(MainWindow window, GameHost host) : IDisposable
     /// <summary>The window has closed: its game, if any, has left its slot.</summary>
     public void Dispose() => LetGo();
 
-    private GameLogic? GameFromCommandLine()
+    // The usual folder waits for the menu's first write, but a folder that the player names must take saves from the start.
+    private string? ShowMenuFirst()
     {
-        GameSetup setup = host.CreateSetup(host.Start.Slot, host.Start.Difficulty);
-        return host.Start switch
+        DataFolder folder = host.Start.DataFolder;
+        string? problem = folder == DataFolder.Default ? null : CommonOptions.FolderObjection(folder);
+        if (problem is null)
         {
-            { Continue: true } => GameStarter.ContinueGame(host.SaveSlot(host.Start.Slot), setup),
-            { Campaign: { } campaign } => GameStarter.NewGame(campaign, setup),
-            _ => null,
-        };
+            ShowMenu();
+        }
+
+        return problem;
     }
 
-    // The usual folder waits for the menu's first write, but a folder that the player names must take saves from the start.
-    private string? StartObjection(GameLogic? game) => game is not null
-        ? CommonOptions.SaveObjection(host.SaveSlot(host.Start.Slot), host.Start.DataFolder)
-        : host.Start.DataFolder == DataFolder.Default ? null : CommonOptions.FolderObjection(host.Start.DataFolder);
+    /// <exception cref="SaveFileException">The save to continue can't be read.</exception>
+    private string? StartFromCommandLine(SaveSlot slot)
+    {
+        if (host.Start.Continue)
+        {
+            // Nothing is made for a save that isn't there.
+            slot.RefuseIfEmpty();
+        }
+
+        if (CommonOptions.SaveObjection(slot, host.Start.DataFolder) is { } problem)
+        {
+            return problem;
+        }
+
+        if (!SlotClaim.OnCommandLine(slot).TryHold(out SlotHold? held, out string? refusal))
+        {
+            return refusal;
+        }
+
+        Play(slot, held);
+        return null;
+    }
+
+    // Held before its save is read: a game saved in the slot meanwhile would otherwise be overwritten by the older one.
+    private void Play(SaveSlot slot, SlotHold held)
+    {
+        try
+        {
+            GameLogic game = GameFromCommandLine(slot);
+            new OptionControls(host).LoadOptions();
+            ShowGame(game, held);
+        }
+        catch
+        {
+            held.Dispose();
+            throw;
+        }
+    }
+
+    private GameLogic GameFromCommandLine(SaveSlot slot)
+    {
+        GameSetup setup = host.CreateSetup(host.Start.Slot, host.Start.Difficulty);
+        return host.Start is { Continue: false, Campaign: { } campaign }
+            ? GameStarter.NewGame(campaign, setup)
+            : GameStarter.ContinueGame(slot, setup);
+    }
 
     private void ShowGame(GameLogic game, SlotHold slot)
     {

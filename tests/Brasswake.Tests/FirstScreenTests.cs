@@ -47,10 +47,12 @@ public sealed class FirstScreenTests
         Assert.False(cramped is not null && Path.Exists(cramped.Path));
     }
 
+    // A damaged save shows that the slot is refused before its save is read.
     [AvaloniaTheory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_start_in_a_slot_that_another_game_is_played_in_is_refused_in_one_line(bool resume)
+    [InlineData(true, null)]
+    [InlineData(true, "SAVE 145-damaged")]
+    [InlineData(false, null)]
+    public void A_start_in_a_slot_that_another_game_is_played_in_is_refused_in_one_line(bool resume, string? damaged)
     {
         using var place = new TemporaryFolder();
         var options = new StartOptions
@@ -63,6 +65,11 @@ public sealed class FirstScreenTests
         using var driver = new MenuDriver(start: options);
         driver.SaveGame("CoralSea", 2);
         SaveSlot slot = driver.Host.SaveSlot(2);
+        if (damaged is not null)
+        {
+            File.WriteAllText(slot.FilePath, damaged);
+        }
+
         byte[] saved = File.ReadAllBytes(slot.FilePath);
         using SlotHold? other = SlotHold.TryTake(slot);
 
@@ -72,5 +79,30 @@ public sealed class FirstScreenTests
             $"Another game is being played in slot 2 ({slot.FilePath}): give another --slot, or end that game first.", refusal);
         Assert.Null(driver.Navigator.Game);
         Assert.Equal(saved, File.ReadAllBytes(slot.FilePath));
+    }
+
+    [AvaloniaTheory]
+    [InlineData(null, "there is no saved game in this slot.")]
+    [InlineData("SAVE 145-damaged", "")]
+    public void A_continue_that_comes_to_no_game_lets_its_slot_go_and_makes_nothing(string? save, string reason)
+    {
+        using var place = new TemporaryFolder();
+        var options = new StartOptions { Continue = true, Slot = 2, DataFolder = new DataFolder(place.Path) };
+        using var driver = new MenuDriver(start: options);
+        SaveSlot slot = driver.Host.SaveSlot(2);
+        if (save is not null)
+        {
+            File.WriteAllText(slot.FilePath, save);
+        }
+
+        string? refusal = driver.Navigator.ShowFirstScreen();
+
+        Assert.StartsWith($"Cannot load {slot.FilePath}: {reason}", refusal, StringComparison.Ordinal);
+        Assert.Null(driver.Navigator.Game);
+        // The lock's file may stay beside a save, but nothing is made where there is none.
+        string[] left = Directory.GetFileSystemEntries(place.Path);
+        Assert.Equal(save is null ? [] : [slot.FilePath], save is null ? left : left.Except([SlotHold.LockPathOf(slot)]));
+        using SlotHold? free = SlotHold.TryTake(slot);
+        Assert.NotNull(free);
     }
 }

@@ -1,5 +1,4 @@
 using Brasswake.Core.Campaigns;
-using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
 using Brasswake.Platform;
 
@@ -52,33 +51,43 @@ internal static class Program
 
     private static int Play(SimulationOptions options, DataFolder folder, Interruption interruption, TextWriter output, TextWriter errors)
     {
+        var slot = new SaveSlot(folder.Location, options.Slot);
         try
         {
-            var slot = new SaveSlot(folder.Location, options.Slot);
-            var saves = new SaveLog(slot, errors);
-            var simulation = new Simulation(options, slot, saves);
-            IEnumerable<GameLogic> games = simulation.Games();
+            if (options.Continue)
+            {
+                // Nothing is made for a save that isn't there.
+                slot.RefuseIfEmpty();
+            }
+
             if (CommonOptions.SaveObjection(slot, folder) is { } problem)
             {
                 return CommandLine.Refuse(problem, errors);
             }
 
-            if (!CommonOptions.TryHold(slot, out SlotHold? hold, out string? refusal))
-            {
-                return CommandLine.Refuse(refusal, errors);
-            }
-
-            using (hold)
-            {
-                Report(simulation.Play(games, interruption.Token), options.Json, output);
-            }
-
-            return interruption.Status ?? saves.Finish();
+            return SlotClaim.OnCommandLine(slot).TryHold(out SlotHold? hold, out string? refusal)
+                ? Play(options, hold, interruption, output, errors)
+                : CommandLine.Refuse(refusal, errors);
         }
         catch (SaveFileException error)
         {
             return CommandLine.Refuse(error.Message, errors);
         }
+    }
+
+    /// <summary>Plays in the slot that it holds, and then lets it go.</summary>
+    /// <remarks>Held before its save is read: a game saved in the slot meanwhile would otherwise be overwritten by the older one.</remarks>
+    /// <exception cref="SaveFileException">The save to continue can't be read.</exception>
+    private static int Play(SimulationOptions options, SlotHold hold, Interruption interruption, TextWriter output, TextWriter errors)
+    {
+        var saves = new SaveLog(hold.Slot, errors);
+        using (hold)
+        {
+            var simulation = new Simulation(options, hold.Slot, saves);
+            Report(simulation.Play(simulation.Games(), interruption.Token), options.Json, output);
+        }
+
+        return interruption.Status ?? saves.Finish();
     }
 
     private static void Report(IEnumerable<GameResult> games, bool json, TextWriter output)

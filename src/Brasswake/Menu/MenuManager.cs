@@ -197,20 +197,12 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
     // Another window, or another program, may be playing a game in this slot, and each game's saves would undo the other's.
     private SlotHold? Hold(int saveSlot)
     {
-        try
+        if (SlotClaim.InMenu(host.SaveSlot(saveSlot)).TryHold(out SlotHold? hold, out string? refusal))
         {
-            if (SlotHold.TryTake(host.SaveSlot(saveSlot)) is { } hold)
-            {
-                return hold;
-            }
-
-            Refuse($"Another game is being played in slot {saveSlot + 1}. Choose another slot, or end that game first.");
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Refuse($"Slot {saveSlot + 1} can't be held for this game: {error.Message.TrimEnd('.')}. Choose another slot.");
+            return hold;
         }
 
+        Refuse(refusal);
         return null;
     }
 

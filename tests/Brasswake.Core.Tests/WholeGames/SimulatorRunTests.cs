@@ -165,6 +165,46 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.NotEqual(saved, File.ReadAllBytes(slot.FilePath));
     }
 
+    [Fact]
+    public void A_held_slot_refuses_a_continue_before_its_save_is_read()
+    {
+        var slot = new SaveSlot(place.Path, 3);
+        File.WriteAllText(slot.FilePath, "SAVE 145-damaged");
+        using var errors = new StringWriter();
+        using SlotHold? other = SlotHold.TryTake(slot);
+
+        int status = Program.Run(["--continue", "--data-dir", place.Path, "--slot", "3"], TextWriter.Null, errors);
+
+        string refusal =
+            $"Another game is being played in slot 3 ({slot.FilePath}): give another --slot, or end that game first.";
+        Assert.Equal((2, refusal), (status, errors.ToString().TrimEnd()));
+    }
+
+    [Theory]
+    [InlineData(null, "there is no saved game in this slot.")]
+    [InlineData("SAVE 145-damaged", "")]
+    public void A_continue_that_comes_to_no_game_lets_its_slot_go_and_makes_nothing(
+        string? save, string reason)
+    {
+        var slot = new SaveSlot(place.Path, 3);
+        if (save is not null)
+        {
+            File.WriteAllText(slot.FilePath, save);
+        }
+
+        using var errors = new StringWriter();
+
+        int status = Program.Run(["--continue", "--data-dir", place.Path, "--slot", "3"], TextWriter.Null, errors);
+
+        Assert.Equal(2, status);
+        Assert.StartsWith($"Cannot load {slot.FilePath}: {reason}", errors.ToString(), StringComparison.Ordinal);
+        // The lock's file may stay beside a save, but nothing is made where there is none.
+        string[] left = Directory.GetFileSystemEntries(place.Path);
+        Assert.Equal(save is null ? [] : [slot.FilePath], save is null ? left : left.Except([SlotHold.LockPathOf(slot)]));
+        using SlotHold? free = SlotHold.TryTake(slot);
+        Assert.NotNull(free);
+    }
+
     [Theory]
     [InlineData("saved", 0)]
     [InlineData("failed", 1)]

@@ -110,7 +110,7 @@ public sealed class SaveSlotTests
 
         Assert.Null(second.Navigator.Game);
         Assert.Equal(MenuPage.SaveSlotPanel, second.Menu.Page);
-        Assert.Contains("Another game is being played in slot 3. Choose another slot, or end that game first.", second.Texts);
+        Assert.Contains("Another game is being played in slot 3: choose another slot, or end that game first.", second.Texts);
         Assert.Equal(saved, File.ReadAllBytes(first.Host.SaveSlot(2).FilePath));
         second.ClickSlot(3);
         Assert.Equal(3, second.Game.Setup.SaveSlot?.Number);

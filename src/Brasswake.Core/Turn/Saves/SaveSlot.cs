@@ -34,6 +34,10 @@ public sealed record SaveSlot(string Folder, int Number)
     /// <exception cref="SaveFileException">The file can't be read, or its header or date is damaged.</exception>
     public SaveSummary? ReadSummary() => Path.Exists(FilePath) ? Explained(Summarise) : null;
 
+    /// <summary>Refuses a slot where no file stands, in the words of a failed load, without reading or making anything.</summary>
+    /// <exception cref="SaveFileException">There is no saved game in the slot, or the way to it can't be followed.</exception>
+    public void RefuseIfEmpty() => _ = Explained(() => File.GetAttributes(FilePath));
+
     /// <summary>Hands the whole file to a reader, and names the file in whatever goes wrong.</summary>
     internal T Read<T>(Func<SaveText, T> reader) =>
         Explained(() => reader(new SaveText(StrictUtf8.GetString(RegularFile.Read(FilePath, MostBytes)))));
