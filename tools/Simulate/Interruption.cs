@@ -4,7 +4,8 @@ namespace Brasswake.Simulate;
 
 /// <summary>
 /// Takes the signals that ask a run to stop (SIGTERM, SIGINT, SIGHUP) while it lasts, so that it stops between saves and
-/// tidies up after itself, in place of dying in the middle of a save with its temporary folder left behind.
+/// tidies up after itself, in place of dying in the middle of a save with its temporary folder left behind. A second signal
+/// ends the run at once, as if nothing had taken the first.
 /// </summary>
 internal sealed class Interruption : IDisposable
 {
@@ -44,9 +45,9 @@ internal sealed class Interruption : IDisposable
 
     private void Stop(PosixSignalContext context)
     {
-        // Not the end yet: the run finishes the save under way, and then stops.
-        context.Cancel = true;
-        Interlocked.CompareExchange(ref signal, Number(context.Signal), 0);
+        // The first is not the end yet: the run finishes the save under way, and then stops. A run stuck where it never looks,
+        // on a slow disk or a lock that never comes, would then outlast every signal but SIGKILL; so a second one ends it.
+        context.Cancel = Interlocked.CompareExchange(ref signal, Number(context.Signal), 0) == 0;
         try
         {
             stop.Cancel();

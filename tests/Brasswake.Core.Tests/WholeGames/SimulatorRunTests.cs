@@ -115,27 +115,35 @@ public sealed class SimulatorRunTests : IDisposable
 
         // A game's line comes once it has been played and saved.
         Assert.NotNull(await simulator.StandardOutput.ReadLineAsync(cancelled));
-        using (Process kill = Process.Start("kill", [$"-{signal}", simulator.Id.ToString(CultureInfo.InvariantCulture)]))
-        {
-            await kill.WaitForExitAsync(cancelled);
-        }
-
+        await Signal(simulator, signal);
         Task<string> output = simulator.StandardOutput.ReadToEndAsync(cancelled);
-        using var patience = CancellationTokenSource.CreateLinkedTokenSource(cancelled);
-        patience.CancelAfter(TimeSpan.FromMinutes(1));
-        try
-        {
-            await simulator.WaitForExitAsync(patience.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            simulator.Kill();
-            throw;
-        }
-
+        await ExitWithin(simulator, TimeSpan.FromMinutes(1), cancelled);
         await output;
         Assert.Equal((status, ""), (simulator.ExitCode, await errors));
         Assert.DoesNotContain(Directory.GetFileSystemEntries(place.Path), entry => entry.Contains("brasswake-", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_second_signal_ends_at_once_a_run_that_is_stuck_where_it_never_looks_at_the_first()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The program's name, and the system's word for what a thread waits on, are Linux's.");
+        CancellationToken cancelled = TestContext.Current.CancellationToken;
+        // A lock's file that is a pipe with no writer: the lock is never taken, and the run never gets to play.
+        await Run("mkfifo", SlotHold.LockPathOf(new SaveSlot(place.Path, 0)));
+        using Process simulator = Simulator(place.Path, "--data-dir", place.Path);
+        Task<string> errors = simulator.StandardError.ReadToEndAsync(cancelled);
+        await UntilWaitingOnPipe(simulator, cancelled);
+
+        await Signal(simulator, "TERM");
+        using (var moment = CancellationTokenSource.CreateLinkedTokenSource(cancelled))
+        {
+            moment.CancelAfter(TimeSpan.FromSeconds(1));
+            await Assert.ThrowsAnyAsync<OperationCanceledException>(() => simulator.WaitForExitAsync(moment.Token));
+        }
+
+        await Signal(simulator, "TERM");
+        await ExitWithin(simulator, TimeSpan.FromSeconds(30), cancelled);
+        Assert.Equal((143, ""), (simulator.ExitCode, await errors));
     }
 
     [Theory]
@@ -253,6 +261,51 @@ public sealed class SimulatorRunTests : IDisposable
             RedirectStandardError = true,
             Environment = { ["TMPDIR"] = temporary },
         })!;
+
+    private static async Task Signal(Process process, string signal) =>
+        await Run("kill", $"-{signal}", process.Id.ToString(CultureInfo.InvariantCulture));
+
+    private static async Task Run(string program, params string[] arguments)
+    {
+        using Process run = Process.Start(program, arguments);
+        await run.WaitForExitAsync(TestContext.Current.CancellationToken);
+        Assert.Equal(0, run.ExitCode);
+    }
+
+    /// <summary>Waits for the program to end, and ends it if it takes longer than this.</summary>
+    private static async Task ExitWithin(Process process, TimeSpan patience, CancellationToken cancelled)
+    {
+        using var timer = CancellationTokenSource.CreateLinkedTokenSource(cancelled);
+        timer.CancelAfter(patience);
+        try
+        {
+            await process.WaitForExitAsync(timer.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill();
+            throw;
+        }
+    }
+
+    /// <summary>Waits until the program's main thread waits to open a pipe that nothing writes to, as the system tells.</summary>
+    /// <remarks>Only the main thread: one of the runtime's own waits so from the start.</remarks>
+    private static async Task UntilWaitingOnPipe(Process process, CancellationToken cancelled)
+    {
+        string main = $"/proc/{process.Id}/task/{process.Id}/wchan";
+        for (int tries = 0; tries < 600 && !process.HasExited; tries++)
+        {
+            if (File.ReadAllText(main) == "wait_for_partner")
+            {
+                return;
+            }
+
+            await Task.Delay(50, cancelled);
+        }
+
+        process.Kill();
+        Assert.Fail("The simulator never came to wait on the pipe.");
+    }
 
     /// <summary>A letter that no drive of this machine has.</summary>
     private static string MissingDrive()
