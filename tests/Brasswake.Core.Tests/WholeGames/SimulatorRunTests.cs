@@ -128,9 +128,8 @@ public sealed class SimulatorRunTests : IDisposable
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The program's name, and the system's word for what a thread waits on, are Linux's.");
         CancellationToken cancelled = TestContext.Current.CancellationToken;
-        // A lock's file that is a pipe with no writer: the lock is never taken, and the run never gets to play.
-        await Run("mkfifo", SlotHold.LockPathOf(new SaveSlot(place.Path, 0)));
-        using Process simulator = Simulator(place.Path, "--data-dir", place.Path);
+        // Its output is never read, so that it comes to wait for ever to write a game's line, between two turns.
+        using Process simulator = Simulator(place.Path, "--data-dir", place.Path, "--turns", "0", "--games", "1000000", "--json");
         Task<string> errors = simulator.StandardError.ReadToEndAsync(cancelled);
         await UntilWaitingOnPipe(simulator, cancelled);
 
@@ -288,14 +287,14 @@ public sealed class SimulatorRunTests : IDisposable
         }
     }
 
-    /// <summary>Waits until the program's main thread waits to open a pipe that nothing writes to, as the system tells.</summary>
-    /// <remarks>Only the main thread: one of the runtime's own waits so from the start.</remarks>
+    /// <summary>Waits until the program's main thread waits to write to a full pipe, as the system tells.</summary>
+    /// <remarks>Only the main thread: one of the runtime's own waits on a pipe from the start.</remarks>
     private static async Task UntilWaitingOnPipe(Process process, CancellationToken cancelled)
     {
         string main = $"/proc/{process.Id}/task/{process.Id}/wchan";
         for (int tries = 0; tries < 600 && !process.HasExited; tries++)
         {
-            if (File.ReadAllText(main) == "wait_for_partner")
+            if (File.ReadAllText(main).Contains("pipe_write", StringComparison.Ordinal))
             {
                 return;
             }
