@@ -46,7 +46,7 @@ internal sealed class Interruption : IDisposable
     private void Stop(PosixSignalContext context)
     {
         // The first is not the end yet: the run finishes the save under way, and then stops. A run stuck where it never looks,
-        // on a slow disk or a lock that never comes, would then outlast every signal but SIGKILL; so a second one ends it.
+        // on a slow disk or a pipe that nobody reads, would then outlast every signal but SIGKILL; so a second one ends it.
         context.Cancel = Interlocked.CompareExchange(ref signal, Number(context.Signal), 0) == 0;
         try
         {
