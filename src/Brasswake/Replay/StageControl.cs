@@ -37,18 +37,19 @@ internal sealed class StageControl : SkiaControl
         StagePainter? painter = Painter;
         Bands.Frame? frame = painter?.Record(new SKSize(size.Width * scaling, size.Height * scaling));
         DisposeWithSnapshot(frame);
-        return canvas => Show(frame, painter, canvas, 1 / scaling);
+        Action<SKCanvas, float>? draw = frame is null ? null : frame.Draw;
+        return canvas => Show(draw, painter, canvas, 1 / scaling);
     }
 
     /// <summary>
     /// Runs on the render thread, where a failure would end the game with nothing said: it is the painter's to tell, and the
-    /// replay closes.
+    /// replay closes. A seam for tests, which draw a frame that fails.
     /// </summary>
-    private static void Show(Bands.Frame? frame, StagePainter? painter, SKCanvas canvas, float scale)
+    internal static void Show(Action<SKCanvas, float>? draw, StagePainter? painter, SKCanvas canvas, float scale)
     {
         try
         {
-            frame?.Draw(canvas, scale);
+            draw?.Invoke(canvas, scale);
         }
         catch (Exception failure)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Avalonia;
 using Avalonia.Headless.XUnit;
 using Avalonia.Media;
@@ -12,6 +13,7 @@ using Brasswake.Replay;
 using Brasswake.Replay.Directing;
 using Brasswake.Replay.Drawing;
 using Brasswake.Tests.Fixtures;
+using Microsoft.Extensions.Logging;
 using SkiaSharp;
 using static Brasswake.Core.Turn.Reports.ActionDisplaySquadron;
 
@@ -327,6 +329,40 @@ public sealed class ReplayViewTests
         Assert.True(window.Host.Clock.IsIdle);
     }
 
+    /// <summary>
+    /// A replay whose frame failed has nothing left to show: it closes into its page at the next frame of the clock, rather
+    /// than leave the screen still until the player skips, and the failure is told once, however often the window drew the
+    /// failed frame until then.
+    /// </summary>
+    [AvaloniaFact]
+    public void A_replay_whose_frame_failed_closes_into_its_page_and_is_told_once()
+    {
+        var errors = new Errors();
+        using var window = new TestWindow(960, 540, Seeded, sharp: true, log: new GameLog(errors));
+        using var replay = new ReplayViewModel(window.Host);
+        window.Show(new ReplayView { DataContext = replay });
+        Location island = Place(TerrainDictionary.TerrainID.TropicalIsland);
+        PlayToFirstFrame(window, replay, island, GreatBattleAt(island));
+        StagePainter painter = Assert.IsType<StagePainter>(replay.Painter);
+
+        // As the render thread does on each redraw of a frame that failed.
+        painter.Fail(new InvalidOperationException("A band failed"));
+        painter.Fail(new InvalidOperationException("A band failed"));
+        window.Step();
+
+        Assert.False(replay.IsShowing);
+        Assert.False(replay.HidesPage);
+        Assert.True(window.Host.Clock.IsIdle);
+        var patience = Stopwatch.StartNew();
+        while (errors.Count == 0 && patience.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(10);
+        }
+
+        Thread.Sleep(100);
+        Assert.Equal(1, errors.Count);
+    }
+
     private static int Distance(SKColor one, SKColor other) =>
         Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue);
 
@@ -382,5 +418,27 @@ public sealed class ReplayViewTests
         }
 
         return report;
+    }
+
+    /// <summary>Counts the errors written to the log.</summary>
+    private sealed class Errors : ILogger
+    {
+        private int count;
+
+        public int Count => Volatile.Read(ref count);
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(
+            LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        {
+            if (logLevel == LogLevel.Error)
+            {
+                Interlocked.Increment(ref count);
+            }
+        }
     }
 }

@@ -60,7 +60,7 @@ internal sealed class FramePainter : IDisposable
         {
             cutouts.Prepare(stage.Cast, lineup.Vessels, lineup.Troops, lineup.Squadrons, share, cancellation);
             plates = opening?.Plates ?? new Plates(
-                stage.Backdrop.Paint,
+                stage.PaintBackdrop,
                 Plates.ViewsOf(pixels, lineup.Shown, lineup.Camera),
                 fault,
                 share,

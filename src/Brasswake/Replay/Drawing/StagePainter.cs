@@ -36,6 +36,7 @@ internal sealed class StagePainter : IDisposable
     private float waited;
     private bool widened;
     private volatile bool failed;
+    private int told;
     private bool struck;
 
     /// <param name="scenery">The preparation of the replay's scenery, which the painter takes over.</param>
@@ -98,12 +99,16 @@ internal sealed class StagePainter : IDisposable
 
     /// <summary>
     /// Tells of a failure in drawing the replay, on whatever thread it was met, and has the replay close: a frame that
-    /// failed once would fail again.
+    /// failed once would fail again. Only the first is told: the window may draw a failed frame again before the replay
+    /// closes.
     /// </summary>
     public void Fail(Exception failure)
     {
         failed = true;
-        fault(failure);
+        if (Interlocked.Exchange(ref told, 1) == 0)
+        {
+            fault(failure);
+        }
     }
 
     /// <summary>

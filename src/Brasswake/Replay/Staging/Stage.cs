@@ -3,6 +3,7 @@ using Brasswake.Art.Terrain;
 using Brasswake.Core;
 using Brasswake.Replay.Directing;
 using Brasswake.Replay.Effects;
+using SkiaSharp;
 
 namespace Brasswake.Replay.Staging;
 
@@ -22,6 +23,7 @@ internal sealed class Stage : IDisposable
     {
         Display = display;
         Backdrop = backdrop;
+        PaintBackdrop = backdrop.Paint;
         Cast = cast;
         Particles = new Particles(random);
         Troops = new Battlefield(Backdrop.Shoreline, random).Deploy(display.DisplayDvn);
@@ -44,6 +46,12 @@ internal sealed class Stage : IDisposable
     public Cast Cast { get; }
 
     public Backdrop Backdrop { get; }
+
+    /// <summary>
+    /// Paints an area of the backdrop for the frames' plates. A seam for tests, which hold a painting to see what waits
+    /// for it.
+    /// </summary>
+    public Func<SKRect, float, Share?, CancellationToken, SKImage> PaintBackdrop { get; init; }
 
     public Particles Particles { get; }
 

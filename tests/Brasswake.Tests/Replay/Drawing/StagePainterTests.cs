@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Brasswake.Art;
 using Brasswake.Core;
 using Brasswake.Core.Map;
 using Brasswake.Platform;
@@ -162,8 +163,8 @@ public sealed class StagePainterTests
     }
 
     /// <summary>
-    /// Bakings paint from the stage's pictures, so the stage is struck only once every baking has stopped: here one for a
-    /// new size, which the busy pool has yet to start as the replay closes.
+    /// Bakings paint from the stage's backdrop, so the stage is struck only once every baking has stopped: here one for a
+    /// new size, still painting its first plate as the replay closes.
     /// </summary>
     [Fact(Timeout = 120_000)]
     public async Task The_stage_is_struck_only_once_its_bakings_have_stopped()
@@ -172,27 +173,38 @@ public sealed class StagePainterTests
         using ReplayDriver replay = ReplayScenery.TwoViews();
         Scenery.Work work = await ReplayScenery.Ready(replay, Prepared, faults.Enqueue);
         var random = new GameRandom(0);
+        var painting = new TaskCompletionSource();
+        using var painted = new ManualResetEventSlim();
         Stage? stage = null;
         StagePainter painter = PainterOf(
-            set => stage = new Stage(replay.Display, set.Backdrop, set.Cast, random), work, faults.Enqueue);
+            set => stage = new Stage(replay.Display, set.Backdrop, set.Cast, random) { PaintBackdrop = HeldPaint },
+            work,
+            faults.Enqueue);
         painter.Record(Prepared).Dispose();
-
-        using (new HeldPool())
+        var larger = new SKSize(Prepared.Width * 2, Prepared.Height * 2);
+        for (float held = 0; held < Resizing.SettlingTime + (4 * FrameClock.FrameTime); held += FrameClock.FrameTime)
         {
-            var larger = new SKSize(Prepared.Width * 2, Prepared.Height * 2);
-            for (float held = 0; held < Resizing.SettlingTime + (4 * FrameClock.FrameTime); held += FrameClock.FrameTime)
-            {
-                painter.Record(larger).Dispose();
-                painter.Step(FrameClock.FrameTime);
-            }
-
-            painter.Dispose();
-            Assert.False(stage?.IsDisposed);
+            painter.Record(larger).Dispose();
+            painter.Step(FrameClock.FrameTime);
         }
 
+        await painting.Task.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+        painter.Dispose();
+        await Task.Delay(200, TestContext.Current.CancellationToken);
         Stage struck = Assert.IsType<Stage>(stage);
+        Assert.False(struck.IsDisposed);
+
+        painted.Set();
         await Until(() => struck.IsDisposed);
         Assert.Empty(faults);
+
+        SKImage HeldPaint(SKRect area, float pixelsPerUnit, Share? share, CancellationToken cancellation)
+        {
+            painting.TrySetResult();
+            painted.Wait(TimeSpan.FromSeconds(30), CancellationToken.None);
+            cancellation.ThrowIfCancellationRequested();
+            return stage!.Backdrop.Paint(area, pixelsPerUnit, share, cancellation);
+        }
     }
 
     private static StagePainter PainterOf(ReplayDriver replay, Scenery.Work work, Action<Exception> fault)
