@@ -150,7 +150,16 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
             return stopped.ContinueWith(
                 opened =>
                 {
-                    new IDisposable[] { Cast, Backdrop }.DisposeAll();
+                    try
+                    {
+                        new IDisposable[] { Cast, Backdrop }.DisposeAll();
+                    }
+                    catch (Exception failure) when (opened.Exception is { } opening)
+                    {
+                        // The opening's failure came first, and is not to be lost behind this one.
+                        throw new AggregateException(opening.InnerExceptions.Append(failure));
+                    }
+
                     opened.GetAwaiter().GetResult();
                 },
                 CancellationToken.None,

@@ -379,7 +379,7 @@ internal sealed class StagePainter : IDisposable
     /// <summary>Lets go of what may still be painting from the stage, to be waited for before the stage is struck.</summary>
     private void LetGoOfPainting(Func<Task> release)
     {
-        lettingGo.RemoveAll(task => task.IsCompleted);
+        lettingGo.RemoveAll(HasStopped);
         try
         {
             lettingGo.Add(release());
@@ -388,6 +388,17 @@ internal sealed class StagePainter : IDisposable
         {
             fault(failure);
         }
+    }
+
+    /// <summary>Whether the release has stopped. One that failed is told of as it is dropped: nothing waits for it.</summary>
+    private bool HasStopped(Task release)
+    {
+        if (release.Exception is { } failure)
+        {
+            fault(Failures.Unwrapped(failure));
+        }
+
+        return release.IsCompleted;
     }
 
     private void LetGo(IDisposable? resource) => Failures.Guarded(() => resource?.Dispose(), fault);
