@@ -27,4 +27,25 @@ public sealed class CrashGuardTests
         Assert.Contains($"A report has been written to {report}", player.Texts);
         Assert.Equal(save, File.ReadAllText(host.SaveSlot(0).FilePath));
     }
+
+    [AvaloniaFact]
+    public void A_failure_told_again_after_the_crash_is_written_once_and_a_later_one_beside_it()
+    {
+        using var player = new Player();
+        GameHost host = player.Window.Host;
+        using var guard = new CrashGuard(player.Window.Window, host);
+        var burst = new InvalidOperationException("The boiler burst.");
+
+        Unseen.Report(burst);
+        Dispatcher.UIThread.RunJobs();
+        // The same failure may come again by another way, such as a task that nobody looked at.
+        Unseen.Report(burst);
+        Unseen.Report(new InvalidOperationException("The rudder jammed."));
+        Dispatcher.UIThread.RunJobs();
+
+        string written = File.ReadAllText(new CrashReport(host.Start.DataFolder).FilePath);
+        Assert.Equal((1, 1), (Times(written, "The boiler burst."), Times(written, "The rudder jammed.")));
+    }
+
+    private static int Times(string text, string part) => text.Split(part).Length - 1;
 }
