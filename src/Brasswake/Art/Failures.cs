@@ -7,10 +7,6 @@ internal static class Failures
     public static bool IsCancellation(AggregateException failure) =>
         failure.Flatten().InnerExceptions.All(inner => inner is OperationCanceledException);
 
-    /// <summary>The failure itself, where a task had only the one.</summary>
-    public static Exception Unwrapped(AggregateException failure) =>
-        failure.InnerExceptions is [var only] ? only : failure;
-
     /// <summary>Does a step of letting go, and tells of its failure, so that the steps after it are still taken.</summary>
     public static void Guarded(Action letGo, Action<Exception> fault)
     {

@@ -36,8 +36,14 @@ internal static class Unseen
     }
 
     /// <summary>Has the failure of work that nothing waits for reported, should it fail.</summary>
-    public static void ReportFailure(this Task work) =>
-        work.ContinueWith(failed => Report(Cause(failed.Exception!)), CancellationToken.None, OnFailure, TaskScheduler.Default);
+    public static void ReportFailure(this Task work) => work.Tell(Report);
+
+    /// <summary>
+    /// Tells of the failure of work that nothing waits for, which nobody would otherwise see. The fault is told on the thread
+    /// that the work failed on, or at once if it already has, so it should only hand the failure on.
+    /// </summary>
+    public static void Tell(this Task work, Action<Exception> fault) =>
+        work.ContinueWith(failed => fault(Cause(failed.Exception!)), CancellationToken.None, OnFailure, TaskScheduler.Default);
 
     /// <summary>The failure itself, where the task had only the one.</summary>
     public static Exception Cause(AggregateException failure) => failure.InnerExceptions is [Exception only] ? only : failure;

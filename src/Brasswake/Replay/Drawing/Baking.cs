@@ -1,4 +1,5 @@
 using Brasswake.Art;
+using Brasswake.Platform;
 using SkiaSharp;
 
 namespace Brasswake.Replay.Drawing;
@@ -101,7 +102,7 @@ internal sealed class Baking : IDisposable
 
             if (!taken && making.Exception is { } failure && !Failures.IsCancellation(failure))
             {
-                fault(Failures.Unwrapped(failure));
+                fault(Unseen.Cause(failure));
             }
         }
         catch (Exception failure)

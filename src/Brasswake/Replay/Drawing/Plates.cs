@@ -1,4 +1,5 @@
 using Brasswake.Art;
+using Brasswake.Platform;
 using Brasswake.Replay.Directing;
 using SkiaSharp;
 
@@ -261,7 +262,7 @@ internal sealed class Plates : IDisposable
             }
         }
 
-        fault(Failures.Unwrapped(failure));
+        fault(Unseen.Cause(failure));
     }
 
     /// <summary>

@@ -4,6 +4,7 @@ using Brasswake.Art.Ships;
 using Brasswake.Art.Terrain;
 using Brasswake.Art.Troops;
 using Brasswake.Core.Forces;
+using Brasswake.Platform;
 using Brasswake.Replay.Effects;
 using Brasswake.Replay.Staging;
 using SkiaSharp;

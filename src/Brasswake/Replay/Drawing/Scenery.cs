@@ -299,7 +299,7 @@ internal sealed class Scenery(Action<Exception> fault) : IDisposable
         {
             if (failure is not null && !Failures.IsCancellation(failure))
             {
-                fault(Failures.Unwrapped(failure));
+                fault(Unseen.Cause(failure));
             }
         }
 

@@ -203,7 +203,7 @@ internal sealed class StagePainter : IDisposable
             {
                 if (stopped.Exception is { } failure)
                 {
-                    fault(Failures.Unwrapped(failure));
+                    fault(Unseen.Cause(failure));
                 }
 
                 LetGo(stage);
@@ -395,7 +395,7 @@ internal sealed class StagePainter : IDisposable
     {
         if (release.Exception is { } failure)
         {
-            fault(Failures.Unwrapped(failure));
+            fault(Unseen.Cause(failure));
         }
 
         return release.IsCompleted;
