@@ -9,7 +9,7 @@ namespace Brasswake.Core.Files;
 /// The C library's open, flush, lock, rename and file kinds, on Linux and macOS: .NET opens every file in a way that waits on
 /// a pipe, passes over a flush refused by a read-only file system or of a handle that is no open file's, can't tell a device
 /// from an empty file or count a file's names, and falls back on a copy where a rename fails. Each call is made again when a
-/// signal interrupts it, as .NET's own are.
+/// signal interrupts it, as .NET's own are. And the bounds of the C library's heap, which .NET has no way to set.
 /// </summary>
 internal static partial class Interop
 {
@@ -37,6 +37,10 @@ internal static partial class Interop
 
     /// <summary>On macOS, a flush as far as the disk's own cache.</summary>
     private const int FullFlush = 51;
+
+    /// <summary>glibc's options for its heap: the size from which a block is mapped on its own, and the most pools.</summary>
+    private const int MappedFrom = -3;
+    private const int MostPools = -8;
 
     // The program is linked with the C library, so each call is looked up in the program and what it has loaded, rather than
     // in a file found by a name that differs from one system to the next.
@@ -98,7 +102,11 @@ internal static partial class Interop
     }
 
     /// <summary>The whole path that the system reaches by this one, or null with the reason in the last error.</summary>
-    /// <remarks>A name that isn't UTF-8 can't be told to .NET, and is taken for one that isn't there.</remarks>
+    /// <remarks>
+    /// A path that leads to a name that isn't UTF-8 can't be told to .NET: it gives null with the system's error for such a
+    /// name (<see cref="SystemError.NotUtf8"/>), which is refused as a path that can't be followed, where one that isn't there
+    /// would be taken as written.
+    /// </remarks>
     public static unsafe string? RealPath(string path)
     {
         IntPtr real;
@@ -134,6 +142,45 @@ internal static partial class Interop
         {
             throw Failure(path);
         }
+    }
+
+    /// <summary>Sets the bounds of <see cref="Heap.Bound"/>; false where the C library has no such options.</summary>
+    public static bool BoundHeap(int mappedFrom, int pools)
+    {
+        try
+        {
+            if (!OperatingSystem.IsLinux())
+            {
+                return false;
+            }
+
+            bool mapped = HeapOption(MappedFrom, mappedFrom) == 1;
+            return HeapOption(MostPools, pools) == 1 && mapped;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library without the call, such as one other than glibc.
+            return false;
+        }
+    }
+
+    /// <summary>Does <see cref="Heap.Trim"/>; false where the C library has no such call.</summary>
+    public static bool TrimHeap()
+    {
+        try
+        {
+            if (OperatingSystem.IsLinux())
+            {
+                // It says only whether any page went back.
+                _ = TrimmedHeap(0);
+                return true;
+            }
+        }
+        catch (EntryPointNotFoundException)
+        {
+        }
+
+        return false;
     }
 
     /// <summary>The last call's failure, told of this path; an <see cref="IOException"/> carries the system's number.</summary>
@@ -251,6 +298,12 @@ internal static partial class Interop
 
     [LibraryImport(CLibrary, EntryPoint = "lstat$INODE64", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int IntelMacLinkStatus(string path, out MacRecord record);
+
+    [LibraryImport(CLibrary, EntryPoint = "mallopt")]
+    private static partial int HeapOption(int option, int value);
+
+    [LibraryImport(CLibrary, EntryPoint = "malloc_trim")]
+    private static partial int TrimmedHeap(nuint leftAtTop);
 
     /// <summary>A file's kind, and the number of names that lead to it, where the system told it.</summary>
     private readonly record struct Status(int Mode, int? Links)
