@@ -124,7 +124,8 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
 
     public void StartGame(int saveSlot)
     {
-        if (newGame is null && !SaveSlotLabel[saveSlot].ValidSave)
+        // A file that can't be read is tried all the same, so that the player learns why, as on the command line.
+        if (newGame is null && SaveSlotLabel[saveSlot].IsEmpty)
         {
             return;
         }

@@ -28,7 +28,8 @@ internal sealed class SlotReader(GameHost host, CampaignNames names)
             string detail = AtomicFile.CanReplace(host.SaveSlot(saveSlot).FilePath)
                 ? "A new game can replace it"
                 : "A folder is in the way: nothing can be saved here";
-            return new SlotSummary(saveSlot, $"Unreadable\n{detail}", ValidSave: false, IsUnreadable: true);
+            string text = $"Unreadable\n{Cause(failure, host.SaveSlot(saveSlot))} {detail}.";
+            return new SlotSummary(saveSlot, text, ValidSave: false, IsUnreadable: true) { Reason = failure.Message };
         }
     }
 
@@ -39,5 +40,13 @@ internal sealed class SlotReader(GameHost host, CampaignNames names)
         string mark = save.Sandbox ? "(Sandbox)" : "";
         string text = $"{names.GetCampaignDisplayName(save.Campaign)} {mark}\n{Utilities.DateIntToText(save.Date)}";
         return new SlotSummary(slot.Number, text, ValidSave: true);
+    }
+
+    // The slot already says which file it is, so the reason alone is enough there; the whole message is told on a click.
+    private static string Cause(SaveFileException failure, SaveSlot slot)
+    {
+        string prefix = $"Cannot load {slot.FilePath}: ";
+        string cause = failure.Message.StartsWith(prefix, StringComparison.Ordinal) ? failure.Message[prefix.Length..] : failure.Message;
+        return cause.Length > 0 ? char.ToUpperInvariant(cause[0]) + cause[1..] : cause;
     }
 }

@@ -10,4 +10,10 @@ internal sealed record SlotSummary(int Number, string Text, bool ValidSave, bool
     public string Title => Text.Split('\n')[0].TrimEnd();
 
     public string? Detail => Text.Split('\n').ElementAtOrDefault(1);
+
+    /// <summary>No file stands in the slot.</summary>
+    public bool IsEmpty => !ValidSave && !IsUnreadable;
+
+    /// <summary>Why the slot can't be read, in the words of a failed load; null where it can.</summary>
+    public string? Reason { get; init; }
 }

@@ -59,17 +59,47 @@ public sealed class SaveSlotTests
         Assert.Contains(player.Host.Sound.Sources, source => source.Current?.Clip == Clip.Button);
     }
 
-    [AvaloniaFact]
-    public void A_slot_that_a_folder_stands_in_says_that_nothing_can_be_saved_there()
+    [AvaloniaTheory]
+    [InlineData("bytes", "The file is not text. A new game can replace it.")]
+    [InlineData("huge", "The file is far too large, at 104857600 bytes. A new game can replace it.")]
+    [InlineData("loop", "The path leads into a loop of links")]
+    [InlineData("folder", "A folder is in the way: nothing can be saved here.")]
+    public void A_slot_that_cannot_be_read_says_why(string kind, string reason)
     {
         using var driver = new MenuDriver();
-        File.WriteAllBytes(driver.Host.SaveSlot(2).FilePath, [0xFF, 0xC0, 0x00]);
-        Directory.CreateDirectory(driver.Host.SaveSlot(4).FilePath);
+        Spoil(driver.Host.SaveSlot(2).FilePath, kind);
 
         driver.Open();
 
-        Assert.Equal("Unreadable\nA new game can replace it", driver.Menu.SaveSlotLabel[2].Text);
-        Assert.Equal("Unreadable\nA folder is in the way: nothing can be saved here", driver.Menu.SaveSlotLabel[4].Text);
+        SlotSummary slot = driver.Menu.SaveSlotLabel[2];
+        Assert.Equal("Unreadable", slot.Title);
+        Assert.Contains(reason, slot.Detail, StringComparison.Ordinal);
+        Assert.StartsWith($"Cannot load {driver.Host.SaveSlot(2).FilePath}: ", slot.Reason, StringComparison.Ordinal);
+    }
+
+    [AvaloniaTheory]
+    [InlineData("bytes")]
+    [InlineData("huge")]
+    public void A_click_on_a_slot_that_cannot_be_read_tells_why_in_the_command_lines_words(string kind)
+    {
+        using var driver = new MenuDriver();
+        string path = driver.Host.SaveSlot(2).FilePath;
+        Spoil(path, kind);
+        var continuing = new StartOptions { Seed = 1, DataFolder = driver.Host.Start.DataFolder, Continue = true, Slot = 2 };
+        string? told;
+        using (var commandLine = new MenuDriver(start: continuing))
+        {
+            told = commandLine.Navigator.ShowFirstScreen();
+        }
+
+        driver.Open();
+        driver.Click("Continue");
+        driver.ClickSlot(2);
+
+        Assert.StartsWith($"Cannot load {path}: ", told, StringComparison.Ordinal);
+        Assert.Contains(told, driver.Texts);
+        Assert.Null(driver.Navigator.Game);
+        Assert.Equal(MenuPage.SaveSlotPanel, driver.Menu.Page);
     }
 
     [AvaloniaFact]
@@ -203,5 +233,30 @@ public sealed class SaveSlotTests
 
         Assert.Equal("Coral Sea", driver.Menu.SaveSlotLabel[2].Title);
         Assert.Contains("Coral Sea", driver.Texts);
+    }
+
+    private static void Spoil(string path, string kind)
+    {
+        switch (kind)
+        {
+            case "bytes":
+                File.WriteAllBytes(path, [0xFF, 0xC0, 0x00]);
+                break;
+            case "huge":
+                using (FileStream file = File.Create(path))
+                {
+                    file.SetLength(100L << 20);
+                }
+
+                break;
+            case "loop":
+                string other = Path.Combine(Path.GetDirectoryName(path)!, "elsewhere.txt");
+                File.CreateSymbolicLink(other, path);
+                File.CreateSymbolicLink(path, other);
+                break;
+            default:
+                Directory.CreateDirectory(path);
+                break;
+        }
     }
 }
