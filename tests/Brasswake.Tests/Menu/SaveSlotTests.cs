@@ -1,3 +1,4 @@
+using System.Globalization;
 using Avalonia.Headless.XUnit;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
@@ -218,6 +219,65 @@ public sealed class SaveSlotTests
 
         driver.ClickSlot(0);
         Assert.Equal(("CoralSea", 0), (driver.Game.victory.Name, driver.Game.Setup.SaveSlot?.Number));
+    }
+
+    [AvaloniaFact]
+    public void A_new_game_asks_again_for_a_slot_that_another_program_has_saved_in_since_the_list_was_shown()
+    {
+        using var driver = new MenuDriver();
+        driver.Open();
+        driver.Click("New campaign", "The Allies", "Start campaign");
+        Assert.Equal("Empty", driver.Menu.SaveSlotLabel[1].Text);
+
+        // As another program would while this window shows the slots.
+        driver.SaveGame("CoralSea", 1);
+        byte[] theirs = File.ReadAllBytes(driver.Host.SaveSlot(1).FilePath);
+        driver.ClickSlot(1);
+
+        Assert.Null(driver.Navigator.Game);
+        Assert.Equal(MenuPage.SaveSlotPanel, driver.Menu.Page);
+        Assert.Contains("Slot 2 now holds a game saved by another program: Coral Sea, May 1942. Click it again to replace it.", driver.Texts);
+        Assert.Contains("Coral Sea", driver.Texts);
+        Assert.Contains(driver.Texts, text => text.Contains("will be overwritten", StringComparison.Ordinal));
+        Assert.Equal(theirs, File.ReadAllBytes(driver.Host.SaveSlot(1).FilePath));
+
+        driver.ClickSlot(1);
+        Assert.Equal(("Philippines", true, 1), (driver.Game.victory.Name, driver.Game.Setup.NewGame, driver.Game.Setup.SaveSlot?.Number));
+    }
+
+    [AvaloniaTheory]
+    [InlineData("saved again", "Slot 3 now holds a game saved by another program: Coral Sea, May 1942. Click it again to continue it.")]
+    [InlineData("spoilt", "Slot 3 has changed since it was shown. Cannot load {0}: the file is not text.")]
+    [InlineData("deleted", "The game in slot 3 is gone: another program has taken it away since the slots were shown.")]
+    public void A_slot_continued_is_taken_as_it_is_when_clicked(string change, string notice)
+    {
+        using var driver = new MenuDriver();
+        driver.SaveGame("CoralSea", 2);
+        string path = driver.Host.SaveSlot(2).FilePath;
+        driver.Open();
+        driver.Click("Continue");
+
+        switch (change)
+        {
+            case "saved again":
+                // The same game, to the byte: only the time of its writing tells that it was saved since.
+                driver.SaveGame("CoralSea", 2);
+                break;
+            case "spoilt":
+                Spoil(path, "bytes");
+                break;
+            default:
+                File.Delete(path);
+                break;
+        }
+
+        SlotSummary shown = driver.Menu.SaveSlotLabel[2];
+        driver.ClickSlot(2);
+
+        Assert.Null(driver.Navigator.Game);
+        Assert.Equal(MenuPage.SaveSlotPanel, driver.Menu.Page);
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, notice, path), driver.Texts);
+        Assert.NotEqual(shown, driver.Menu.SaveSlotLabel[2]);
     }
 
     [AvaloniaFact]
