@@ -63,7 +63,8 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
 
     public SiblingProduct Sibling { get; init; } = SiblingProduct.Ours;
 
-    public IReadOnlyList<SlotSummary> SaveSlotLabel { get; private set; } = [];
+    [ObservableProperty]
+    public partial IReadOnlyList<SlotSummary> SaveSlotLabel { get; private set; } = [];
 
     public string SaveSlotHeading { get; private set; } = "";
 
@@ -124,7 +125,9 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
 
     public void StartGame(int saveSlot)
     {
-        if (newGame is null && !SaveSlotLabel[saveSlot].ValidSave)
+        // A file that can't be read is tried all the same, so that the player learns why, as on the command line.
+        SlotSummary shown = SaveSlotLabel[saveSlot];
+        if (newGame is null && shown.IsEmpty)
         {
             return;
         }
@@ -135,7 +138,15 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
         }
         else if (Hold(saveSlot) is { } hold)
         {
-            Play(saveSlot, hold);
+            // Held, the slot can be saved in by no other game, so what it holds now is what this game replaces or loads.
+            if (Changed(saveSlot, shown))
+            {
+                hold.Dispose();
+            }
+            else
+            {
+                Play(saveSlot, hold);
+            }
         }
     }
 
@@ -181,6 +192,36 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
         newGame = choice;
         pageBeforeSlots = Page;
         Show(MenuPage.SaveSlotPanel);
+    }
+
+    /// <summary>
+    /// Whether the slot differs from what the list showed in a way that the player must see before going on. If so, the
+    /// list is read again and the notice says what is there now.
+    /// </summary>
+    private bool Changed(int saveSlot, SlotSummary shown)
+    {
+        SlotSummary now = new SlotReader(host, names).GetSaveFileDetails(saveSlot);
+        if (now == shown || (newGame is not null && now.IsEmpty))
+        {
+            // A new game loses nothing in a slot that has just been emptied.
+            return false;
+        }
+
+        ReadSaveSlots();
+        Refuse(Change(now));
+        return true;
+    }
+
+    private string Change(SlotSummary now)
+    {
+        string again = newGame is null ? "Click it again to continue it." : "Click it again to replace it.";
+        return now switch
+        {
+            { ValidSave: true } => $"Slot {now.Ordinal} now holds a game saved by another program: {now.Game}. {again}",
+            { Reason: { } reason } when newGame is null => $"Slot {now.Ordinal} has changed since it was shown. {reason}",
+            { Reason: { } reason } => $"Slot {now.Ordinal} has changed since it was shown. {reason} {again}",
+            _ => $"The game in slot {now.Ordinal} is gone: another program has taken it away since the slots were shown.",
+        };
     }
 
     // Every save of a game that started here would fail.

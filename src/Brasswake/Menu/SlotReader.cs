@@ -10,6 +10,13 @@ internal sealed class SlotReader(GameHost host, CampaignNames names)
 {
     public SlotSummary GetSaveFileDetails(int saveSlot)
     {
+        // Taken before the file is read, so that a save that lands while it is read shows as new at the next look.
+        DateTime? written = WrittenAt(host.SaveSlot(saveSlot).FilePath);
+        return Summarise(saveSlot) with { Written = written };
+    }
+
+    private SlotSummary Summarise(int saveSlot)
+    {
         try
         {
             SaveSlot slot = host.SaveSlot(saveSlot);
@@ -20,7 +27,10 @@ internal sealed class SlotReader(GameHost host, CampaignNames names)
             // It stays a game in its slot, which only a new game chosen there replaces; continuing it is refused in words.
             host.Log.Warning(failure.Message);
             string text = $"Saved by a newer version\nSave version {version}: this version can't continue it";
-            return new SlotSummary(saveSlot, text, ValidSave: true);
+            return new SlotSummary(saveSlot, text, ValidSave: true)
+            {
+                Game = $"save version {version}, which this version can't continue",
+            };
         }
         catch (SaveFileException failure)
         {
@@ -28,7 +38,8 @@ internal sealed class SlotReader(GameHost host, CampaignNames names)
             string detail = AtomicFile.CanReplace(host.SaveSlot(saveSlot).FilePath)
                 ? "A new game can replace it"
                 : "A folder is in the way: nothing can be saved here";
-            return new SlotSummary(saveSlot, $"Unreadable\n{detail}", ValidSave: false, IsUnreadable: true);
+            string text = $"Unreadable\n{Cause(failure, host.SaveSlot(saveSlot))} {detail}.";
+            return new SlotSummary(saveSlot, text, ValidSave: false, IsUnreadable: true) { Reason = failure.Message };
         }
     }
 
@@ -37,7 +48,19 @@ internal sealed class SlotReader(GameHost host, CampaignNames names)
         host.Log.Info($"Loading from {slot.FilePath}");
         host.Log.Info($"{save.Date}");
         string mark = save.Sandbox ? "(Sandbox)" : "";
-        string text = $"{names.GetCampaignDisplayName(save.Campaign)} {mark}\n{Utilities.DateIntToText(save.Date)}";
-        return new SlotSummary(slot.Number, text, ValidSave: true);
+        string campaign = $"{names.GetCampaignDisplayName(save.Campaign)} {mark}";
+        string date = Utilities.DateIntToText(save.Date);
+        return new SlotSummary(slot.Number, $"{campaign}\n{date}", ValidSave: true) { Game = $"{campaign.TrimEnd()}, {date}" };
     }
+
+    // The slot already says which file it is, so the reason alone is enough there; the whole message is told on a click.
+    private static string Cause(SaveFileException failure, SaveSlot slot)
+    {
+        string prefix = $"Cannot load {slot.FilePath}: ";
+        string cause = failure.Message.StartsWith(prefix, StringComparison.Ordinal) ? failure.Message[prefix.Length..] : failure.Message;
+        return cause.Length > 0 ? char.ToUpperInvariant(cause[0]) + cause[1..] : cause;
+    }
+
+    // A file that can't be looked at has no time; reading it says why.
+    private static DateTime? WrittenAt(string path) => new FileInfo(path) is { Exists: true } file ? file.LastWriteTimeUtc : null;
 }

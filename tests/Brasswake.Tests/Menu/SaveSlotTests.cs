@@ -1,3 +1,4 @@
+using System.Globalization;
 using Avalonia.Headless.XUnit;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
@@ -59,17 +60,47 @@ public sealed class SaveSlotTests
         Assert.Contains(player.Host.Sound.Sources, source => source.Current?.Clip == Clip.Button);
     }
 
-    [AvaloniaFact]
-    public void A_slot_that_a_folder_stands_in_says_that_nothing_can_be_saved_there()
+    [AvaloniaTheory]
+    [InlineData("bytes", "The file is not text. A new game can replace it.")]
+    [InlineData("huge", "The file is far too large, at 104857600 bytes. A new game can replace it.")]
+    [InlineData("loop", "The path leads into a loop of links")]
+    [InlineData("folder", "A folder is in the way: nothing can be saved here.")]
+    public void A_slot_that_cannot_be_read_says_why(string kind, string reason)
     {
         using var driver = new MenuDriver();
-        File.WriteAllBytes(driver.Host.SaveSlot(2).FilePath, [0xFF, 0xC0, 0x00]);
-        Directory.CreateDirectory(driver.Host.SaveSlot(4).FilePath);
+        Spoil(driver.Host.SaveSlot(2).FilePath, kind);
 
         driver.Open();
 
-        Assert.Equal("Unreadable\nA new game can replace it", driver.Menu.SaveSlotLabel[2].Text);
-        Assert.Equal("Unreadable\nA folder is in the way: nothing can be saved here", driver.Menu.SaveSlotLabel[4].Text);
+        SlotSummary slot = driver.Menu.SaveSlotLabel[2];
+        Assert.Equal("Unreadable", slot.Title);
+        Assert.Contains(reason, slot.Detail, StringComparison.Ordinal);
+        Assert.StartsWith($"Cannot load {driver.Host.SaveSlot(2).FilePath}: ", slot.Reason, StringComparison.Ordinal);
+    }
+
+    [AvaloniaTheory]
+    [InlineData("bytes")]
+    [InlineData("huge")]
+    public void A_click_on_a_slot_that_cannot_be_read_tells_why_in_the_command_lines_words(string kind)
+    {
+        using var driver = new MenuDriver();
+        string path = driver.Host.SaveSlot(2).FilePath;
+        Spoil(path, kind);
+        var continuing = new StartOptions { Seed = 1, DataFolder = driver.Host.Start.DataFolder, Continue = true, Slot = 2 };
+        string? told;
+        using (var commandLine = new MenuDriver(start: continuing))
+        {
+            told = commandLine.Navigator.ShowFirstScreen();
+        }
+
+        driver.Open();
+        driver.Click("Continue");
+        driver.ClickSlot(2);
+
+        Assert.StartsWith($"Cannot load {path}: ", told, StringComparison.Ordinal);
+        Assert.Contains(told, driver.Texts);
+        Assert.Null(driver.Navigator.Game);
+        Assert.Equal(MenuPage.SaveSlotPanel, driver.Menu.Page);
     }
 
     [AvaloniaFact]
@@ -191,6 +222,65 @@ public sealed class SaveSlotTests
     }
 
     [AvaloniaFact]
+    public void A_new_game_asks_again_for_a_slot_that_another_program_has_saved_in_since_the_list_was_shown()
+    {
+        using var driver = new MenuDriver();
+        driver.Open();
+        driver.Click("New campaign", "The Allies", "Start campaign");
+        Assert.Equal("Empty", driver.Menu.SaveSlotLabel[1].Text);
+
+        // As another program would while this window shows the slots.
+        driver.SaveGame("CoralSea", 1);
+        byte[] theirs = File.ReadAllBytes(driver.Host.SaveSlot(1).FilePath);
+        driver.ClickSlot(1);
+
+        Assert.Null(driver.Navigator.Game);
+        Assert.Equal(MenuPage.SaveSlotPanel, driver.Menu.Page);
+        Assert.Contains("Slot 2 now holds a game saved by another program: Coral Sea, May 1942. Click it again to replace it.", driver.Texts);
+        Assert.Contains("Coral Sea", driver.Texts);
+        Assert.Contains(driver.Texts, text => text.Contains("will be overwritten", StringComparison.Ordinal));
+        Assert.Equal(theirs, File.ReadAllBytes(driver.Host.SaveSlot(1).FilePath));
+
+        driver.ClickSlot(1);
+        Assert.Equal(("Philippines", true, 1), (driver.Game.victory.Name, driver.Game.Setup.NewGame, driver.Game.Setup.SaveSlot?.Number));
+    }
+
+    [AvaloniaTheory]
+    [InlineData("saved again", "Slot 3 now holds a game saved by another program: Coral Sea, May 1942. Click it again to continue it.")]
+    [InlineData("spoilt", "Slot 3 has changed since it was shown. Cannot load {0}: the file is not text.")]
+    [InlineData("deleted", "The game in slot 3 is gone: another program has taken it away since the slots were shown.")]
+    public void A_slot_continued_is_taken_as_it_is_when_clicked(string change, string notice)
+    {
+        using var driver = new MenuDriver();
+        driver.SaveGame("CoralSea", 2);
+        string path = driver.Host.SaveSlot(2).FilePath;
+        driver.Open();
+        driver.Click("Continue");
+
+        switch (change)
+        {
+            case "saved again":
+                // The same game, to the byte: only the time of its writing tells that it was saved since.
+                driver.SaveGame("CoralSea", 2);
+                break;
+            case "spoilt":
+                Spoil(path, "bytes");
+                break;
+            default:
+                File.Delete(path);
+                break;
+        }
+
+        SlotSummary shown = driver.Menu.SaveSlotLabel[2];
+        driver.ClickSlot(2);
+
+        Assert.Null(driver.Navigator.Game);
+        Assert.Equal(MenuPage.SaveSlotPanel, driver.Menu.Page);
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, notice, path), driver.Texts);
+        Assert.NotEqual(shown, driver.Menu.SaveSlotLabel[2]);
+    }
+
+    [AvaloniaFact]
     public void The_slots_are_read_again_each_time_they_are_shown()
     {
         using var driver = new MenuDriver();
@@ -203,5 +293,30 @@ public sealed class SaveSlotTests
 
         Assert.Equal("Coral Sea", driver.Menu.SaveSlotLabel[2].Title);
         Assert.Contains("Coral Sea", driver.Texts);
+    }
+
+    private static void Spoil(string path, string kind)
+    {
+        switch (kind)
+        {
+            case "bytes":
+                File.WriteAllBytes(path, [0xFF, 0xC0, 0x00]);
+                break;
+            case "huge":
+                using (FileStream file = File.Create(path))
+                {
+                    file.SetLength(100L << 20);
+                }
+
+                break;
+            case "loop":
+                string other = Path.Combine(Path.GetDirectoryName(path)!, "elsewhere.txt");
+                File.CreateSymbolicLink(other, path);
+                File.CreateSymbolicLink(path, other);
+                break;
+            default:
+                Directory.CreateDirectory(path);
+                break;
+        }
     }
 }
