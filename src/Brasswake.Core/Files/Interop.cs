@@ -151,9 +151,8 @@ internal static partial class Interop
     /// <returns>The handle, invalid if the file could not be opened, with the reason in the last error.</returns>
     public static SafeFileHandle OpenLockFile(string path)
     {
-        int flags = OperatingSystem.IsMacOS()
-            ? ReadWrite | 0x200 | 0x100 | 0x4 | 0x100_0000
-            : ReadWrite | 0x40 | LinuxNoFollow | 0x800 | 0x8_0000;
+        // Without waiting, and closed on exec, as a file opened only to be read is.
+        int flags = ReadWithoutWaiting | ReadWrite | MadeIfMissing | NotThroughALink;
         return Retried(() => AppleSilicon
             ? OpenWithModeOnAppleSilicon(path, flags, 0, 0, 0, 0, 0, 0, OwnerWritesAllRead)
             : OpenWithMode(path, flags, OwnerWritesAllRead));
@@ -234,9 +233,13 @@ internal static partial class Interop
 
     private const uint InodeAsked = 0x100;
 
-    /// <summary>Linux's flag to open a file but not a link, which ARM processors number otherwise.</summary>
-    private static int LinuxNoFollow =>
-        RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x2_0000;
+    private static int MadeIfMissing => OperatingSystem.IsMacOS() ? 0x200 : 0x40;
+
+    /// <summary>The flag to open a file but not a link at its name, which Linux numbers otherwise on ARM processors.</summary>
+    private static int NotThroughALink =>
+        OperatingSystem.IsMacOS() ? 0x100
+        : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000
+        : 0x2_0000;
 
     private static bool AppleSilicon => OperatingSystem.IsMacOS() && !IntelMac;
 

@@ -140,8 +140,9 @@ public sealed class SlotHold : IDisposable
         }
 
         old.Dispose();
-        // Another game that came and went while there was no lock has left a save of its own.
-        if (now is not null && IdentityOfSave() != lastSave)
+        // Another game that came and went while there was no lock has left a save of its own; a save that is gone, with
+        // the folder perhaps, has nothing left to lose.
+        if (now is not null && IdentityOfSave() is { } save && save != lastSave)
         {
             now.Dispose();
             now = null;

@@ -19,13 +19,23 @@ public sealed class SlotHoldTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    [Fact]
-    public void A_game_whose_lock_file_was_deleted_takes_it_again_with_its_next_save_and_keeps_the_next_game_out()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_whose_lock_file_was_deleted_takes_it_again_with_its_next_save_and_keeps_the_next_game_out(
+        bool wholeFolder)
     {
         using SlotHold first = SlotHold.TryTake(Slot)!;
         GameLogic game = GameHeldBy(first);
         Assert.True(game.SaveGame().Saved);
-        File.Delete(SlotHold.LockPathOf(Slot));
+        if (wholeFolder)
+        {
+            Directory.Delete(folder.Path, recursive: true);
+        }
+        else
+        {
+            File.Delete(SlotHold.LockPathOf(Slot));
+        }
 
         Assert.True(game.SaveGame().Saved);
 
