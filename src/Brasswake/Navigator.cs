@@ -85,6 +85,11 @@ internal sealed class Navigator(MainWindow window, GameHost host) : IDisposable
             return refusal;
         }
 
+        if (held.TakeNotice() is { } notice)
+        {
+            Console.Error.WriteLine(CommonOptions.OneLine(notice));
+        }
+
         Play(slot, held);
         return null;
     }
@@ -94,7 +99,7 @@ internal sealed class Navigator(MainWindow window, GameHost host) : IDisposable
     {
         try
         {
-            GameLogic game = GameFromCommandLine(slot);
+            GameLogic game = GameFromCommandLine(slot, held);
             new OptionControls(host).LoadOptions();
             ShowGame(game, held);
         }
@@ -105,9 +110,9 @@ internal sealed class Navigator(MainWindow window, GameHost host) : IDisposable
         }
     }
 
-    private GameLogic GameFromCommandLine(SaveSlot slot)
+    private GameLogic GameFromCommandLine(SaveSlot slot, SlotHold held)
     {
-        GameSetup setup = host.CreateSetup(host.Start.Slot, host.Start.Difficulty);
+        GameSetup setup = host.CreateSetup(host.Start.Slot, host.Start.Difficulty) with { Hold = held };
         return host.Start is { Continue: false, Campaign: { } campaign }
             ? GameStarter.NewGame(campaign, setup)
             : GameStarter.ContinueGame(slot, setup);

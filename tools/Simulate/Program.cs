@@ -83,7 +83,12 @@ internal static class Program
         var saves = new SaveLog(hold.Slot, errors);
         using (hold)
         {
-            var simulation = new Simulation(options, hold.Slot, saves);
+            if (hold.TakeNotice() is { } notice)
+            {
+                errors.WriteLine(CommonOptions.OneLine(notice));
+            }
+
+            var simulation = new Simulation(options, hold, saves);
             Report(simulation.Play(simulation.Games(), interruption.Token), options.Json, output);
         }
 

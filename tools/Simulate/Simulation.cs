@@ -7,7 +7,7 @@ using Brasswake.Core.Turn.Saves;
 namespace Brasswake.Simulate;
 
 /// <summary>Plays the games that the options ask for, one after another, saving each to the same slot.</summary>
-internal sealed class Simulation(SimulationOptions options, SaveSlot slot, SaveLog saves)
+internal sealed class Simulation(SimulationOptions options, SlotHold hold, SaveLog saves)
 {
     private IEnumerable<int> Seeds => Enumerable.Range(0, options.Games).Select(game => options.FirstSeed + game);
 
@@ -18,11 +18,14 @@ internal sealed class Simulation(SimulationOptions options, SaveSlot slot, SaveL
     /// <exception cref="SaveFileException">The save to continue can't be read.</exception>
     public IEnumerable<GameLogic> Games() => options.Continue ? ContinuedGames() : NewGames();
 
-    /// <summary>Plays the games out, one by one; once asked to stop, only to the end of the save under way.</summary>
+    /// <summary>
+    /// Plays the games out, one by one; once asked to stop, only to the end of the save under way. A slot lost to another
+    /// game would fail every later save, so play ends there too.
+    /// </summary>
     public IEnumerable<GameResult> Play(IEnumerable<GameLogic> games, CancellationToken stop) =>
-        games.TakeWhile(_ => !stop.IsCancellationRequested).Select(game => PlayOut(game, stop));
+        games.TakeWhile(_ => !stop.IsCancellationRequested && !hold.Lost).Select(game => PlayOut(game, stop));
 
-    private List<GameLogic> ContinuedGames() => [.. Seeds.Select(seed => GameStarter.ContinueGame(slot, SetupFor(seed)))];
+    private List<GameLogic> ContinuedGames() => [.. Seeds.Select(seed => GameStarter.ContinueGame(hold.Slot, SetupFor(seed)))];
 
     private IEnumerable<GameLogic> NewGames() =>
         options.Campaigns.SelectMany(campaign => Seeds.Select(seed => GameStarter.NewGame(campaign, SetupFor(seed))));
@@ -30,7 +33,8 @@ internal sealed class Simulation(SimulationOptions options, SaveSlot slot, SaveL
     private GameSetup SetupFor(int seed) => new()
     {
         Seed = seed,
-        SaveSlot = slot,
+        SaveSlot = hold.Slot,
+        Hold = hold,
         Difficulty = options.Difficulty,
         Sandbox = options.SandboxLevel is { } level ? SandboxAt(level) : new SandboxManager(),
     };
@@ -45,7 +49,8 @@ internal sealed class Simulation(SimulationOptions options, SaveSlot slot, SaveL
         }
 
         List<double> turnMs = [];
-        while (turnMs.Count < options.Turns && game.victor == GameLogic.Undecided && !stop.IsCancellationRequested)
+        while (turnMs.Count < options.Turns && game.victor == GameLogic.Undecided && !stop.IsCancellationRequested
+            && !hold.Lost)
         {
             long start = Stopwatch.GetTimestamp();
             Plan(game, firstTurn: turnMs.Count == 0);

@@ -13,43 +13,74 @@ public sealed class FileLock : IDisposable
 {
     private static readonly TimeSpan Retry = TimeSpan.FromMilliseconds(15);
 
+    /// <summary>
+    /// How often the lock is taken again when its file turns out to have been replaced meanwhile: only a program that
+    /// deletes the file over and over could outlast this.
+    /// </summary>
+    private const int MostAttempts = 5;
+
     private readonly SafeFileHandle handle;
 
-    private FileLock(string path, SafeFileHandle handle)
+    private FileLock(string path, SafeFileHandle handle, bool kept)
     {
         Path = path;
         this.handle = handle;
+        Kept = kept;
     }
 
     /// <summary>The lock's file.</summary>
     public string Path { get; }
 
+    /// <summary>
+    /// False where the file system keeps no locks: the file is open, but nothing stops another holder. A holder that only
+    /// wants its turn at a file may go on; one that must be alone has to say so.
+    /// </summary>
+    public bool Kept { get; }
+
     /// <summary>Takes the lock if nobody holds it.</summary>
-    /// <returns>The lock; or null if another holds it, in this program or another.</returns>
-    /// <exception cref="IOException">The lock's file can't be made or opened.</exception>
+    /// <returns>The lock, which may not be kept; or null if another holds it, in this program or another.</returns>
+    /// <exception cref="IOException">The lock's file can't be made or opened, or is a link.</exception>
     /// <exception cref="UnauthorizedAccessException">The same, for want of permission.</exception>
-    public static FileLock? TryTake(string path)
+    public static FileLock? TryTake(string path) => TryTake(path, Interop.TryLock);
+
+    /// <param name="tryLock">The system's lock call, which a test may replace to stand for a file system without locks.</param>
+    internal static FileLock? TryTake(string path, Func<SafeFileHandle, bool> tryLock)
     {
-        SafeFileHandle handle = OperatingSystem.IsWindows() ? OpenAlone(path) : OpenShared(path);
-        if (handle.IsInvalid)
+        if (OperatingSystem.IsWindows())
         {
-            handle.Dispose();
-            return null;
+            SafeFileHandle alone = OpenAlone(path);
+            return alone.IsInvalid ? Refused(alone) : new FileLock(path, alone, kept: true);
         }
 
-        if (!OperatingSystem.IsWindows() && !Interop.TryLock(handle))
+        for (int attempt = 1; ; attempt++)
         {
-            // Only a lock that is held says "would block"; a file system that keeps no locks says otherwise.
-            Exception? failure = Marshal.GetLastPInvokeError() == SystemError.Locked ? null : Interop.Failure(path);
-            handle.Dispose();
-            return failure is null ? null : throw failure;
-        }
+            SafeFileHandle handle = OpenShared(path);
+            bool kept = tryLock(handle);
+            if (!kept && Marshal.GetLastPInvokeError() is int number && !Interop.LocksUnkept(number))
+            {
+                // Only a lock that is held says "would block".
+                Exception? failure = number == SystemError.Locked ? null : Interop.Failure(path);
+                handle.Dispose();
+                return failure is null ? null : throw failure;
+            }
 
-        return new FileLock(path, handle);
+            // A file deleted or replaced between the open and the lock is nobody else's lock: take the one there now.
+            if (IsAt(handle, path))
+            {
+                return new FileLock(path, handle, kept);
+            }
+
+            handle.Dispose();
+            if (attempt == MostAttempts)
+            {
+                throw new IOException(
+                    $"{SystemError.Printable(path)} was replaced each time it was locked, {MostAttempts} times over.");
+            }
+        }
     }
 
     /// <summary>Takes the lock, waiting for its holder to let it go for at most this long.</summary>
-    /// <returns>The lock; or null if it was still held when the time was up.</returns>
+    /// <returns>The lock, which may not be kept; or null if it was still held when the time was up.</returns>
     public static FileLock? Take(string path, TimeSpan patience)
     {
         long start = Stopwatch.GetTimestamp();
@@ -69,7 +100,23 @@ public sealed class FileLock : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether the file locked is still the one at the lock's name. One that was deleted or replaced since leaves the name to
+    /// a new file, which another holder may lock while this one still holds the old.
+    /// </summary>
+    public bool IsStillInPlace() => OperatingSystem.IsWindows() || IsAt(handle, Path);
+
     public void Dispose() => handle.Dispose();
+
+    private static FileLock? Refused(SafeFileHandle handle)
+    {
+        handle.Dispose();
+        return null;
+    }
+
+    /// <summary>Whether the open file is the one at the path; where the system can't tell, it is taken to be.</summary>
+    private static bool IsAt(SafeFileHandle handle, string path) =>
+        Interop.IdentityOf(handle) is not { } open || Interop.IdentityAt(path) == open;
 
     /// <summary>On Windows a file opened for no one else is the lock; an invalid handle means another has it open.</summary>
     private static SafeFileHandle OpenAlone(string path)
@@ -88,19 +135,13 @@ public sealed class FileLock : IDisposable
     /// <summary>
     /// Elsewhere the lock is the system's lock on the open file, not .NET's: .NET's can be turned off, and it would refuse
     /// the open itself, in words that don't tell a held lock from any other failure. The open doesn't wait, so that a pipe
-    /// put at the lock's name can't hold the program up for ever.
+    /// put at the lock's name can't hold the program up for ever, and follows no link, so that a link put there can't have
+    /// a file made, or emptied, wherever it leads.
     /// </summary>
     private static SafeFileHandle OpenShared(string path)
     {
-        SafeFileHandle handle = Interop.Open(path, Interop.ReadWithoutWaiting);
-        if (handle.IsInvalid && Interop.Failure(path) is FileNotFoundException)
-        {
-            handle.Dispose();
-            Interop.Make(path);
-            handle = Interop.Open(path, Interop.ReadWithoutWaiting);
-        }
-
-        Exception? failure = handle.IsInvalid ? Interop.Failure(path)
+        SafeFileHandle handle = Interop.OpenLockFile(path);
+        Exception? failure = handle.IsInvalid ? OpenFailure(path)
             : Interop.IsRegular(handle) ? null
             : new IOException($"{SystemError.Printable(path)} is not a plain file, so it can't be a lock.");
         if (failure is not null)
@@ -110,5 +151,14 @@ public sealed class FileLock : IDisposable
         }
 
         return handle;
+    }
+
+    private static Exception OpenFailure(string path)
+    {
+        bool loop = Marshal.GetLastPInvokeError() == SystemError.LinkLoop;
+        Exception failure = Interop.Failure(path);
+        return loop && Interop.IsLink(path)
+            ? new IOException($"{SystemError.Printable(path)} is a link, and a lock must be a plain file of its own.")
+            : failure;
     }
 }

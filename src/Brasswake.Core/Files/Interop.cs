@@ -34,6 +34,7 @@ internal static partial class Interop
     /// <summary>The bits of a file's mode that give its kind, and a regular file's kind, on Linux and macOS alike.</summary>
     private const int KindBits = 0xF000;
     private const int RegularKind = 0x8000;
+    private const int LinkKind = 0xA000;
 
     /// <summary>On macOS, a flush as far as the disk's own cache.</summary>
     private const int FullFlush = 51;
@@ -134,16 +135,6 @@ internal static partial class Interop
         }
     }
 
-    /// <summary>Makes an empty file, readable by all and written by its owner, if it isn't there; one that is is emptied.</summary>
-    public static void Make(string path)
-    {
-        using SafeFileHandle made = Retried(() => MakeFile(path, OwnerWritesAllRead));
-        if (made.IsInvalid)
-        {
-            throw Failure(path);
-        }
-    }
-
     /// <summary>Sets the bounds of <see cref="Heap.Bound"/>; false where the C library has no such options.</summary>
     public static bool BoundHeap(int mappedFrom, int pools)
     {
@@ -196,6 +187,120 @@ internal static partial class Interop
             _ => new IOException($"{SystemError.Words(number) ?? Marshal.GetPInvokeErrorMessage(number)} : '{printable}'", number),
         };
     }
+
+    // ---- Locks: the lock's own file, opened once; which file an open one is; file systems that keep no locks.
+
+    /// <summary>
+    /// Opens a lock's file for reading and writing, making it readable by all and written by its owner if it isn't there,
+    /// never emptying it; never through a link at its name, without waiting on a pipe, and closed in any program started
+    /// from this one. Written to, not only read: a network file system keeps such a lock only on a file open for writing.
+    /// </summary>
+    /// <returns>The handle, invalid if the file could not be opened, with the reason in the last error.</returns>
+    public static SafeFileHandle OpenLockFile(string path)
+    {
+        // Without waiting, and closed on exec, as a file opened only to be read is.
+        int flags = ReadWithoutWaiting | ReadWrite | MadeIfMissing | NotThroughALink;
+        return Retried(() => AppleSilicon
+            ? OpenWithModeOnAppleSilicon(path, flags, 0, 0, 0, 0, 0, 0, OwnerWritesAllRead)
+            : OpenWithMode(path, flags, OwnerWritesAllRead));
+    }
+
+    /// <summary>Whether the last call failed because the file system keeps no locks of this kind.</summary>
+    public static bool LocksUnkept(int number) => OperatingSystem.IsMacOS()
+        ? number is 77 or 45 or 102
+        : number is 37 or 95;
+
+    /// <summary>Whether what stands at the path is itself a link; false if nothing does, or the system can't say.</summary>
+    public static bool IsLink(string path) => StatusAt(path) is { IsLink: true };
+
+    /// <summary>Which file an open one is: its file system and its number there. Null if the system can't say.</summary>
+    public static FileIdentity? IdentityOf(SafeFileHandle file)
+    {
+        try
+        {
+            if (OperatingSystem.IsLinux())
+            {
+                LinuxRecord record = default;
+                return Retried(() => LinuxStatus(file, "", ThisFile, InodeAsked, out record)) == 0 ? IdentityIn(record) : null;
+            }
+
+            if (OperatingSystem.IsMacOS())
+            {
+                MacRecord record = default;
+                return Retried(() => IntelMac ? IntelMacStatus(file, out record) : MacStatus(file, out record)) == 0
+                    ? new FileIdentity(record.Device, record.Inode)
+                    : null;
+            }
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library older than the call.
+        }
+
+        return null;
+    }
+
+    /// <summary>The same of what stands at the path, without following a link there; null if nothing does.</summary>
+    public static FileIdentity? IdentityAt(string path)
+    {
+        try
+        {
+            if (OperatingSystem.IsLinux())
+            {
+                LinuxRecord record = default;
+                return Retried(() => LinuxStatusAt(CurrentFolder, path, LinkItself, InodeAsked, out record)) == 0
+                    ? IdentityIn(record)
+                    : null;
+            }
+
+            if (OperatingSystem.IsMacOS())
+            {
+                MacRecord record = default;
+                return Retried(() => IntelMac ? IntelMacLinkStatus(path, out record) : MacLinkStatus(path, out record)) == 0
+                    ? new FileIdentity(record.Device, record.Inode)
+                    : null;
+            }
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library older than the call.
+        }
+
+        return null;
+    }
+
+    /// <summary>A file, as the system tells one from another: two names with the same identity lead to one file.</summary>
+    public readonly record struct FileIdentity(long Device, ulong Inode);
+
+    private static FileIdentity? IdentityIn(LinuxRecord record) => (record.Mask & InodeAsked) == 0
+        ? null
+        : new FileIdentity(((long)record.DeviceMajor << 32) | record.DeviceMinor, record.Inode);
+
+    private const int ReadWrite = 2;
+
+    private const uint InodeAsked = 0x100;
+
+    private static int MadeIfMissing => OperatingSystem.IsMacOS() ? 0x200 : 0x40;
+
+    /// <summary>The flag to open a file but not a link at its name, which Linux numbers otherwise on ARM processors.</summary>
+    private static int NotThroughALink =>
+        OperatingSystem.IsMacOS() ? 0x100
+        : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000
+        : 0x2_0000;
+
+    private static bool AppleSilicon => OperatingSystem.IsMacOS() && !IntelMac;
+
+    // The mode is the C library's variadic argument. Linux and Intel Macs pass it as they would a plain third argument.
+    [LibraryImport(CLibrary, EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial SafeFileHandle OpenWithMode(string path, int flags, nint mode);
+
+    // Apple's ARM processors pass a variadic argument on the stack, where a plain one goes only once the eight registers
+    // for arguments are taken: six unused ones put the mode there.
+    [LibraryImport(CLibrary, EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial SafeFileHandle OpenWithModeOnAppleSilicon(
+        string path, int flags, nint unused2, nint unused3, nint unused4, nint unused5, nint unused6, nint unused7, nint mode);
+
+    // ---- End of locks.
 
     private static IntPtr FromTheProgram(string library, Assembly assembly, DllImportSearchPath? searchPath) =>
         library == CLibrary && !OperatingSystem.IsWindows() ? NativeLibrary.GetMainProgramHandle() : IntPtr.Zero;
@@ -264,10 +369,6 @@ internal static partial class Interop
     [LibraryImport(CLibrary, EntryPoint = "realpath", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr RealPathOf(string path, IntPtr resolved);
 
-    // Not open with a mode, which is passed as a variadic argument, and so differently from a plain one on some processors.
-    [LibraryImport(CLibrary, EntryPoint = "creat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial SafeFileHandle MakeFile(string path, int mode);
-
     [LibraryImport(CLibrary, EntryPoint = "rename", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int RenameFile(string from, string to);
 
@@ -312,6 +413,8 @@ internal static partial class Interop
 
         public bool IsLoneRegular => IsRegular && Links == 1;
 
+        public bool IsLink => (Mode & KindBits) == LinkKind;
+
         public static Status? Of(LinuxRecord record) => (record.Mask & KindAsked) == 0
             ? null
             : new Status(record.Mode, (record.Mask & NamesAsked) == 0 ? null : (int)record.Links);
@@ -328,14 +431,21 @@ internal static partial class Interop
         public uint User;
         public uint Group;
         public ushort Mode;
+        private readonly ushort spare;
+        public ulong Inode;
+        // The size, the times and, for a device, its own number.
+        private unsafe fixed byte sizeToDeviceNumber[96];
+        public uint DeviceMajor;
+        public uint DeviceMinor;
     }
 
-    /// <summary>macOS's record of a file, with 64-bit file numbers, as far as its number of names.</summary>
+    /// <summary>macOS's record of a file, with 64-bit file numbers, as far as its file number.</summary>
     [StructLayout(LayoutKind.Sequential, Size = 144)]
     private struct MacRecord
     {
         public int Device;
         public ushort Mode;
         public ushort Links;
+        public ulong Inode;
     }
 }

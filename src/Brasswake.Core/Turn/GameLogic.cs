@@ -198,7 +198,9 @@ public sealed class GameLogic
 
     public SaveResult SaveGame()
     {
-        SaveResult result = Setup.SaveSlot?.Write(SaveWriter.Encode(this)) ?? SaveResult.NotSaved;
+        SaveResult result = Setup.SaveSlot is not { } slot ? SaveResult.NotSaved
+            : Setup.Hold is { } hold ? hold.Save(SaveWriter.Encode(this))
+            : slot.Write(SaveWriter.Encode(this));
         if ((result.Error ?? result.Warning) is { } trouble)
         {
             Log.Warning(trouble);

@@ -16,6 +16,12 @@ public sealed record GameSetup
     /// <summary>Where the game is saved after every turn. Without a slot it is never saved.</summary>
     public SaveSlot? SaveSlot { get; init; }
 
+    /// <summary>
+    /// The game's hold on its slot, which saves it there while the game still holds the slot: one that has lost it to
+    /// another game saves no more. A game without one saves in its slot unchecked.
+    /// </summary>
+    public SlotHold? Hold { get; init; }
+
     /// <summary>The computer plans its side's orders.</summary>
     public bool AIEnabled { get; init; } = true;
 

@@ -253,7 +253,7 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
         GameLogic? game = null;
         try
         {
-            game = newGame is { } choice ? NewGame(saveSlot, choice) : Load(saveSlot);
+            game = newGame is { } choice ? NewGame(saveSlot, choice, hold) : Load(saveSlot, hold);
         }
         finally
         {
@@ -269,15 +269,16 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
         }
     }
 
-    private GameLogic NewGame(int saveSlot, GameChoice choice) => GameStarter.NewGame(
-        choice.Campaign, host.CreateSetup(saveSlot, choice.Difficulty) with { Sandbox = choice.Sandbox });
+    private GameLogic NewGame(int saveSlot, GameChoice choice, SlotHold hold) => GameStarter.NewGame(
+        choice.Campaign, host.CreateSetup(saveSlot, choice.Difficulty) with { Sandbox = choice.Sandbox, Hold = hold });
 
     // A slot's summary comes from the start of its file, so damage further in shows only now.
-    private GameLogic? Load(int saveSlot)
+    private GameLogic? Load(int saveSlot, SlotHold hold)
     {
         try
         {
-            return GameStarter.ContinueGame(host.SaveSlot(saveSlot), host.CreateSetup(saveSlot, host.Start.Difficulty));
+            return GameStarter.ContinueGame(
+                host.SaveSlot(saveSlot), host.CreateSetup(saveSlot, host.Start.Difficulty) with { Hold = hold });
         }
         catch (SaveFileException failure)
         {

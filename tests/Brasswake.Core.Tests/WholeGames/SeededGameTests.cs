@@ -33,7 +33,8 @@ public sealed class SeededGameTests
 
         using var errors = new StringWriter();
         var saves = new SaveLog(slot, errors);
-        var simulation = new Simulation(Options(campaign, seed, turns, folder.Path), slot, saves);
+        using SlotHold hold = SlotHold.TryTake(slot)!;
+        var simulation = new Simulation(Options(campaign, seed, turns, folder.Path), hold, saves);
 
         Assert.Single(simulation.Play(simulation.Games(), TestContext.Current.CancellationToken));
         Assert.Equal((0, ""), (saves.Finish(), errors.ToString()));

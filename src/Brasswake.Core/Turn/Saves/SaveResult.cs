@@ -9,6 +9,9 @@ public sealed record SaveResult(bool Saved, string? Error)
     /// <summary>There was nothing to do: the game is decided, or has no slot.</summary>
     public static SaveResult NotSaved { get; } = new(false, null);
 
-    /// <summary>What the player should know of a save that was made: that the disk may not keep it through a power cut.</summary>
+    /// <summary>
+    /// What the player should know of a save that was made: that the disk may not keep it through a power cut, or that
+    /// nothing keeps another game out of its slot.
+    /// </summary>
     public string? Warning { get; init; }
 }

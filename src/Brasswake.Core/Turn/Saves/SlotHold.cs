@@ -1,4 +1,5 @@
 using Brasswake.Core.Files;
+using Microsoft.Win32.SafeHandles;
 
 namespace Brasswake.Core.Turn.Saves;
 
@@ -6,27 +7,165 @@ namespace Brasswake.Core.Turn.Saves;
 /// A game's claim on its slot while it is played: no other game, in this program or another, can start in the slot or be
 /// continued from it until this one lets go. Two games taking turns at one file would each overwrite the other's saves.
 /// </summary>
+/// <remarks>
+/// The claim is the lock of a file beside the one that the slot's save really is, through every link, so that every name
+/// for one save shares one lock. Deleting that file would leave the lock on a file that no longer has the name, so the
+/// hold is checked again before every save, and a game that finds it gone saves only if no other game has saved since.
+/// </remarks>
 public sealed class SlotHold : IDisposable
 {
-    private readonly FileLock held;
+    private const string LostWords =
+        "The game could not be saved: its slot's lock file was deleted or replaced, and another game has taken the slot since. "
+        + "This game saves there no more, so that it can't replace the other's save.";
 
-    private SlotHold(SaveSlot slot, FileLock held)
+    private const string Unlocked =
+        "This folder's file system keeps no locks, so nothing stops another window or program from playing in this slot "
+        + "too: play one game at a time in it, or each will replace the other's save.";
+
+    private readonly Func<SafeFileHandle, bool> tryLock;
+    private FileLock? held;
+    private string? notice;
+    private bool disposed;
+
+    /// <summary>The save as this game last left it, or found it; null while there is none.</summary>
+    private Interop.FileIdentity? lastSave;
+
+    private SlotHold(SaveSlot slot, FileLock held, Func<SafeFileHandle, bool> tryLock, string save)
     {
         Slot = slot;
         this.held = held;
+        this.tryLock = tryLock;
+        notice = held.Kept ? null : Unlocked;
+        lastSave = Interop.IdentityAt(save);
     }
 
     public SaveSlot Slot { get; }
 
-    /// <summary>The file beside the save whose lock is the hold. It stays when the hold is let go.</summary>
-    public static string LockPathOf(SaveSlot slot) => $"{slot.FilePath}.lock";
+    /// <summary>False where the file system keeps no locks, so that the game plays without a hold; or once it was lost.</summary>
+    public bool Locked => held is { Kept: true };
+
+    /// <summary>Whether another game took the slot while its lock file was away, so that this game saves there no more.</summary>
+    public bool Lost => held is null && !disposed;
+
+    /// <summary>The file whose lock is the hold, beside the file that the save is. It stays when the hold is let go.</summary>
+    /// <exception cref="IOException">The save is a link to nothing, or its links can't be followed.</exception>
+    public static string LockPathOf(SaveSlot slot) => LockPathBeside(SaveOf(slot));
 
     /// <summary>Holds the slot, unless another game is being played in it.</summary>
-    /// <returns>The hold; or null while another game holds the slot.</returns>
-    /// <exception cref="IOException">The lock beside the save can't be made or opened.</exception>
+    /// <returns>The hold, which may be without a lock; or null while another game holds the slot.</returns>
+    /// <exception cref="IOException">The lock beside the save can't be made or opened, or is a link.</exception>
     /// <exception cref="UnauthorizedAccessException">The same, for want of permission.</exception>
-    public static SlotHold? TryTake(SaveSlot slot) =>
-        FileLock.TryTake(LockPathOf(slot)) is { } held ? new SlotHold(slot, held) : null;
+    public static SlotHold? TryTake(SaveSlot slot) => TryTake(slot, Interop.TryLock);
 
-    public void Dispose() => held.Dispose();
+    /// <param name="tryLock">The system's lock call, which a test may replace to stand for a file system without locks.</param>
+    internal static SlotHold? TryTake(SaveSlot slot, Func<SafeFileHandle, bool> tryLock)
+    {
+        string save = SaveOf(slot);
+        return FileLock.TryTake(LockPathBeside(save), tryLock) is { } held ? new SlotHold(slot, held, tryLock, save) : null;
+    }
+
+    /// <summary>Saves the game in the slot, if the game still holds it.</summary>
+    internal SaveResult Save(string text)
+    {
+        if (Keep() is { } lost)
+        {
+            return new SaveResult(false, lost);
+        }
+
+        SaveResult saved = Slot.Write(text);
+        if (!saved.Saved)
+        {
+            return saved;
+        }
+
+        lastSave = IdentityOfSave();
+        // A game that plays without a lock says so with its first save, unless it was told as the game began.
+        return saved.Warning is null && TakeNotice() is { } told ? saved with { Warning = told } : saved;
+    }
+
+    /// <summary>What the player is told, once, of a game that plays without a lock; null once told, or with a lock.</summary>
+    public string? TakeNotice()
+    {
+        string? told = notice;
+        notice = null;
+        return told;
+    }
+
+    /// <summary>
+    /// Makes sure, just before a save, that the game still holds its slot: a lock file deleted or replaced since it was
+    /// taken is taken again, made if it must be. Once another game has taken it, this one holds the slot no more.
+    /// </summary>
+    /// <returns>Null if the game may save; or why it may not, as the failure of the save.</returns>
+    internal string? Keep()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (held is not { Kept: true } current)
+        {
+            return held is null ? LostWords : null;
+        }
+
+        string path;
+        try
+        {
+            path = LockPathOf(Slot);
+        }
+        catch (IOException)
+        {
+            // The save can't be written where its link leads either, and tells why.
+            return null;
+        }
+
+        return current.Path == path && current.IsStillInPlace() ? null : TakeAgain(current, path);
+    }
+
+    public void Dispose()
+    {
+        disposed = true;
+        held?.Dispose();
+        held = null;
+    }
+
+    private string? TakeAgain(FileLock old, string path)
+    {
+        FileLock? now;
+        try
+        {
+            // The save makes its folder again if that was deleted too, so the lock may.
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            now = FileLock.TryTake(path, tryLock);
+        }
+        catch (Exception error) when (SystemError.IsFailure(error))
+        {
+            return $"The game could not be saved: its slot's lock can't be taken again: {error.Message}";
+        }
+
+        old.Dispose();
+        // Another game that came and went while there was no lock has left a save of its own; a save that is gone, with
+        // the folder perhaps, has nothing left to lose.
+        if (now is not null && IdentityOfSave() is { } save && save != lastSave)
+        {
+            now.Dispose();
+            now = null;
+        }
+
+        held = now;
+        notice = now is { Kept: false } ? Unlocked : null;
+        return now is null ? LostWords : null;
+    }
+
+    private static string SaveOf(SaveSlot slot) => FileLink.FinalTarget(slot.FilePath);
+
+    private static string LockPathBeside(string save) => $"{save}.lock";
+
+    private Interop.FileIdentity? IdentityOfSave()
+    {
+        try
+        {
+            return Interop.IdentityAt(SaveOf(Slot));
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
 }

@@ -1,0 +1,121 @@
+using System.Runtime.InteropServices;
+using Brasswake.Core.Tests.Fixtures;
+using Brasswake.Core.Turn;
+using Brasswake.Core.Turn.Saves;
+using Microsoft.Win32.SafeHandles;
+
+namespace Brasswake.Core.Tests.Turn.Saves;
+
+/// <summary>A game's hold on its slot, over the real file system, as other games and the player's hands get in its way.</summary>
+public sealed class SlotHoldTests : IDisposable
+{
+    private const string Lost =
+        "The game could not be saved: its slot's lock file was deleted or replaced, and another game has taken the slot since. "
+        + "This game saves there no more, so that it can't replace the other's save.";
+
+    private readonly TemporaryFolder folder = new();
+
+    private SaveSlot Slot => new(folder.Path, 2);
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_whose_lock_file_was_deleted_takes_it_again_with_its_next_save_and_keeps_the_next_game_out(
+        bool wholeFolder)
+    {
+        using SlotHold first = SlotHold.TryTake(Slot)!;
+        GameLogic game = GameHeldBy(first);
+        Assert.True(game.SaveGame().Saved);
+        if (wholeFolder)
+        {
+            Directory.Delete(folder.Path, recursive: true);
+        }
+        else
+        {
+            File.Delete(SlotHold.LockPathOf(Slot));
+        }
+
+        Assert.True(game.SaveGame().Saved);
+
+        Assert.Null(SlotHold.TryTake(Slot));
+    }
+
+    // Whether the other game still plays or has gone, its save is the one that stands.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_game_whose_slot_was_taken_while_its_lock_file_was_away_saves_there_no_more(bool otherStillPlays)
+    {
+        using SlotHold first = SlotHold.TryTake(Slot)!;
+        GameLogic game = GameHeldBy(first);
+        Assert.True(game.SaveGame().Saved);
+        File.Delete(SlotHold.LockPathOf(Slot));
+        using (SlotHold second = SlotHold.TryTake(Slot)!)
+        {
+            Assert.True(second.Save("SAVE the other game's").Saved);
+            if (!otherStillPlays)
+            {
+                second.Dispose();
+            }
+
+            SaveResult[] saves = [game.SaveGame(), game.SaveGame()];
+
+            Assert.All(saves, save => Assert.Equal((false, Lost), (save.Saved, save.Error)));
+            Assert.True(first.Lost);
+            Assert.Equal("SAVE the other game's", File.ReadAllText(Slot.FilePath));
+        }
+    }
+
+    [Theory]
+    [InlineData("one folder, slot 0 linked to slot 1's save")]
+    [InlineData("two folders whose saves link to one")]
+    public void Every_name_for_one_save_shares_its_lock(string layout)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "A link needs privilege on Windows.");
+        (SaveSlot one, SaveSlot other) = layout.StartsWith("one", StringComparison.Ordinal)
+            ? (new SaveSlot(folder.Path, 1), new SaveSlot(folder.Path, 0))
+            : (new SaveSlot(Folder("one"), 0), new SaveSlot(Folder("two"), 0));
+        string shared = layout.StartsWith("one", StringComparison.Ordinal)
+            ? one.FilePath
+            : Path.Combine(Folder("shared"), "BKDsavefile.txt");
+        File.WriteAllText(shared, "SAVE a shared game");
+        foreach (SaveSlot slot in new[] { one, other }.Where(slot => slot.FilePath != shared))
+        {
+            File.CreateSymbolicLink(slot.FilePath, Path.GetRelativePath(slot.Folder, shared));
+        }
+
+        using SlotHold? held = SlotHold.TryTake(one);
+
+        Assert.NotNull(held);
+        Assert.Null(SlotHold.TryTake(other));
+    }
+
+    [Fact]
+    public void Without_locks_a_game_plays_on_and_says_so_once_in_words_that_send_nobody_elsewhere()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "This is Linux's number for a file system that keeps no locks.");
+        static bool NoLocks(SafeFileHandle _)
+        {
+            Marshal.SetLastPInvokeError(37);
+            return false;
+        }
+
+        using SlotHold hold = SlotHold.TryTake(Slot, NoLocks)!;
+        GameLogic game = GameHeldBy(hold);
+
+        SaveResult[] saves = [game.SaveGame(), game.SaveGame()];
+
+        Assert.False(hold.Locked);
+        Assert.All(saves, save => Assert.True(save.Saved));
+        Assert.Contains("keeps no locks", saves[0].Warning, StringComparison.Ordinal);
+        Assert.DoesNotContain("another slot", saves[0].Warning, StringComparison.Ordinal);
+        Assert.Null(saves[1].Warning);
+    }
+
+    private static GameLogic GameHeldBy(SlotHold hold) =>
+        new Theatre(setup: new GameSetup { SaveSlot = hold.Slot, Hold = hold }).Game;
+
+    private string Folder(string name) => Directory.CreateDirectory(Path.Combine(folder.Path, name)).FullName;
+}
