@@ -35,6 +35,10 @@ internal static partial class Interop
     private const int KindBits = 0xF000;
     private const int RegularKind = 0x8000;
 
+    /// <summary>The request for a descriptor's own flags, and the flag that closes it in a program started from this one.</summary>
+    private const int GetDescriptorFlags = 1;
+    private const int CloseInChild = 1;
+
     /// <summary>On macOS, a flush as far as the disk's own cache.</summary>
     private const int FullFlush = 51;
 
@@ -95,6 +99,46 @@ internal static partial class Interop
         }
 
         return handle;
+    }
+
+    /// <summary>
+    /// Whether a descriptor was open when the program started, as one of the streams that it was given: any that came through
+    /// the start is kept open across it, where every file that the runtime opens for itself is closed in a program started
+    /// from this one. A stream closed by whoever started the program leaves its number free for the runtime's own files.
+    /// </summary>
+    public static bool WasGiven(int descriptor)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return true;
+        }
+
+        int flags = Retried(() => DescriptorFlags(descriptor, GetDescriptorFlags));
+        return flags >= 0 && (flags & CloseInChild) == 0;
+    }
+
+    /// <summary>
+    /// Writes all of the bytes to a descriptor, in as many calls as the system needs, where the descriptor stands: a file that
+    /// another stream shares, or one open to add at its end, is written as whoever opened it meant.
+    /// </summary>
+    /// <exception cref="IOException">The system refused; the exception carries its number.</exception>
+    public static unsafe void WriteAll(int descriptor, ReadOnlySpan<byte> bytes)
+    {
+        fixed (byte* start = bytes)
+        {
+            for (int done = 0; done < bytes.Length;)
+            {
+                nint written = WriteBytes(descriptor, start + done, (nuint)(bytes.Length - done));
+                if (written >= 0)
+                {
+                    done += (int)written;
+                }
+                else if (Marshal.GetLastPInvokeError() is var number && number != SystemError.Interrupted)
+                {
+                    throw new IOException(SystemError.Words(number) ?? Marshal.GetPInvokeErrorMessage(number), number);
+                }
+            }
+        }
     }
 
     /// <summary>The whole path that the system reaches by this one, or null with the reason in the last error.</summary>
@@ -229,6 +273,12 @@ internal static partial class Interop
 
     [LibraryImport(CLibrary, EntryPoint = "fcntl", SetLastError = true)]
     private static partial int Control(SafeFileHandle file, int command);
+
+    [LibraryImport(CLibrary, EntryPoint = "write", SetLastError = true)]
+    private static unsafe partial nint WriteBytes(int descriptor, byte* bytes, nuint count);
+
+    [LibraryImport(CLibrary, EntryPoint = "fcntl", SetLastError = true)]
+    private static partial int DescriptorFlags(int descriptor, int command);
 
     [LibraryImport(CLibrary, EntryPoint = "flock", SetLastError = true)]
     private static partial int Lock(SafeFileHandle file, int operation);
