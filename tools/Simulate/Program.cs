@@ -124,24 +124,26 @@ internal static class Program
 
     private static void Report(IEnumerable<GameResult> games, bool json, Outlet output)
     {
-        List<GameResult> results = [];
+        var table = new SummaryTable();
         foreach (GameResult result in games)
         {
-            results.Add(result);
-            if (json)
+            if (!json)
             {
-                output.WriteLine(result.ToJson());
-                if (output.Failed)
-                {
-                    // Nobody reads the lines: the game just played is saved, and the run stops there.
-                    return;
-                }
+                table.Add(result);
+                continue;
+            }
+
+            output.WriteLine(result.ToJson());
+            if (output.Failed)
+            {
+                // Nobody reads the lines: the game just played is saved, and the run stops there.
+                return;
             }
         }
 
         if (!json)
         {
-            SummaryTable.Write(results, output);
+            table.Write(output);
         }
     }
 }

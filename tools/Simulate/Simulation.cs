@@ -12,17 +12,19 @@ internal sealed class Simulation(SimulationOptions options, SaveSlot slot, SaveL
     private IEnumerable<int> Seeds => Enumerable.Range(0, options.Games).Select(game => options.FirstSeed + game);
 
     /// <summary>
-    /// The games to play. Continued games are all loaded now, before the first of them overwrites the slot, so that they
-    /// start from the same position; new games are made one by one as they are played.
+    /// The games to play, each made only as it is played, so that a run of many costs no more memory than a run of one.
+    /// Continued games are all made from the save as it is read now, before the first of them overwrites the slot, so that
+    /// they start from the same position.
     /// </summary>
-    /// <exception cref="SaveFileException">The save to continue can't be read.</exception>
-    public IEnumerable<GameLogic> Games() => options.Continue ? ContinuedGames() : NewGames();
+    /// <exception cref="SaveFileException">The save to continue can't be read; one that can't be taken apart fails its first game.</exception>
+    public IEnumerable<GameLogic> Games() => options.Continue ? ContinuedGames(slot.Copy()) : NewGames();
 
     /// <summary>Plays the games out, one by one; once asked to stop, only to the end of the save under way.</summary>
     public IEnumerable<GameResult> Play(IEnumerable<GameLogic> games, CancellationToken stop) =>
         games.TakeWhile(_ => !stop.IsCancellationRequested).Select(game => PlayOut(game, stop));
 
-    private List<GameLogic> ContinuedGames() => [.. Seeds.Select(seed => GameStarter.ContinueGame(slot, SetupFor(seed)))];
+    private IEnumerable<GameLogic> ContinuedGames(SaveCopy saved) =>
+        Seeds.Select(seed => GameStarter.ContinueGame(saved, SetupFor(seed)));
 
     private IEnumerable<GameLogic> NewGames() =>
         options.Campaigns.SelectMany(campaign => Seeds.Select(seed => GameStarter.NewGame(campaign, SetupFor(seed))));
