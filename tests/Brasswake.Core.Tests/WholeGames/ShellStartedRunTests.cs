@@ -85,6 +85,25 @@ public sealed class ShellStartedRunTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(place.Path));
     }
 
+    [Theory]
+    [InlineData("lstat")]
+    [InlineData("newfstatat")]
+    [InlineData("statx")]
+    public void A_look_at_the_save_that_a_signal_interrupts_is_made_again(string call)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux() && File.Exists("/usr/bin/strace"), "strace interrupts the call, on Linux.");
+        string saves = Path.Combine(place.Path, "saves");
+        string save = Path.Combine(saves, "BKDsavefile.txt");
+        string simulate = $"'{Path.Combine(AppContext.BaseDirectory, "Simulate")}' --data-dir '{saves}' --turns 0";
+        Assert.Equal(0, Shell($"{simulate} --seed 1 > /dev/null").Status);
+
+        // Only the calls that name the save are traced, and the first of them on each thread is interrupted.
+        (int status, _, string errors) = Shell(
+            $"strace -f -qq -o /dev/null -P '{save}' -e trace={call} -e inject={call}:error=EINTR:when=1 {simulate} --continue > /dev/null");
+
+        Assert.Equal((0, ""), (status, errors));
+    }
+
     private static (int Status, string Output, string Errors) Shell(string command, params (string Name, string Value)[] settings)
     {
         var start = new ProcessStartInfo("bash") { ArgumentList = { "-c", command }, RedirectStandardOutput = true, RedirectStandardError = true };

@@ -238,27 +238,18 @@ public sealed class SimulatorRunTests : IDisposable
     [Fact]
     public void Continued_games_each_start_from_the_slot_s_position_before_the_run()
     {
-        string once = Path.Combine(place.Path, "once");
-        Assert.Equal(0, Program.Run(["--data-dir", once, "--seed", "8", "--turns", "2"], TextWriter.Null, TextWriter.Null));
-        string saved = File.ReadAllText(new SaveSlot(once, 0).FilePath);
-        string[] alone = [.. Enumerable.Range(0, 3).Select(game =>
-        {
-            string copy = Path.Combine(place.Path, $"alone{game}");
-            Directory.CreateDirectory(copy);
-            File.WriteAllText(new SaveSlot(copy, 0).FilePath, saved);
-            return Lines(copy, 20 + game, 1);
-        })];
+        var many = new SaveSlot(Path.Combine(place.Path, "many"), 0);
+        var alone = new SaveSlot(Path.Combine(place.Path, "alone"), 0);
+        string[] Words(SaveSlot slot, string words) => [.. words.Split(' '), "--data-dir", slot.Folder, "--turns", "2"];
+        Assert.Equal(0, Program.Run(Words(many, "--seed 8"), TextWriter.Null, TextWriter.Null));
+        Directory.CreateDirectory(alone.Folder);
+        File.Copy(many.FilePath, alone.FilePath);
 
-        Assert.Equal(string.Concat(alone), Lines(once, 20, 3));
-    }
+        Assert.Equal(0, Program.Run(Words(many, "--continue --seed 20 --games 3"), TextWriter.Null, TextWriter.Null));
+        Assert.Equal(0, Program.Run(Words(alone, "--continue --seed 22"), TextWriter.Null, TextWriter.Null));
 
-    private static string Lines(string folder, int seed, int games)
-    {
-        using var output = new StringWriter();
-        string[] arguments = ["--continue", "--data-dir", folder, "--seed", $"{seed}", "--games", $"{games}", "--turns", "2", "--json"];
-        Assert.Equal(0, Program.Run(arguments, output, TextWriter.Null));
-        // All but the turns' times, which differ from one run to the next.
-        return string.Concat(output.ToString().Split('\n').Select(line => line.Split("\"turnMs\"")[0]));
+        // The third game, seeded with 22, went on from where the first began, not from the second's last save.
+        Assert.Equal(File.ReadAllBytes(alone.FilePath), File.ReadAllBytes(many.FilePath));
     }
 
     /// <summary>The program that strace started: its one child.</summary>
