@@ -65,7 +65,12 @@ internal sealed class CommandLine
         // Read once, so that the data folder is resolved once.
         return (CommonOptions.Problem(result) ?? Objection(result, options = Read(result))) is { } problem
             ? Refuse(problem, errors)
-            : result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, Output = output, Error = errors });
+            : result.Invoke(new InvocationConfiguration
+            {
+                EnableDefaultExceptionHandler = false,
+                Output = output,
+                Error = errors,
+            });
     }
 
     /// <summary>Answers bad input with one line. Returns the exit status.</summary>

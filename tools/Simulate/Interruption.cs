@@ -29,8 +29,9 @@ internal sealed class Interruption : IDisposable
     /// Takes no more signals: one that comes from now on ends the program at once, as if nothing had taken it, and so is never
     /// lost between this and the end.
     /// </summary>
-    /// <returns>The status of a run that a signal stopped, 128 and the signal's number as if it had died of it; or null.</returns>
-    public int? Close() => Interlocked.CompareExchange(ref signal, Closed, 0) is var number and > 0 ? SignalledStatus + number : null;
+    /// <returns>The status of a run that a signal stopped, 128 and its number, as if it had died of it; or null.</returns>
+    public int? Close() =>
+        Interlocked.CompareExchange(ref signal, Closed, 0) is var number and > 0 ? SignalledStatus + number : null;
 
     public void Dispose()
     {

@@ -16,7 +16,9 @@ internal sealed class Simulation(SimulationOptions options, SaveSlot slot, SaveL
     /// Continued games are all made from the save as it is read now, before the first of them overwrites the slot, so that
     /// they start from the same position.
     /// </summary>
-    /// <exception cref="SaveFileException">The save to continue can't be read; one that can't be taken apart fails its first game.</exception>
+    /// <exception cref="SaveFileException">
+    /// The save to continue can't be read; one that can't be taken apart fails as its first game is made.
+    /// </exception>
     public IEnumerable<GameLogic> Games() => options.Continue ? ContinuedGames(slot.Copy()) : NewGames();
 
     /// <summary>Plays the games out, one by one; once asked to stop, only to the end of the save under way.</summary>

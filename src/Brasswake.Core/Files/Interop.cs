@@ -35,7 +35,7 @@ internal static partial class Interop
     private const int KindBits = 0xF000;
     private const int RegularKind = 0x8000;
 
-    /// <summary>The request for a descriptor's own flags, and the flag that closes it in a program started from this one.</summary>
+    /// <summary>The request for a descriptor's own flags, and the flag that closes it in a program started from it.</summary>
     private const int GetDescriptorFlags = 1;
     private const int CloseInChild = 1;
 
@@ -174,7 +174,8 @@ internal static partial class Interop
             return Path.Exists(path);
         }
 
-        return result == 0 || (Marshal.GetLastPInvokeError() is SystemError.NotFound or SystemError.NotAFolder ? false : throw Failure(path));
+        return result == 0
+            || (Marshal.GetLastPInvokeError() is SystemError.NotFound or SystemError.NotAFolder ? false : throw Failure(path));
     }
 
     /// <summary>The whole path that the system reaches by this one, or null with the reason in the last error.</summary>

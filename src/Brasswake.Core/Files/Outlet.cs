@@ -51,7 +51,7 @@ public sealed class Outlet : TextWriter
 
     public override void Write(char[] buffer, int index, int count) => Try(stream => stream.Write(buffer, index, count));
 
-    // A line is handed on whole, so that a failure drops all of it or none.
+    // A line is handed on in one piece, so that it goes to the stream in one write.
     public override void WriteLine(string? value) => Try(stream => stream.WriteLine(value));
 
     public override void WriteLine() => Try(stream => stream.WriteLine());
@@ -76,8 +76,9 @@ public sealed class Outlet : TextWriter
         }
     }
 
-    /// <summary>The game's words for it, or the system's; a closed descriptor comes as a refused access, with the reason inside.</summary>
-    private static string FailureOf(Exception error) => Sentence(SystemError.Words(error) ?? (error.InnerException ?? error).Message);
+    /// <summary>The game's words for it, or the system's; a closed console comes as a refused access, the reason inside.</summary>
+    private static string FailureOf(Exception error) =>
+        Sentence(SystemError.Words(error) ?? (error.InnerException ?? error).Message);
 
     private static string Sentence(string text) => text.EndsWith('.') ? text : $"{text}.";
 
