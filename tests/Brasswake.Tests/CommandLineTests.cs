@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brasswake.Core.Files;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Platform;
@@ -73,6 +74,30 @@ public sealed class CommandLineTests
         Assert.Equal(new DataFolder(Path.Combine(real, "saves")) { Given = given }, Read(["--data-dir", given])?.DataFolder);
         Assert.Equal(
             new DataFolder(Path.Combine(SystemPath.Resolve("."), "@x")) { Given = "@x" }, Read(["--data-dir", "@x"])?.DataFolder);
+    }
+
+    [Fact]
+    public void A_name_within_a_working_folder_that_was_deleted_is_refused_in_one_line_before_the_window_opens()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Linux lets a working folder be deleted.");
+        using var place = new TemporaryFolder();
+        string game = Path.Combine(AppContext.BaseDirectory, "Brasswake");
+        var start = new ProcessStartInfo("bash")
+        {
+            ArgumentList = { "-c", $"cd '{place.Path}' && mkdir gone && cd gone && rmdir ../gone && exec '{game}' --data-dir saves" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+
+        using Process program = Process.Start(start)!;
+        string output = program.StandardOutput.ReadToEnd();
+        string errors = program.StandardError.ReadToEnd();
+        program.WaitForExit();
+
+        string expected = "The folder saves can't be used: it is named within the working folder, which has been deleted. "
+            + "Name another with --data-dir.";
+        Assert.Equal((2, "", expected), (program.ExitCode, output, errors.TrimEnd()));
+        Assert.Empty(Directory.GetFileSystemEntries(place.Path));
     }
 
     private static StartOptions? Read(string[] arguments)

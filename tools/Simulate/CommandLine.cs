@@ -52,7 +52,7 @@ internal sealed class CommandLine
     private readonly Option<bool> json = new("--json") { Description = "Write a line for each game in place of the table." };
 
     /// <summary>Plays with the options given, or answers bad ones with one line. Returns the exit status.</summary>
-    public int Run(string[] arguments, TextWriter errors, Func<SimulationOptions, int> play)
+    public int Run(string[] arguments, TextWriter output, TextWriter errors, Func<SimulationOptions, int> play)
     {
         var command = new RootCommand("Plays games of Brasswake without a window.")
         {
@@ -65,7 +65,12 @@ internal sealed class CommandLine
         // Read once, so that the data folder is resolved once.
         return (CommonOptions.Problem(result) ?? Objection(result, options = Read(result))) is { } problem
             ? Refuse(problem, errors)
-            : result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+            : result.Invoke(new InvocationConfiguration
+            {
+                EnableDefaultExceptionHandler = false,
+                Output = output,
+                Error = errors,
+            });
     }
 
     /// <summary>Answers bad input with one line. Returns the exit status.</summary>

@@ -12,6 +12,9 @@ internal sealed class Interruption : IDisposable
     /// <summary>What a shell adds to a signal's number, for the status of a program that the signal ended.</summary>
     private const int SignalledStatus = 128;
 
+    /// <summary>What the signal's number becomes once signals are no longer taken.</summary>
+    private const int Closed = -1;
+
     private readonly CancellationTokenSource stop = new();
     private readonly PosixSignalRegistration[] registrations;
     private int signal;
@@ -22,8 +25,13 @@ internal sealed class Interruption : IDisposable
     /// <summary>Cancelled once a signal has come.</summary>
     public CancellationToken Token => stop.Token;
 
-    /// <summary>The status of a run that a signal ended: 128 and the signal's number, as if it had died of it.</summary>
-    public int? Status => Volatile.Read(ref signal) is var number and > 0 ? SignalledStatus + number : null;
+    /// <summary>
+    /// Takes no more signals: one that comes from now on ends the program at once, as if nothing had taken it, and so is never
+    /// lost between this and the end.
+    /// </summary>
+    /// <returns>The status of a run that a signal stopped, 128 and its number, as if it had died of it; or null.</returns>
+    public int? Close() =>
+        Interlocked.CompareExchange(ref signal, Closed, 0) is var number and > 0 ? SignalledStatus + number : null;
 
     public void Dispose()
     {

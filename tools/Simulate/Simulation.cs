@@ -12,11 +12,14 @@ internal sealed class Simulation(SimulationOptions options, SlotHold hold, SaveL
     private IEnumerable<int> Seeds => Enumerable.Range(0, options.Games).Select(game => options.FirstSeed + game);
 
     /// <summary>
-    /// The games to play. Continued games are all loaded now, before the first of them overwrites the slot, so that they
-    /// start from the same position; new games are made one by one as they are played.
+    /// The games to play, each made only as it is played, so that a run of many costs no more memory than a run of one.
+    /// Continued games are all made from the save as it is read now, before the first of them overwrites the slot, so that
+    /// they start from the same position.
     /// </summary>
-    /// <exception cref="SaveFileException">The save to continue can't be read.</exception>
-    public IEnumerable<GameLogic> Games() => options.Continue ? ContinuedGames() : NewGames();
+    /// <exception cref="SaveFileException">
+    /// The save to continue can't be read; one that can't be taken apart fails as its first game is made.
+    /// </exception>
+    public IEnumerable<GameLogic> Games() => options.Continue ? ContinuedGames(hold.Slot.Copy()) : NewGames();
 
     /// <summary>
     /// Plays the games out, one by one; once asked to stop, only to the end of the save under way. A slot lost to another
@@ -25,7 +28,8 @@ internal sealed class Simulation(SimulationOptions options, SlotHold hold, SaveL
     public IEnumerable<GameResult> Play(IEnumerable<GameLogic> games, CancellationToken stop) =>
         games.TakeWhile(_ => !stop.IsCancellationRequested && !hold.Lost).Select(game => PlayOut(game, stop));
 
-    private List<GameLogic> ContinuedGames() => [.. Seeds.Select(seed => GameStarter.ContinueGame(hold.Slot, SetupFor(seed)))];
+    private IEnumerable<GameLogic> ContinuedGames(SaveCopy saved) =>
+        Seeds.Select(seed => GameStarter.ContinueGame(saved, SetupFor(seed)));
 
     private IEnumerable<GameLogic> NewGames() =>
         options.Campaigns.SelectMany(campaign => Seeds.Select(seed => GameStarter.NewGame(campaign, SetupFor(seed))));

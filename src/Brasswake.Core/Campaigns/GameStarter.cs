@@ -21,6 +21,12 @@ public static class GameStarter
         GameLogic.LoadEncodedFile(slot, setup, (campaign, saved) =>
             CampaignCatalogue.Contains(campaign) ? SetCampaign(campaign, saved) : null);
 
+    /// <summary>The same from a copy of the slot's file: each game made from one copy starts from the same position.</summary>
+    /// <exception cref="SaveFileException">The copy holds no game that can be read.</exception>
+    public static GameLogic ContinueGame(SaveCopy copy, GameSetup setup) =>
+        GameLogic.LoadEncodedFile(copy, setup, (campaign, saved) =>
+            CampaignCatalogue.Contains(campaign) ? SetCampaign(campaign, saved) : null);
+
     private static GameLogic SetCampaign(string campaign, GameSetup setup) =>
         new(CampaignCatalogue.GetScenario(campaign), CampaignCatalogue.CreateLocations(campaign), setup);
 }

@@ -36,6 +36,10 @@ internal static partial class Interop
     private const int RegularKind = 0x8000;
     private const int LinkKind = 0xA000;
 
+    /// <summary>The request for a descriptor's own flags, and the flag that closes it in a program started from it.</summary>
+    private const int GetDescriptorFlags = 1;
+    private const int CloseInChild = 1;
+
     /// <summary>On macOS, a flush as far as the disk's own cache.</summary>
     private const int FullFlush = 51;
 
@@ -100,6 +104,83 @@ internal static partial class Interop
         }
 
         return handle;
+    }
+
+    /// <summary>
+    /// Whether a descriptor was open when the program started, as one of the streams that it was given: any that came through
+    /// the start is kept open across it, where every file that the runtime opens for itself is closed in a program started
+    /// from this one. A stream closed by whoever started the program leaves its number free for the runtime's own files.
+    /// </summary>
+    public static bool WasGiven(int descriptor)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return true;
+        }
+
+        int flags = Retried(() => DescriptorFlags(descriptor, GetDescriptorFlags));
+        return flags >= 0 && (flags & CloseInChild) == 0;
+    }
+
+    /// <summary>
+    /// Writes all of the bytes to a descriptor, in as many calls as the system needs, where the descriptor stands: a file that
+    /// another stream shares, or one open to add at its end, is written as whoever opened it meant.
+    /// </summary>
+    /// <exception cref="IOException">The system refused; the exception carries its number.</exception>
+    public static unsafe void WriteAll(int descriptor, ReadOnlySpan<byte> bytes)
+    {
+        fixed (byte* start = bytes)
+        {
+            for (int done = 0; done < bytes.Length;)
+            {
+                nint written = WriteBytes(descriptor, start + done, (nuint)(bytes.Length - done));
+                if (written >= 0)
+                {
+                    done += (int)written;
+                }
+                else if (Marshal.GetLastPInvokeError() is var number && number != SystemError.Interrupted)
+                {
+                    throw new IOException(SystemError.Words(number) ?? Marshal.GetPInvokeErrorMessage(number), number);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether anything stands at the path, a link counted as itself and not followed, without opening anything. Unlike
+    /// .NET's own looks, this one is made again when a signal interrupts it, and tells a failure from an empty place.
+    /// </summary>
+    /// <returns>False where nothing does, or where a file stands in the place of a folder on the way.</returns>
+    /// <exception cref="IOException">The way can't be followed for another reason; it carries the system's number.</exception>
+    /// <exception cref="UnauthorizedAccessException">A folder on the way can't be searched.</exception>
+    public static bool StandsAt(string path)
+    {
+        int result;
+        try
+        {
+            if (OperatingSystem.IsLinux())
+            {
+                LinuxRecord record = default;
+                result = Retried(() => LinuxStatusAt(CurrentFolder, path, LinkItself, KindAsked, out record));
+            }
+            else if (OperatingSystem.IsMacOS())
+            {
+                MacRecord record = default;
+                result = Retried(() => IntelMac ? IntelMacLinkStatus(path, out record) : MacLinkStatus(path, out record));
+            }
+            else
+            {
+                return Path.Exists(path);
+            }
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library older than the call.
+            return Path.Exists(path);
+        }
+
+        return result == 0
+            || (Marshal.GetLastPInvokeError() is SystemError.NotFound or SystemError.NotAFolder ? false : throw Failure(path));
     }
 
     /// <summary>The whole path that the system reaches by this one, or null with the reason in the last error.</summary>
@@ -377,6 +458,12 @@ internal static partial class Interop
 
     [LibraryImport(CLibrary, EntryPoint = "fcntl", SetLastError = true)]
     private static partial int Control(SafeFileHandle file, int command);
+
+    [LibraryImport(CLibrary, EntryPoint = "write", SetLastError = true)]
+    private static unsafe partial nint WriteBytes(int descriptor, byte* bytes, nuint count);
+
+    [LibraryImport(CLibrary, EntryPoint = "fcntl", SetLastError = true)]
+    private static partial int DescriptorFlags(int descriptor, int command);
 
     [LibraryImport(CLibrary, EntryPoint = "flock", SetLastError = true)]
     private static partial int Lock(SafeFileHandle file, int operation);

@@ -12,7 +12,8 @@ public static class SystemPath
     /// </summary>
     /// <exception cref="IOException">
     /// The path can't be followed for a reason other than a missing part (a file on the way, a loop of links, a folder that
-    /// can't be searched, a path too long); its <see cref="Exception.HResult"/> is the system's error number.
+    /// can't be searched, a path too long), or, for a path within the working folder, because that folder has been deleted;
+    /// its <see cref="Exception.HResult"/> is the system's error number, and only the deleted working folder's is "not found".
     /// </exception>
     public static string Resolve(string path)
     {

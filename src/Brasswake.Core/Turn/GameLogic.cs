@@ -146,6 +146,11 @@ public sealed class GameLogic
     public static GameLogic LoadEncodedFile(SaveSlot slot, GameSetup setup, Func<string, GameSetup, GameLogic?> setUpCampaign) =>
         SaveReader.Load(slot, setup, setUpCampaign);
 
+    /// <summary>The same from a copy of the slot's file, read before: the game starts where the save stood then.</summary>
+    /// <exception cref="SaveFileException">The copy holds no game that can be read.</exception>
+    public static GameLogic LoadEncodedFile(SaveCopy copy, GameSetup setup, Func<string, GameSetup, GameLogic?> setUpCampaign) =>
+        SaveReader.Load(copy, setup, setUpCampaign);
+
     public int GetDateInt() => Calendar.GetDateInt();
 
     public AAR ReportAt(Location location) => LocationAAR[location.LocationManagerIndex];

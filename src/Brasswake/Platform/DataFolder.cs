@@ -33,7 +33,9 @@ internal sealed record DataFolder(string Location)
         }
         catch (IOException error)
         {
-            return new DataFolder(Path.GetFullPath(given)) { Given = given, Unreachable = Why(error) };
+            // A name within a working folder that was deleted leads nowhere, and has no whole path: its text is all there is.
+            string location = Path.IsPathFullyQualified(given) ? Path.GetFullPath(given) : given;
+            return new DataFolder(location) { Given = given, Unreachable = Why(error) };
         }
     }
 
@@ -94,6 +96,7 @@ internal sealed record DataFolder(string Location)
         var number when number == SystemError.NameTooLong => "its whole path is longer than the system takes.",
         var number when number == SystemError.LinkLoop => "it leads through a loop of links.",
         var number when number == SystemError.NotUtf8 => "the folder that it leads to has a name that isn't UTF-8.",
+        SystemError.NotFound => "it is named within the working folder, which has been deleted.",
         _ => FolderPath.Reason(error, "part of it isn't there", "its whole path is longer than the system takes"),
     };
 }

@@ -19,7 +19,7 @@ public sealed class SimulatorCommandLineTests
     [InlineData("--json --json", "--json is given twice: give it once.")]
     [MemberData(nameof(Refusal.OfBothPrograms), MemberType = typeof(Refusal))]
     public void Bad_input_gets_one_line_and_status_2_before_any_game(string arguments, string mention) => Refusal.AssertRefused(
-        (words, errors) => new CommandLine().Run(words, errors, _ => throw new InvalidOperationException("It played.")),
+        (words, errors) => new CommandLine().Run(words, TextWriter.Null, errors, _ => throw new InvalidOperationException("It played.")),
         arguments,
         mention);
 
@@ -28,7 +28,7 @@ public sealed class SimulatorCommandLineTests
     {
         SimulationOptions? read = null;
 
-        new CommandLine().Run(["--data-dir", "@x"], TextWriter.Null, options => (read = options) is null ? 1 : 0);
+        new CommandLine().Run(["--data-dir", "@x"], TextWriter.Null, TextWriter.Null, options => (read = options) is null ? 1 : 0);
 
         Assert.Equal("@x", read?.DataFolder?.Given);
         Assert.Equal(Path.Combine(SystemPath.Resolve("."), "@x"), read?.DataFolder?.Location);

@@ -145,6 +145,117 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.Equal((143, ""), (simulator.ExitCode, await errors));
     }
 
+    [Fact]
+    public async Task A_signal_after_failed_saves_ends_the_run_with_what_its_slot_holds()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The program's name is Linux's.");
+        CancellationToken cancelled = TestContext.Current.CancellationToken;
+        using var disk = new SmallDisk();
+        var slot = new SaveSlot(Path.Combine(disk.Path, "saves"), 0);
+        using Process simulator = Simulator(place.Path, "--data-dir", slot.Folder, "--turns", "0", "--games", "1000000", "--json");
+        Task<string> output = simulator.StandardOutput.ReadToEndAsync(cancelled);
+        while (!File.Exists(slot.FilePath))
+        {
+            await Task.Delay(20, cancelled);
+        }
+
+        disk.Fill();
+        List<string> told = [await simulator.StandardError.ReadLineAsync(cancelled) ?? ""];
+        byte[] before = File.ReadAllBytes(slot.FilePath);
+        File.Delete(Path.Combine(disk.Path, "filler"));
+        // Each game saves another seed's opening, so a save that stands again shows.
+        while (File.ReadAllBytes(slot.FilePath).SequenceEqual(before))
+        {
+            await Task.Delay(20, cancelled);
+        }
+
+        await Signal(simulator, "TERM");
+        await ExitWithin(simulator, TimeSpan.FromMinutes(1), cancelled);
+        await output;
+        told.AddRange((await simulator.StandardError.ReadToEndAsync(cancelled)).TrimEnd().Split('\n'));
+        Assert.Equal(143, simulator.ExitCode);
+        Assert.All(told[..^1], line => Assert.StartsWith("The game could not be saved: The disk is full", line, StringComparison.Ordinal));
+        Assert.Equal($"The last save stands, in {slot.FilePath}.", told[^1]);
+    }
+
+    [Fact]
+    public async Task A_run_whose_errors_go_to_the_disk_that_fills_tells_the_failed_saves_while_it_can_and_ends_with_status_1()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The program's name is Linux's.");
+        CancellationToken cancelled = TestContext.Current.CancellationToken;
+        using var disk = new SmallDisk();
+        var slot = new SaveSlot(Path.Combine(disk.Path, "saves"), 0);
+        string log = Path.Combine(disk.Path, "errors.log");
+        File.WriteAllText(log, "The log begins.\n");
+        const int Games = 2000;
+        string simulate = Path.Combine(AppContext.BaseDirectory, "Simulate");
+        using Process simulator = Process.Start(new ProcessStartInfo("bash")
+        {
+            ArgumentList = { "-c", $"exec '{simulate}' --data-dir '{slot.Folder}' --turns 0 --games {Games} --json 2>> '{log}'" },
+            RedirectStandardOutput = true,
+        })!;
+
+        // Far fewer lines than this fill the pipe, so the run is still under way once the disk is full.
+        Assert.NotNull(await simulator.StandardOutput.ReadLineAsync(cancelled));
+        disk.Fill();
+        string rest = await simulator.StandardOutput.ReadToEndAsync(cancelled);
+        await ExitWithin(simulator, TimeSpan.FromMinutes(2), cancelled);
+
+        Assert.Equal(1, simulator.ExitCode);
+        Assert.Equal(Games - 1, rest.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        string[] told = File.ReadAllLines(log);
+        Assert.True(told.Length > 2, string.Join('\n', told));
+        // The last may have been cut off where the disk filled.
+        Assert.All(told[1..^1], line => Assert.StartsWith("The game could not be saved: The disk is full", line, StringComparison.Ordinal));
+        Assert.StartsWith("SAVE ", File.ReadAllText(slot.FilePath), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_signal_while_the_temporary_folder_is_deleted_still_gives_the_signal_s_status()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux() && File.Exists("/usr/bin/strace"), "strace delays the deletion, on Linux.");
+        CancellationToken cancelled = TestContext.Current.CancellationToken;
+        string simulate = Path.Combine(AppContext.BaseDirectory, "Simulate");
+        // The last step of the run's clean-up is to take away its folder, which is held up here for long enough.
+        using Process tracer = Process.Start(new ProcessStartInfo(
+            "strace", ["-f", "-qq", "-o", "/dev/null", "-e", "trace=rmdir", "-e", "inject=rmdir:delay_enter=4000000", simulate, "--turns", "0", "--json"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["TMPDIR"] = place.Path },
+        })!;
+        Task<string> errors = tracer.StandardError.ReadToEndAsync(cancelled);
+        Assert.NotNull(await tracer.StandardOutput.ReadLineAsync(cancelled));
+        await Task.Delay(TimeSpan.FromSeconds(1), cancelled);
+
+        await Signal(Process.GetProcessById(SimulatorUnder(tracer)), "TERM");
+        await ExitWithin(tracer, TimeSpan.FromMinutes(1), cancelled);
+
+        Assert.Equal((143, ""), (tracer.ExitCode, await errors));
+        Assert.Empty(Directory.GetFileSystemEntries(place.Path));
+    }
+
+    [Fact]
+    public void Continued_games_each_start_from_the_slot_s_position_before_the_run()
+    {
+        var many = new SaveSlot(Path.Combine(place.Path, "many"), 0);
+        var alone = new SaveSlot(Path.Combine(place.Path, "alone"), 0);
+        string[] Words(SaveSlot slot, string words) => [.. words.Split(' '), "--data-dir", slot.Folder, "--turns", "2"];
+        Assert.Equal(0, Program.Run(Words(many, "--seed 8"), TextWriter.Null, TextWriter.Null));
+        Directory.CreateDirectory(alone.Folder);
+        File.Copy(many.FilePath, alone.FilePath);
+
+        Assert.Equal(0, Program.Run(Words(many, "--continue --seed 20 --games 3"), TextWriter.Null, TextWriter.Null));
+        Assert.Equal(0, Program.Run(Words(alone, "--continue --seed 22"), TextWriter.Null, TextWriter.Null));
+
+        // The third game, seeded with 22, went on from where the first began, not from the second's last save.
+        Assert.Equal(File.ReadAllBytes(alone.FilePath), File.ReadAllBytes(many.FilePath));
+    }
+
+    /// <summary>The program that strace started: its one child.</summary>
+    private static int SimulatorUnder(Process tracer) =>
+        int.Parse(File.ReadAllText($"/proc/{tracer.Id}/task/{tracer.Id}/children").Split(' ', StringSplitOptions.RemoveEmptyEntries)[0], CultureInfo.InvariantCulture);
+
     [Theory]
     [InlineData("--seed 2")]
     [InlineData("--continue")]

@@ -19,8 +19,17 @@ internal sealed class SaveReader(SaveText save, GameSetup setup)
     public static GameLogic Load(SaveSlot slot, GameSetup setup, Func<string, GameSetup, GameLogic?> setUpCampaign)
     {
         setup.Log.Info($"Loading from {slot.FilePath}");
-        return slot.Read(save => new SaveReader(save, setup with { NewGame = false, SaveSlot = slot }).Restore(setUpCampaign));
+        return Restore(slot.Copy(), setup, setUpCampaign);
     }
+
+    public static GameLogic Load(SaveCopy copy, GameSetup setup, Func<string, GameSetup, GameLogic?> setUpCampaign)
+    {
+        setup.Log.Info($"Loading from {copy.Slot.FilePath}");
+        return Restore(copy, setup, setUpCampaign);
+    }
+
+    private static GameLogic Restore(SaveCopy copy, GameSetup setup, Func<string, GameSetup, GameLogic?> setUpCampaign) =>
+        copy.Read(save => new SaveReader(save, setup with { NewGame = false, SaveSlot = copy.Slot }).Restore(setUpCampaign));
 
     private GameLogic Restore(Func<string, GameSetup, GameLogic?> setUpCampaign)
     {

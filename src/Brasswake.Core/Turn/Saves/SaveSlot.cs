@@ -32,15 +32,22 @@ public sealed record SaveSlot(string Folder, int Number)
     /// <summary>The campaign and date of the saved game, without loading it; null for an empty slot.</summary>
     /// <remarks>Only the two ends of a large file are read: what lies between can spoil no more than the loading.</remarks>
     /// <exception cref="SaveFileException">The file can't be read, or its header or date is damaged.</exception>
-    public SaveSummary? ReadSummary() => Path.Exists(FilePath) ? Explained(Summarise) : null;
+    public SaveSummary? ReadSummary() => Explained(() => Interop.StandsAt(FilePath)) ? Explained(Summarise) : null;
 
     /// <summary>Refuses a slot where no file stands, in the words of a failed load, without reading or making anything.</summary>
     /// <exception cref="SaveFileException">There is no saved game in the slot, or the way to it can't be followed.</exception>
-    public void RefuseIfEmpty() => _ = Explained(() => File.GetAttributes(FilePath));
+    public void RefuseIfEmpty() =>
+        _ = Explained(() => Interop.StandsAt(FilePath) ? true : throw new FileNotFoundException(null, FilePath));
+
+    /// <summary>Reads the whole file once, for games to be made from later, whatever the slot holds by then.</summary>
+    /// <exception cref="SaveFileException">The file can't be read.</exception>
+    public SaveCopy Copy() => new(this, Explained(() => RegularFile.Read(FilePath, MostBytes)));
 
     /// <summary>Hands the whole file to a reader, and names the file in whatever goes wrong.</summary>
-    internal T Read<T>(Func<SaveText, T> reader) =>
-        Explained(() => reader(new SaveText(StrictUtf8.GetString(RegularFile.Read(FilePath, MostBytes)))));
+    internal T Read<T>(Func<SaveText, T> reader) => Copy().Read(reader);
+
+    /// <summary>Hands a copy of the file to a reader, and names the file in whatever goes wrong.</summary>
+    internal T Read<T>(byte[] copy, Func<SaveText, T> reader) => Explained(() => reader(new SaveText(StrictUtf8.GetString(copy))));
 
     internal SaveResult Write(string text)
     {
