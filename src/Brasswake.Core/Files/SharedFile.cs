@@ -34,10 +34,19 @@ public sealed class SharedFile(string path, TimeSpan patience, Action<SafeFileHa
     /// <returns>What came of the replacement; or null when the change left the file as it is.</returns>
     public Replacement? Change(long mostBytes, Func<Found, byte[]?> change)
     {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception error) when (SystemError.IsFailure(error))
+        {
+            return new Replacement(false, SystemError.Describe(error, folder));
+        }
+
         FileLock? turn;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
             turn = FileLock.Take(LockPath, patience);
         }
         catch (Exception error) when (SystemError.IsFailure(error))

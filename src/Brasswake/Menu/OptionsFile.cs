@@ -17,7 +17,7 @@ internal sealed class OptionsFile(DataFolder folder, GameLog log, Action<SafeFil
     /// <summary>Far more than the line that the menu writes: a larger file is no options file, and is not read.</summary>
     private const int MostBytes = 4096;
 
-    /// <summary>The first two options have always been there; a file without them was never written by the menu.</summary>
+    /// <summary>The menu reads the first two options from every line, so a line without them was never one of its own.</summary>
     private const int FirstOptions = 2;
 
     /// <summary>The last two options came later, and count only where a bar closes them.</summary>
