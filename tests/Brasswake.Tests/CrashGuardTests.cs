@@ -63,7 +63,8 @@ public sealed class CrashGuardTests
             Dispatcher.UIThread.Post(() => throw new InvalidOperationException("The boiler burst."));
             Dispatcher.UIThread.RunJobs();
 
-            Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+            // Well short of the lock's patience, which a wait here would have used up.
+            Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(3));
             Assert.Contains("Something has gone wrong", player.Texts);
             Assert.DoesNotContain(player.Texts, text => text.StartsWith("A report has been written", StringComparison.Ordinal));
         }

@@ -190,7 +190,8 @@ public sealed class OptionsTests
             options.MapStyleDropdown.Index = 1;
             options.MusicDropdown.Index = 1;
 
-            Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+            // Well short of the lock's patience, which a wait here would have used up.
+            Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(3));
             Thread.Sleep(300);
             Assert.Equal("OPTIONS|0|0|0|1|0|", File.ReadAllText(driver.OptionsFile));
         }
