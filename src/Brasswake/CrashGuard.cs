@@ -66,8 +66,9 @@ internal sealed class CrashGuard : IDisposable
         host.Clock.StopAll();
         var screen = new CrashScreen(failure.Message, "A report of it is being written…", window.Close);
         window.CurrentScreen = screen;
-        Task<string> written = WriteInTurn(failure);
-        written.ContinueWith(done => screen.Tell(done.Result), TaskScheduler.FromCurrentSynchronizationContext());
+        Task told = WriteInTurn(failure)
+            .ContinueWith(done => Dispatcher.UIThread.Post(() => screen.Tell(done.Result)), TaskScheduler.Default);
+        host.Clock.Await(told);
     }
 
     // The program ends as this returns, so the report is written before it does, on whichever thread failed.

@@ -228,6 +228,7 @@ public sealed class OptionsTests
         driver.Menu.Options.MapStyleDropdown.Changed += () => throw new InvalidOperationException("The chart table gave way.");
 
         driver.Choose("Map style", "Traditional");
+        driver.Window.Step();
 
         string report = new CrashReport(driver.Host.Start.DataFolder).FilePath;
         Assert.Contains("InvalidOperationException: The chart table gave way.", File.ReadAllText(report));
