@@ -21,6 +21,9 @@ internal sealed class CrashGuard : IDisposable
     private readonly GameHost host;
     private readonly CrashReport report;
 
+    /// <summary>The last report asked for, which the next waits for so that the file keeps them in order.</summary>
+    private Task reporting = Task.CompletedTask;
+
     public CrashGuard(MainWindow window, GameHost host)
     {
         this.window = window;
@@ -51,7 +54,7 @@ internal sealed class CrashGuard : IDisposable
                 e.Handled = true;
                 if (!Told.TryGetValue(failure, out _))
                 {
-                    Write(failure);
+                    WriteInTurn(failure);
                 }
             }
 
@@ -61,9 +64,14 @@ internal sealed class CrashGuard : IDisposable
 
         e.Handled = true;
         host.Clock.StopAll();
-        window.CurrentScreen = new CrashScreen(failure.Message, Write(failure), window.Close);
+        var screen = new CrashScreen(failure.Message, "A report of it is being written…", window.Close);
+        window.CurrentScreen = screen;
+        Task told = WriteInTurn(failure)
+            .ContinueWith(done => Dispatcher.UIThread.Post(() => screen.Tell(done.Result)), TaskScheduler.Default);
+        host.Clock.Await(told);
     }
 
+    // The program ends as this returns, so the report is written before it does, on whichever thread failed.
     private void OnFatalFailure(object? sender, UnhandledExceptionEventArgs e)
     {
         if (e.ExceptionObject is Exception failure)
@@ -87,5 +95,29 @@ internal sealed class CrashGuard : IDisposable
     {
         Told.AddOrUpdate(failure, failure);
         return report.Write(failure);
+    }
+
+    /// <summary>
+    /// The same on the pool, after the reports before it: the lock of the report may be another program's for a while, and the
+    /// window's thread waits for nothing. The sentence that tells of it is all that can come of it.
+    /// </summary>
+    private Task<string> WriteInTurn(Exception failure)
+    {
+        Told.AddOrUpdate(failure, failure);
+        Task<string> written = reporting.ContinueWith(_ =>
+        {
+            try
+            {
+                return report.Write(failure);
+            }
+            catch (Exception unwritten)
+            {
+                // Told as a failure, it would come back here to be written.
+                return $"No report could be written: {unwritten.Message}";
+            }
+        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        reporting = written;
+        host.Clock.Await(written);
+        return written;
     }
 }

@@ -12,4 +12,7 @@ internal sealed partial class CrashScreen : UserControl
         Whereabouts.Text = whereabouts;
         CloseButton.Click += (_, _) => close();
     }
+
+    /// <summary>Says where the report went, once that is known.</summary>
+    public void Tell(string whereabouts) => Whereabouts.Text = whereabouts;
 }

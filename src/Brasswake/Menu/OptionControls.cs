@@ -56,21 +56,32 @@ internal sealed class OptionControls : ObservableObject
 
     public void LoadOrCreateFile()
     {
-        if (file.Exists)
-        {
-            LoadOptions();
-        }
-        else
+        OptionsLine line = file.Read();
+        if (line.Missing)
         {
             SaveOptions(null);
         }
+        else
+        {
+            LoadOptions(line);
+        }
     }
 
-    /// <summary>Reads the file as far as it goes. A value that can't be read takes its default.</summary>
-    public void LoadOptions()
+    /// <summary>Reads the file as far as it goes. A file that isn't there, or can't be used, leaves the options as they are.</summary>
+    public void LoadOptions() => LoadOptions(file.Read());
+
+    private void LoadOptions(OptionsLine line)
     {
-        OptionsLine line = file.Read();
-        int?[] options = line.Options;
+        if (line.Problem is { } problem)
+        {
+            Failed?.Invoke($"{problem} Until you change an option, the options stay as they are and the file is left as it is.");
+        }
+
+        if (line.Options is not { } options)
+        {
+            return;
+        }
+
         Options.SHOW_ACTION_DISPLAY = Read(CutsceneDropdown, options[0] ?? On) == On;
         Options.MusicEnabled = Read(MusicDropdown, options[1] ?? On) == On;
         ApplyMapStyle(Read(MapStyleDropdown, options[2] ?? 0));
@@ -88,11 +99,6 @@ internal sealed class OptionControls : ObservableObject
             ShowLabelDropdown.SetWithoutNotify(On);
         }
 
-        if (line.Problem is { } problem)
-        {
-            Failed?.Invoke(problem);
-        }
-
         static int Read(Dropdown control, int index)
         {
             control.SetWithoutNotify(index);
@@ -107,20 +113,49 @@ internal sealed class OptionControls : ObservableObject
         return control;
     }
 
-    /// <summary>Writes the option that the player has just changed, and keeps the others as the file has them.</summary>
+    /// <summary>
+    /// Writes the option that the player has just changed, and keeps the others as the file has them. The write waits its
+    /// turn on the pool, as another window may hold the file's lock; what the player is told of it comes back to this thread.
+    /// </summary>
     /// <param name="changed">None when the file is made for the first time; then it is made only if it is still missing.</param>
     private void SaveOptions(Dropdown? changed)
     {
-        if (file.Write(saved => Merged(saved, changed)) is { } problem)
+        int[] shown = [.. Controls.Select(control => control.Index)];
+        int? at = changed is null ? null : Array.IndexOf(Controls, changed);
+        SynchronizationContext? window = SynchronizationContext.Current;
+        Task told = file.WriteInTurn(found => Merged(found, shown, at))
+            .ContinueWith(write => Tell(write.GetAwaiter().GetResult(), window), TaskScheduler.Default);
+        host.Clock.Await(told);
+        told.ReportFailure();
+    }
+
+    // Another window may have changed the others since this one read them. A file that can't be used is replaced whole by
+    // the options that the player sees, as the player has just changed one of them.
+    private int[]? Merged(OptionsLine found, int[] shown, int? changed) => (found, changed) switch
+    {
+        ({ Missing: true }, _) => shown,
+        (_, null) => null,
+        ({ Options: { } saved }, { } at) =>
+            [.. shown.Select((index, i) => i != at && saved[i] is { } kept ? Controls[i].Within(kept) : index)],
+        _ => shown,
+    };
+
+    private void Tell(string? problem, SynchronizationContext? window)
+    {
+        if (problem is null)
+        {
+            return;
+        }
+
+        if (window is null)
         {
             Failed?.Invoke(problem);
         }
+        else
+        {
+            window.Post(_ => Failed?.Invoke(problem), null);
+        }
     }
-
-    // Another window may have changed the others since this one read them.
-    private int[]? Merged(int?[]? saved, Dropdown? changed) => saved is null || changed is not null
-        ? [.. Controls.Select((control, i) => control != changed && saved?[i] is { } kept ? control.Within(kept) : control.Index)]
-        : null;
 
     private void SetCutscenesOnOff()
     {

@@ -23,76 +23,51 @@ internal sealed partial class CrashReport(DataFolder folder, Action<SafeFileHand
     /// How long a report waits its turn. Writing one takes a moment, so a lock held longer is held by a program that has
     /// stopped; it may yet go on and put its report in place over this one, so this one is not written.
     /// </summary>
-    private const int PatienceSeconds = 5;
-
-    public string FilePath => folder.PathOf("crash-report.txt");
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     /// <summary>
     /// Faults come from any thread of this program, and from other programs on the same folder; each report adds to the file
-    /// that the last one left, in turn, under the lock of this file.
+    /// that the last one left, in turn.
     /// </summary>
-    private string LockPath => $"{FilePath}.lock";
+    private readonly SharedFile file = new(folder.PathOf("crash-report.txt"), Patience, flush ?? Disk.Flush);
+
+    public string FilePath => file.FilePath;
 
     /// <summary>Adds the failure to the file, and gives the sentence that tells the player so.</summary>
+    /// <remarks>It may wait for another program's report: call it off the window's thread.</remarks>
     public string Write(Exception failure)
     {
         Version? version = typeof(CrashReport).Assembly.GetName().Version;
         string report = $"{DateTime.UtcNow:u} Brasswake {version} on {RuntimeInformation.OSDescription}\n{failure}\n\n";
         report = report.Length <= MostLength ? report : $"{report[..(MostLength - Parting.Length)]}{Parting}";
-        return InTurn(report).Tell($"A report has been written to {FilePath}", "No report could be written");
-    }
+        int room = MostLength - report.Length;
 
-    private Replacement InTurn(string report)
-    {
-        try
-        {
-            // The lock's file goes beside the report, in a folder that may not be there yet.
-            Directory.CreateDirectory(folder.Location);
-            using FileLock? turn = FileLock.Take(LockPath, TimeSpan.FromSeconds(PatienceSeconds));
-            return turn is null
-                ? new Replacement(false, $"another program has been writing to {FilePath} for over {PatienceSeconds} seconds.")
-                : Add(report);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return new Replacement(false, error.Message);
-        }
+        // In UTF-8 a character takes at least a byte, so the end read holds all that can be kept, and no more but the parting
+        // before it, which marks a heading that falls at the cut.
+        Replacement? added = file.Change(room + Parting.Length, found => Encoding.UTF8.GetBytes(Earlier(found, room) + report));
+        return added!.Tell($"A report has been written to {FilePath}", "No report could be written");
     }
-
-    /// <exception cref="IOException">The earlier reports can't be read.</exception>
-    /// <exception cref="UnauthorizedAccessException">The same, for want of permission.</exception>
-    private Replacement Add(string report) => AtomicFile.Replace(
-        FilePath, Encoding.UTF8.GetBytes(Earlier(MostLength - report.Length) + report), flush ?? Disk.Flush);
 
     [GeneratedRegex(@"(?<=\n\n)\d{4}-\d\d-\d\d \d\d:\d\d:\d\dZ Brasswake ", RegexOptions.CultureInvariant)]
     private static partial Regex Heading();
 
     /// <summary>The latest of the earlier reports that fit in this room, each whole.</summary>
-    private string Earlier(int room)
+    /// <exception cref="IOException">The earlier reports can't be read, and would be lost.</exception>
+    /// <exception cref="UnauthorizedAccessException">The same, for want of permission.</exception>
+    private static string Earlier(Found found, int room)
     {
-        string text;
-        long start;
-        try
+        switch (found)
         {
-            using SafeFileHandle file = RegularFile.OpenToRead(FilePath);
-            long size = RegularFile.SizeOf(file, long.MaxValue);
-
-            // In UTF-8 a character takes at least a byte, so this holds all that can be kept, and no more is read but the
-            // parting before it, which marks a heading that falls at the cut.
-            start = Math.Max(0, size - room - Parting.Length);
-            text = Encoding.UTF8.GetString(RegularFile.Read(file, start, size - start));
-        }
-        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return "";
-        }
-        catch (InvalidDataException)
-        {
+            case { Missing: true }:
             // A pipe or a device holds no reports; the new file takes its place. A folder is told when the file is written.
-            return "";
+            case { Failure: InvalidDataException }:
+                return "";
+            case { Failure: { } failure }:
+                throw failure;
         }
 
-        if (start == 0 && text.Length <= room)
+        string text = Encoding.UTF8.GetString(found.End!);
+        if (found.Whole && text.Length <= room)
         {
             return text;
         }

@@ -29,8 +29,7 @@ public sealed class OptionsFileTests : IDisposable
     [Fact(Timeout = 60_000)]
     public async Task Two_option_sets_on_one_folder_changing_their_own_options_at_once_never_undo_each_other()
     {
-        OptionControls[] windows =
-            [.. Enumerable.Range(0, 2).Select(_ => new OptionControls(new GameHost(new StartOptions { DataFolder = folder })))];
+        OptionControls[] windows = [.. Enumerable.Range(0, 2).Select(_ => Window())];
         Array.ForEach(windows, window => window.LoadOrCreateFile());
 
         await Task.WhenAll(
@@ -69,7 +68,30 @@ public sealed class OptionsFileTests : IDisposable
         var file = new OptionsFile(folder, GameLog.Off);
         OptionsLine line = await Task.Run(file.Read, TestContext.Current.CancellationToken);
 
-        Assert.Equal(new int?[OptionsFile.OptionCount], line.Options);
-        Assert.StartsWith($"{FilePath} can't be read: ", line.Problem);
+        Assert.Null(line.Options);
+        Assert.StartsWith($"{FilePath} can't be used: ", line.Problem);
+    }
+
+    [Fact]
+    public void Something_at_the_lock_s_name_is_told_as_the_lock_and_the_file_is_left_alone()
+    {
+        File.WriteAllText(FilePath, "OPTIONS|1|1|2|0|1|");
+        string lockPath = $"{FilePath}.lock";
+        Directory.CreateDirectory(lockPath);
+
+        string? told = new OptionsFile(folder, GameLog.Off).Write(_ => [0, 0, 0, 0, 0]);
+
+        Assert.StartsWith("Your options could not be saved: its lock can't be taken: ", told);
+        Assert.Contains(lockPath, told, StringComparison.Ordinal);
+        Assert.DoesNotContain($"{FilePath}'", told, StringComparison.Ordinal);
+        Assert.Equal("OPTIONS|1|1|2|0|1|", File.ReadAllText(FilePath));
+    }
+
+    /// <summary>A window's options whose changes are each written before the next is made.</summary>
+    private OptionControls Window()
+    {
+        var host = new GameHost(new StartOptions { DataFolder = folder });
+        host.Clock.Awaiting = write => write.Wait();
+        return new OptionControls(host);
     }
 }

@@ -43,6 +43,27 @@ public sealed class CrashReportTests : IDisposable
         Assert.Equal(told.Replace("{0}", report.FilePath, StringComparison.Ordinal), written);
     }
 
+    [Theory]
+    [InlineData("lock folder", "No report could be written: its lock can't be taken: ")]
+    [InlineData("nowhere", "No report could be written: {0} is a link to nowhere ({0}.gone doesn't exist).")]
+    public void What_stands_in_the_way_is_named_as_what_it_is(string kind, string told)
+    {
+        if (kind == "nowhere")
+        {
+            File.CreateSymbolicLink(Report.FilePath, $"{Report.FilePath}.gone");
+        }
+        else
+        {
+            Directory.CreateDirectory($"{Report.FilePath}.lock");
+        }
+
+        string written = Report.Write(new InvalidOperationException("The boiler burst."));
+
+        Assert.StartsWith(told.Replace("{0}", Report.FilePath, StringComparison.Ordinal), written, StringComparison.Ordinal);
+        Assert.Contains(kind == "nowhere" ? Report.FilePath : $"{Report.FilePath}.lock", written, StringComparison.Ordinal);
+        Assert.False(File.Exists($"{Report.FilePath}.gone"));
+    }
+
     [Fact]
     public void The_file_keeps_the_latest_reports_whole_and_no_more_than_its_room()
     {

@@ -39,6 +39,7 @@ public sealed class EndTurnFailureTests
         else
         {
             Assert.IsType<CrashScreen>(player.Window.Window.CurrentScreen);
+            player.Window.Step();
             Assert.Contains($"A report has been written to {report}", player.Texts);
             Assert.Contains("InvalidOperationException: The line was tripped over.", File.ReadAllText(report));
         }
