@@ -62,7 +62,17 @@ internal sealed class LogOut : IDisposable
     /// <summary>The game is not thread-safe, so it is saved where it is played.</summary>
     private string? SavedOnWindowsThread()
     {
-        Task<string?> saving = Dispatcher.UIThread.InvokeAsync(SaveUnlessGivenUp).GetTask();
+        Task<string?> saving;
+        try
+        {
+            saving = Dispatcher.UIThread.InvokeAsync(SaveUnlessGivenUp).GetTask();
+        }
+        catch (InvalidOperationException)
+        {
+            // The window's thread has finished: the game has left already, as the player chose.
+            return null;
+        }
+
         try
         {
             if (saving.Wait(MostWait))
