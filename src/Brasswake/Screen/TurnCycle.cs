@@ -101,7 +101,7 @@ internal sealed class TurnCycle(
         string file = game.Setup.SaveSlot?.FilePath ?? "";
         return lastSave switch
         {
-            { Saved: true, Warning: { } warning } => $"{warning} The game is in {file}.",
+            { Saved: true, Warning: { } warning } => $"{warning.TrimEnd('.')}. The game is in {file}.",
             { Saved: true } => $"The game was saved in {file}.",
             { Error: var error } => $"{error?.TrimEnd('.')}. {Standing(game.Setup.SaveSlot)}",
         };
