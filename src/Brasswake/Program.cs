@@ -51,6 +51,7 @@ internal static class Program
         window.FitToScreen();
         var crashGuard = new CrashGuard(window, host);
         var navigator = new Navigator(window, host);
+        using var logOut = new LogOut(window, Console.Error);
         lifetime.Exit += (_, _) =>
         {
             navigator.Dispose();

@@ -327,30 +327,50 @@ internal sealed class Bands : IDisposable
         /// <summary>At least one, since a frame begins to fill before any thread draws it.</summary>
         public static int Count { get; } = Math.Max(1, Environment.ProcessorCount - 1);
 
-        private static readonly BlockingCollection<Filling> Waiting = Start();
+        private static readonly BlockingCollection<Filling> Waiting = new();
+        private static readonly Lock Starting = new();
+        private static int Started;
 
+        /// <summary>Hands the filling to as many fillers as are running, up to the number asked for.</summary>
         public static void Call(Filling filling, int fillers)
         {
-            for (int filler = 0; filler < fillers; filler++)
+            for (int filler = Math.Min(fillers, StartMissing()); filler > 0; filler--)
             {
                 Waiting.Add(filling);
             }
         }
 
-        private static BlockingCollection<Filling> Start()
+        /// <summary>
+        /// Started as they are first wanted, and not as the class is first used: a thread that the system refuses then would
+        /// leave the class unusable for good. A filler that can't be started now is tried again at the next frame, and
+        /// meanwhile the drawing thread fills the bands that no filler takes.
+        /// </summary>
+        private static int StartMissing()
         {
-            var waiting = new BlockingCollection<Filling>();
-            for (int filler = 0; filler < Count; filler++)
+            lock (Starting)
             {
-                new Thread(() => Fill(waiting)) { IsBackground = true, Name = "Bands" }.Start();
-            }
+                while (Started < Count)
+                {
+                    var filler = new Thread(Fill) { IsBackground = true, Name = "Bands" };
+                    try
+                    {
+                        filler.Start();
+                    }
+                    catch (Exception refused) when (refused is OutOfMemoryException or ThreadStartException)
+                    {
+                        break;
+                    }
 
-            return waiting;
+                    Started++;
+                }
+
+                return Started;
+            }
         }
 
-        private static void Fill(BlockingCollection<Filling> waiting)
+        private static void Fill()
         {
-            foreach (Filling filling in waiting.GetConsumingEnumerable())
+            foreach (Filling filling in Waiting.GetConsumingEnumerable())
             {
                 filling.TakeBands();
             }

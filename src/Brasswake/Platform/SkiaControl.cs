@@ -18,12 +18,26 @@ internal abstract class SkiaControl : Control
 
     public sealed override void Render(DrawingContext context)
     {
-        if (Bounds is { Width: > 0, Height: > 0 })
+        if (Bounds is not { Width: > 0, Height: > 0 })
         {
-            Action<SKCanvas> paint = Snapshot(new SKSize((float)Bounds.Width, (float)Bounds.Height));
-            context.Custom(new Painting(new Rect(Bounds.Size), paint, borrowed));
-            borrowed = null;
+            return;
         }
+
+        Action<SKCanvas> paint;
+        try
+        {
+            paint = Snapshot(new SKSize((float)Bounds.Width, (float)Bounds.Height));
+        }
+        catch (Exception failure)
+        {
+            // Thrown from the window's render pass, it would leave the whole window unpainted, whatever it went on to show.
+            // The control shows nothing this time, and what it lent goes as it would have.
+            Failed(failure);
+            paint = _ => { };
+        }
+
+        context.Custom(new Painting(new Rect(Bounds.Size), paint, borrowed));
+        borrowed = null;
     }
 
     /// <summary>
@@ -31,6 +45,12 @@ internal abstract class SkiaControl : Control
     /// so it may hold copies and things that never change, but nothing of the live game.
     /// </summary>
     protected abstract Action<SKCanvas> Snapshot(SKSize size);
+
+    /// <summary>
+    /// Told of a snapshot that could not be taken, on the window's thread. Unless the control has a way of its own to go on,
+    /// the crash guard tells it.
+    /// </summary>
+    protected virtual void Failed(Exception failure) => Unseen.Report(failure);
 
     /// <summary>Disposes of a resource once the snapshot being taken, and so every earlier one, is out of use.</summary>
     protected void DisposeWithSnapshot(IDisposable? resource) => borrowed = resource;

@@ -41,9 +41,22 @@ internal sealed class StageControl : SkiaControl
         return canvas => Show(draw, painter, canvas, 1 / scaling);
     }
 
+    /// <summary>A frame that can't be recorded is the replay's failure: it is told, and the replay closes into its page.</summary>
+    protected override void Failed(Exception failure)
+    {
+        if (Painter is { } painter)
+        {
+            painter.Fail(failure);
+        }
+        else
+        {
+            base.Failed(failure);
+        }
+    }
+
     /// <summary>
-    /// Runs on the render thread, where a failure would end the game with nothing said: it is the painter's to tell, and the
-    /// replay closes. A seam for tests, which draw a frame that fails.
+    /// Runs on the render thread. A frame that fails there is the painter's to tell, and the replay closes, in place of the
+    /// crash screen that the failure would otherwise bring. A seam for tests, which draw a frame that fails.
     /// </summary>
     internal static void Show(Action<SKCanvas, float>? draw, StagePainter? painter, SKCanvas canvas, float scale)
     {

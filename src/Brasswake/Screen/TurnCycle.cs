@@ -1,3 +1,4 @@
+using Brasswake.Core.Forces;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
 using Brasswake.Map;
@@ -88,6 +89,37 @@ internal sealed class TurnCycle(
         }
 
         return state.UnsavedTurn is null;
+    }
+
+    /// <summary>
+    /// Saves the turn that could not be saved once more, as the window is ended from outside with no one to ask, and says
+    /// what the slot now holds.
+    /// </summary>
+    public string SaveBeforeEnding()
+    {
+        SaveAgain();
+        string file = game.Setup.SaveSlot?.FilePath ?? "";
+        return lastSave switch
+        {
+            { Saved: true, Warning: { } warning } => $"{warning.TrimEnd('.')}. The game is in {file}.",
+            { Saved: true } => $"The game was saved in {file}.",
+            { Error: var error } => $"{error?.TrimEnd('.')}. {Standing(game.Setup.SaveSlot)}",
+        };
+    }
+
+    /// <summary>What a slot holds after the latest save failed.</summary>
+    private static string Standing(SaveSlot? slot)
+    {
+        try
+        {
+            return slot?.ReadSummary() is { } saved
+                ? $"The last save stands, in {slot.FilePath}, from {Utilities.DateIntToText(saved.Date)}."
+                : $"There is no saved game in {slot?.FilePath}.";
+        }
+        catch (SaveFileException unreadable)
+        {
+            return unreadable.Message;
+        }
     }
 
     // A failure anywhere in the resolution is the frame clock's to report. A failure to save is the save's own: the turn

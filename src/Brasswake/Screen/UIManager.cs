@@ -181,6 +181,13 @@ internal sealed class UIManager : IDisposable
         }
     }
 
+    /// <summary>
+    /// The window is being ended from outside, as at a log-out, and nobody can be asked: a turn that could not be saved is
+    /// saved once more.
+    /// </summary>
+    /// <returns>What the slot now holds, in words for standard error; none if no turn was at stake.</returns>
+    public string? SaveBeforeEnding() => State.UnsavedTurn is null ? null : turns.SaveBeforeEnding();
+
     /// <summary>Leaves as the player asked to, whatever is lost.</summary>
     public void Leave()
     {

@@ -363,6 +363,43 @@ public sealed class ReplayViewTests
         Assert.Equal(1, errors.Count);
     }
 
+    /// <summary>
+    /// A frame whose pixels can't be had fails in the window's render pass, where nothing would catch it: the window would
+    /// stop painting and the replay would never close. Here a view scaled far beyond the memory of the machine asks for
+    /// such a frame. The replay closes into its page at the next frame of the clock, the failure is told, and the window
+    /// goes on painting.
+    /// </summary>
+    [AvaloniaFact]
+    public void A_replay_whose_frame_fails_in_the_render_pass_closes_into_its_page_and_the_window_still_paints()
+    {
+        var errors = new Errors();
+        using var window = new TestWindow(960, 540, Seeded, sharp: true, log: new GameLog(errors));
+        using var replay = new ReplayViewModel(window.Host);
+        var view = new ReplayView { DataContext = replay, Background = Brushes.Magenta };
+        window.Show(view);
+        Location island = Place(TerrainDictionary.TerrainID.TropicalIsland);
+        PlayToFirstFrame(window, replay, island, GreatBattleAt(island));
+        Assert.True(replay.Painter?.IsReady);
+
+        // Some 180 GB of pixels a frame.
+        view.RenderTransform = new ScaleTransform(300, 300);
+        window.Step();
+        window.Step();
+
+        Assert.False(replay.IsShowing);
+        Assert.False(replay.HidesPage);
+        view.RenderTransform = null;
+        using SKBitmap after = window.Capture();
+        Assert.Contains(SKColors.Magenta, after.Pixels);
+        var patience = Stopwatch.StartNew();
+        while (errors.Count == 0 && patience.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(10);
+        }
+
+        Assert.True(errors.Count > 0);
+    }
+
     private static int Distance(SKColor one, SKColor other) =>
         Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue);
 

@@ -38,7 +38,7 @@ internal sealed class Baking : IDisposable
             FramePainter painter = make(cancellation);
             try
             {
-                await (untilPainted ? painter.Painted.WaitAsync(cancellation) : Task.CompletedTask);
+                await (untilPainted ? painter.WhenPainted(cancellation) : Task.CompletedTask);
                 return painter;
             }
             catch

@@ -78,8 +78,8 @@ internal sealed class FramePainter : IDisposable
 
     public SKSize Pixels { get; }
 
-    /// <inheritdoc cref="Plates.Painted"/>
-    public Task Painted => plates.Painted;
+    /// <inheritdoc cref="Plates.WhenPainted"/>
+    public Task WhenPainted(CancellationToken cancellation) => plates.WhenPainted(cancellation);
 
     /// <returns>Whether the frame had to wait for a plate to be painted.</returns>
     public bool Draw(SKCanvas canvas)

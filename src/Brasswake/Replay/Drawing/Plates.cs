@@ -84,19 +84,26 @@ internal sealed class Plates : IDisposable
     }
 
     /// <summary>
-    /// Completes once the first view and the whole area are painted, or fails with them: their failure is then for whoever
-    /// waits to tell.
+    /// Completes once the first view and the whole area are painted, or fails with them: their failure is then for the
+    /// waiter to tell. Given up before they fail, the waiter tells nothing, and a plate that fails later is told as it is let
+    /// go of.
     /// </summary>
-    public Task Painted
+    public async Task WhenPainted(CancellationToken cancellation)
     {
-        get
+        Task both = Task.WhenAll(shown[first]!, Whole);
+        try
+        {
+            await both.WaitAsync(cancellation).ConfigureAwait(false);
+        }
+        catch when (both.IsFaulted)
         {
             lock (told)
             {
                 told.UnionWith([shown[first]!, Whole]);
             }
 
-            return Task.WhenAll(shown[first]!, Whole);
+            // The plate's own failure, and not a cancellation that came with it.
+            await both.ConfigureAwait(false);
         }
     }
 

@@ -171,11 +171,24 @@ internal sealed class StagePainter : IDisposable
         }
     }
 
-    /// <summary>Records the present frame, for the window to draw and let go of. It may outlast the painter.</summary>
-    public Bands.Frame Record(SKSize pixels)
+    /// <summary>
+    /// Records the present frame, for the window to draw and let go of. It may outlast the painter. None if the frame can't
+    /// be handed over, as when its pixels can't be had: the replay has then failed.
+    /// </summary>
+    public Bands.Frame? Record(SKSize pixels)
     {
         resizing.Ask(pixels);
-        return bands.Hold(failed ? Empty(pixels) : TryCompose(pixels));
+        Picture picture = failed ? Empty(pixels) : TryCompose(pixels);
+        try
+        {
+            return bands.Hold(picture);
+        }
+        catch (Exception failure)
+        {
+            picture.Dispose();
+            Fail(failure);
+            return null;
+        }
     }
 
     /// <summary>

@@ -44,6 +44,47 @@ public sealed class PlatesTests
         Assert.Equal("No such terrain", Assert.IsType<InvalidDataException>(Assert.Single(faults)).Message);
     }
 
+    /// <summary>
+    /// A baking for a new size is given up while it waits for the whole area, which then fails to paint: nobody saw that
+    /// failure, so it is told as the plates are let go of.
+    /// </summary>
+    [Fact]
+    public async Task A_plate_that_fails_after_its_wait_was_given_up_is_told_as_it_is_let_go_of()
+    {
+        var faults = new ConcurrentQueue<Exception>();
+        using var begun = new SemaphoreSlim(0);
+        using var failing = new ManualResetEventSlim();
+        bool[] shown = [true, false, false, false, true];
+        IReadOnlyList<Projection> views = Plates.ViewsOf(Pixels, shown, StageLayout.CameraPosition[Scenes.SCENE_CAP]);
+        var plates = new Plates(
+            (area, pixelsPerUnit, _, _) =>
+            {
+                if (pixelsPerUnit == views[0].PixelsPerUnit || area == views[1].Area)
+                {
+                    return Solid(area, pixelsPerUnit, Opening);
+                }
+
+                begun.Release();
+                // Painted on past its cancellation, as a plate well under way is.
+                failing.Wait(CancellationToken.None);
+                throw new InvalidDataException("No such terrain");
+            },
+            views,
+            faults.Enqueue);
+        plates.Begin();
+        Assert.True(await begun.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken));
+        using var givenUp = new CancellationTokenSource();
+        Task painted = plates.WhenPainted(givenUp.Token);
+
+        givenUp.Cancel();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => painted);
+        Task released = plates.Release();
+        failing.Set();
+        await released.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+
+        Assert.Equal("No such terrain", Assert.IsType<InvalidDataException>(Assert.Single(faults)).Message);
+    }
+
     private static SKImage Solid(SKRect area, float pixelsPerUnit, SKColor colour)
     {
         SKSizeI size = SKRectI.Ceiling(SKRect.Create(area.Width * pixelsPerUnit, area.Height * pixelsPerUnit)).Size;

@@ -38,7 +38,7 @@ public sealed class StagePainterTests
         {
             if (handedToBaking)
             {
-                painter.Record(new SKSize(Prepared.Width + 20, Prepared.Height)).Dispose();
+                painter.Record(new SKSize(Prepared.Width + 20, Prepared.Height))?.Dispose();
             }
 
             painter.Dispose();
@@ -60,7 +60,7 @@ public sealed class StagePainterTests
         Scenery.Work work = await ReplayScenery.Ready(replay, Prepared, faults.Enqueue);
         using StagePainter painter = PainterOf(replay, work, faults.Enqueue);
         var larger = new SKSize(Prepared.Width * 2, Prepared.Height * 2);
-        painter.Record(Prepared).Dispose();
+        painter.Record(Prepared)?.Dispose();
 
         using (new HeldPool())
         {
@@ -77,7 +77,7 @@ public sealed class StagePainterTests
 
         SKSize? NextFrame(SKSize pixels)
         {
-            painter.Record(pixels).Dispose();
+            painter.Record(pixels)?.Dispose();
             painter.Step(FrameClock.FrameTime);
             return painter.BakedSize;
         }
@@ -117,7 +117,7 @@ public sealed class StagePainterTests
             for (int frame = 0; frame < 3; frame++)
             {
                 Assert.False(painter.Begin(FrameClock.FrameTime));
-                painter.Record(Prepared).Dispose();
+                painter.Record(Prepared)?.Dispose();
             }
 
             Assert.True(painter.HasFailed);
@@ -153,10 +153,10 @@ public sealed class StagePainterTests
 
         await Until(() =>
         {
-            painter.Record(shapeless).Dispose();
+            painter.Record(shapeless)?.Dispose();
             return !painter.Begin(FrameClock.FrameTime) && painter.HasFailed;
         });
-        painter.Record(shapeless).Dispose();
+        painter.Record(shapeless)?.Dispose();
 
         Assert.False(painter.Begin(FrameClock.FrameTime));
         Assert.IsType<ArgumentException>(Assert.Single(faults));
@@ -180,11 +180,11 @@ public sealed class StagePainterTests
             set => stage = new Stage(replay.Display, set.Backdrop, set.Cast, random) { PaintBackdrop = HeldPaint },
             work,
             faults.Enqueue);
-        painter.Record(Prepared).Dispose();
+        painter.Record(Prepared)?.Dispose();
         var larger = new SKSize(Prepared.Width * 2, Prepared.Height * 2);
         for (float held = 0; held < Resizing.SettlingTime + (4 * FrameClock.FrameTime); held += FrameClock.FrameTime)
         {
-            painter.Record(larger).Dispose();
+            painter.Record(larger)?.Dispose();
             painter.Step(FrameClock.FrameTime);
         }
 
