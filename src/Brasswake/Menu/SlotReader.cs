@@ -25,9 +25,9 @@ internal sealed class SlotReader(GameHost host, CampaignNames names)
         catch (SaveFileException failure)
         {
             host.Log.Error(failure.Message);
-            string detail = AtomicFile.CanReplace(host.SaveSlot(saveSlot).FilePath)
-                ? "A new game can replace it"
-                : "A folder is in the way: nothing can be saved here";
+            string detail = PathEntry.At(host.SaveSlot(saveSlot).FilePath).Unreplaceable is { } what
+                ? SystemError.Printable($"It is {what}: nothing can be saved here")
+                : "A new game can replace it";
             return new SlotSummary(saveSlot, $"Unreadable\n{detail}", ValidSave: false, IsUnreadable: true);
         }
     }

@@ -69,7 +69,7 @@ public sealed class SaveSlotTests
         driver.Open();
 
         Assert.Equal("Unreadable\nA new game can replace it", driver.Menu.SaveSlotLabel[2].Text);
-        Assert.Equal("Unreadable\nA folder is in the way: nothing can be saved here", driver.Menu.SaveSlotLabel[4].Text);
+        Assert.Equal("Unreadable\nIt is a folder: nothing can be saved here", driver.Menu.SaveSlotLabel[4].Text);
     }
 
     [AvaloniaFact]
@@ -85,7 +85,7 @@ public sealed class SaveSlotTests
 
         Assert.Null(driver.Navigator.Game);
         Assert.Equal(MenuPage.SaveSlotPanel, driver.Menu.Page);
-        const string Refusal = "A folder is in the way of slot 5: nothing can be saved there. Choose another slot.";
+        string Refusal = $"{driver.Host.SaveSlot(4).FilePath} is a folder: nothing can be saved in slot 5. Choose another slot.";
         Assert.Contains(Refusal, driver.Texts);
         Assert.Single(log.Lines, line => line == Refusal);
     }
