@@ -15,7 +15,7 @@ public enum PathKind
     LinkToNowhere,
     LinkLoop,
 
-    /// <summary>The way to it can't be followed: a folder that can't be searched, a file where a folder should be on the way.</summary>
+    /// <summary>The way can't be followed: a folder that can't be searched, a file where a folder should be on the way.</summary>
     Unfollowable,
 }
 
@@ -48,9 +48,7 @@ public sealed record PathEntry(
     private const int MostLinks = 40;
 
     /// <summary>What stands at the path, through every link to the end.</summary>
-    /// <remarks>
-    /// A ending separator is dropped, so that a link is seen as a link and not as what it leads to.
-    /// </remarks>
+    /// <remarks>An ending separator is dropped, so that a link is seen as a link and not as what it leads to.</remarks>
     public static PathEntry At(string path)
     {
         string name = Trimmed(path);
@@ -60,7 +58,8 @@ public sealed record PathEntry(
     /// <summary>Whether a save may take the place of what is there.</summary>
     /// <returns>
     /// Null if it may: there is nothing, or a plain file that its owner may write, or a link to one, or a pipe or a device
-    /// in the path's own place, or the way to it can't be followed, which the write then tells in its own words. Otherwise what is there, as the words after "is".
+    /// in the path's own place, or the way to it can't be followed, which the write then tells in its own words. Otherwise
+    /// what is there, as the words after "is".
     /// </returns>
     public string? Unreplaceable => this switch
     {
@@ -105,13 +104,18 @@ public sealed record PathEntry(
                 return Unfollowable(path, Marshal.GetLastPInvokeError());
             }
 
-            current = System.IO.Path.IsPathRooted(text) ? text : System.IO.Path.Join(System.IO.Path.GetDirectoryName(current), text);
+            // A link's own text is taken from the folder that holds it, as the system takes it.
+            current = System.IO.Path.IsPathRooted(text)
+                ? text
+                : System.IO.Path.Join(System.IO.Path.GetDirectoryName(current), text);
         }
 
         return new PathEntry(path, PathKind.LinkLoop, IsLink: true, path);
     }
 
-    /// <summary>What is at the end; through a link, named by its whole path, with a ".." after a link taken as the system takes it.</summary>
+    /// <summary>
+    /// What is at the end; through a link, named by its whole path, with a ".." after a link taken as the system takes it.
+    /// </summary>
     private static PathEntry Reached(string path, string current, bool isLink, Interop.NameStatus status)
     {
         string final;
@@ -178,7 +182,8 @@ public sealed record PathEntry(
             return found.ResolveLinkTarget(returnFinalTarget: true) switch
             {
                 DirectoryInfo { Exists: true } folder => new PathEntry(path, PathKind.Folder, true, folder.FullName),
-                FileInfo { Exists: true } file => new PathEntry(path, PathKind.File, true, file.FullName, ReadOnly: file.IsReadOnly),
+                FileInfo { Exists: true } file =>
+                    new PathEntry(path, PathKind.File, true, file.FullName, ReadOnly: file.IsReadOnly),
                 var gone => new PathEntry(path, PathKind.LinkToNowhere, true, gone?.FullName ?? found.LinkTarget),
             };
         }

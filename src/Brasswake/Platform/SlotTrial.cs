@@ -4,7 +4,7 @@ using Brasswake.Core.Turn.Saves;
 namespace Brasswake.Platform;
 
 /// <summary>Why no game could be saved in a slot.</summary>
-/// <param name="Reason">Why, as a sentence without its full stop when it is the slot's, and with it when it is the folder's.</param>
+/// <param name="Reason">Why: without its full stop when it is the slot's, as a whole sentence when it is the folder's.</param>
 /// <param name="OfTheSlot">Whether another slot might do; if not, it is the data folder that fails.</param>
 internal sealed record SlotObjection(string Reason, bool OfTheSlot);
 

@@ -41,7 +41,8 @@ public sealed class SimulatorRunTests : IDisposable
     public void A_folder_where_no_game_can_be_saved_is_refused_in_one_line_before_anything_is_played_or_made(
         string arguments, string mention)
     {
-        Assert.SkipWhen((arguments + mention).Contains("/proc", StringComparison.Ordinal) && !OperatingSystem.IsLinux(), "Linux's.");
+        bool linuxs = (arguments + mention).Contains("/proc", StringComparison.Ordinal);
+        Assert.SkipWhen(linuxs && !OperatingSystem.IsLinux(), "Linux's.");
         Assert.SkipWhen(arguments.Contains("NODRIVE", StringComparison.Ordinal) && !OperatingSystem.IsWindows(), "Windows's.");
         using var cramped = arguments.Contains("CRAMPED", StringComparison.Ordinal) ? new CrampedFolder() : null;
         string used = Path.Combine(place.Path, "used");

@@ -5,7 +5,7 @@ using Brasswake.Tests.Fixtures;
 
 namespace Brasswake.Tests.Menu;
 
-/// <summary>A slot is tried where it really leads before a game is played in it, and refused in words if no save could be kept.</summary>
+/// <summary>A slot is tried where it leads before a game is played, and refused in words where no save could stay.</summary>
 public sealed class SlotPathTests
 {
     private static readonly string[] NewCampaign = ["New campaign", "The Allies", "Start campaign"];
