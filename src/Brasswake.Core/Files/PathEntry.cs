@@ -69,8 +69,8 @@ public sealed record PathEntry(
         { Kind: PathKind.LinkToNowhere } => FileLink.ToNowhere(Final),
         { Kind: PathKind.LinkLoop } => "a link that leads into a loop of links",
         { Kind: PathKind.Unfollowable, IsLink: true } => $"a link that can't be followed ({Reason})",
-        { Kind: PathKind.File, Immutable: true } => Through("marked immutable: nothing may replace it"),
-        { Kind: PathKind.File, AppendOnly: true } => Through("marked append-only: nothing may replace it"),
+        { Kind: PathKind.File, Immutable: true } => Through("marked immutable"),
+        { Kind: PathKind.File, AppendOnly: true } => Through("marked append-only"),
         { Kind: PathKind.File, ReadOnly: true } => Through("read-only"),
         _ => null,
     };

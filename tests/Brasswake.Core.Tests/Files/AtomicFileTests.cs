@@ -128,8 +128,8 @@ public sealed class AtomicFileTests : IDisposable
     [Theory]
     [InlineData("444", "{0} is read-only.")]
     [InlineData("400", "{0} is read-only.")]
-    [InlineData("+i", "{0} is marked immutable: nothing may replace it.")]
-    [InlineData("+a", "{0} is marked append-only: nothing may replace it.")]
+    [InlineData("+i", "{0} is marked immutable.")]
+    [InlineData("+a", "{0} is marked append-only.")]
     public void A_file_that_may_not_be_replaced_is_refused_and_left_as_it_was(string how, string reason)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Linux's modes and marks.");

@@ -73,8 +73,8 @@ public sealed class PathEntryTests : IDisposable
     }
 
     [Theory]
-    [InlineData("+i", "marked immutable: nothing may replace it")]
-    [InlineData("+a", "marked append-only: nothing may replace it")]
+    [InlineData("+i", "marked immutable")]
+    [InlineData("+a", "marked append-only")]
     public void A_file_that_the_system_marks_as_not_to_be_replaced_is_told_as_such(string mark, string what)
     {
         string save = Named("BKDsavefile2.txt");
