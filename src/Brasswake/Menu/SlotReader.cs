@@ -25,9 +25,10 @@ internal sealed class SlotReader(GameHost host, CampaignNames names)
         catch (SaveFileException failure)
         {
             host.Log.Error(failure.Message);
-            string detail = PathEntry.At(host.SaveSlot(saveSlot).FilePath).Unreplaceable is { } what
-                ? SystemError.Printable($"It is {what}: nothing can be saved here")
-                : "A new game can replace it";
+            // The reason, which names whole paths, is told when the slot is chosen; it would not fit here.
+            string detail = PathEntry.At(host.SaveSlot(saveSlot).FilePath).Unreplaceable is null
+                ? "A new game can replace it"
+                : "Nothing can be saved here";
             return new SlotSummary(saveSlot, $"Unreadable\n{detail}", ValidSave: false, IsUnreadable: true);
         }
     }

@@ -69,7 +69,7 @@ public sealed class SaveSlotTests
         driver.Open();
 
         Assert.Equal("Unreadable\nA new game can replace it", driver.Menu.SaveSlotLabel[2].Text);
-        Assert.Equal("Unreadable\nIt is a folder: nothing can be saved here", driver.Menu.SaveSlotLabel[4].Text);
+        Assert.Equal("Unreadable\nNothing can be saved here", driver.Menu.SaveSlotLabel[4].Text);
     }
 
     [AvaloniaFact]
