@@ -13,7 +13,8 @@ public static class AtomicFile
     /// <remarks>
     /// A file that is a link is replaced where the link leads, and the link is kept; the new file keeps the old one's
     /// permission bits. A file that its owner made read-only, or that the system marks as one that nothing may replace, is
-    /// left as it is, and so is a folder, a pipe or a device.
+    /// left as it is, and so is a folder, a link that leads nowhere or into a loop, and a pipe or a device that a link leads
+    /// to; a pipe in the file's own place is replaced.
     /// Each write has a draft of its own, so that two programs saving into one folder at once never touch each other's: the
     /// file is always one of their whole files, and whichever renames last is the one that stays.
     /// </remarks>
