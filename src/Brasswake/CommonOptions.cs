@@ -63,39 +63,21 @@ internal static class CommonOptions
     };
 
     /// <summary>
-    /// Why no game can be saved in this slot, found just before one is played. This makes the data folder if it isn't there,
-    /// and leaves it only when a file can be made in it.
+    /// Why no game can be saved in this slot, found just before one is played, where the slot really leads. This makes the
+    /// data folder if it isn't there, and leaves it only when a file can be made in it.
     /// </summary>
     /// <param name="folder">The folder as the player named it, for the words; by default the slot's own.</param>
-    public static string? SaveObjection(SaveSlot slot, DataFolder? folder = null) => InTheSlot(slot.FilePath) is { } what
-        ? SystemError.Printable($"{slot.FilePath} is {what}: no game can be saved in slot {slot.Number}. Give another --slot.")
-        : FolderObjection(folder ?? new DataFolder(slot.Folder));
+    public static string? SaveObjection(SaveSlot slot, DataFolder? folder = null) =>
+        SlotTrial.Try(slot, folder ?? new DataFolder(slot.Folder)) switch
+        {
+            { OfTheSlot: true } refusal => $"{refusal.Reason}: no game can be saved in slot {slot.Number}. Give another --slot.",
+            { } refusal => $"{refusal.Reason} Name another with --data-dir.",
+            null => null,
+        };
 
     /// <summary>Why nothing can be saved in this folder. This makes it if it isn't there, and leaves it only if it can.</summary>
     public static string? FolderObjection(DataFolder folder) =>
         folder.Prepare() is { } problem ? $"{problem} Name another with --data-dir." : null;
-
-    /// <summary>What stands where a save should be, if no save can replace it.</summary>
-    private static string? InTheSlot(string save) => new FileInfo(save) switch
-    {
-        { LinkTarget: not null } when Directory.Exists(save) => "a link to a folder",
-        _ when Directory.Exists(save) => "a folder",
-        { LinkTarget: { } target } link when !LeadsSomewhere(link) => FileLink.ToNowhere(target),
-        _ => null,
-    };
-
-    private static bool LeadsSomewhere(FileInfo link)
-    {
-        try
-        {
-            return link.ResolveLinkTarget(returnFinalTarget: true) is { Exists: true };
-        }
-        catch (IOException)
-        {
-            // A loop of links.
-            return false;
-        }
-    }
 
     private const string NotUtf8Mark = "\uFFFD";
 

@@ -11,7 +11,10 @@ public static class AtomicFile
     /// new name outlives a power cut; Windows has no folder to flush, and may bring the old file back after one.
     /// </summary>
     /// <remarks>
-    /// A file that is a link is replaced where the link leads, and the link is kept.
+    /// A file that is a link is replaced where the link leads, and the link is kept; the new file keeps the old one's
+    /// permission bits. A file that its owner made read-only, or that the system marks as one that nothing may replace, is
+    /// left as it is, and so is a folder, a link that leads nowhere or into a loop, and a pipe or a device that a link leads
+    /// to; a pipe in the file's own place is replaced.
     /// Each write has a draft of its own, so that two programs saving into one folder at once never touch each other's: the
     /// file is always one of their whole files, and whichever renames last is the one that stays.
     /// </remarks>
@@ -25,7 +28,13 @@ public static class AtomicFile
         string folder;
         try
         {
-            string target = Path.GetFullPath(FileLink.FinalTarget(path));
+            PathEntry entry = PathEntry.At(path);
+            if (entry.Unreplaceable is { } what)
+            {
+                return new Replacement(false, $"{SystemError.Printable(path)} is {what}.");
+            }
+
+            string target = Path.GetFullPath(FileLink.FinalTarget(entry));
             folder = Path.GetDirectoryName(target) ?? ".";
             if (File.Exists(folder))
             {
@@ -33,13 +42,9 @@ public static class AtomicFile
             }
 
             Directory.CreateDirectory(folder);
-            if (!CanReplace(target))
-            {
-                return new Replacement(false, $"a folder stands at {SystemError.Printable(path)}.");
-            }
-
             using Draft draft = draftPath is null ? Draft.Create(target) : Draft.Create(target, draftPath);
             DraftSweep.DeleteAbandoned(draft);
+            draft.TakeModeOf(entry);
             draft.Write(bytes);
             draft.Flush(flush);
             draft.Commit();
@@ -59,7 +64,4 @@ public static class AtomicFile
             return new Replacement(true, error.Message);
         }
     }
-
-    /// <summary>Whether a file could be put at this path: it can replace a file, or a link to one, but not a folder.</summary>
-    public static bool CanReplace(string path) => !Directory.Exists(path);
 }

@@ -66,7 +66,9 @@ public sealed class Draft : IDisposable
     {
         try
         {
+            // A probe killed as it wrote left its draft; this one, or a save of the same file, sweeps it once it is old.
             using Draft probe = Create(target);
+            DraftSweep.DeleteAbandoned(probe);
             probe.Fill(flush);
             return null;
         }
@@ -95,6 +97,20 @@ public sealed class Draft : IDisposable
         catch (Exception error) when (SystemError.IsFailure(error))
         {
             throw Renamed(error);
+        }
+    }
+
+    /// <summary>Gives the draft the permission bits of the file that it replaces, so that a private save stays private.</summary>
+    internal void TakeModeOf(PathEntry file)
+    {
+        if (OperatingSystem.IsWindows() || file.Kind != PathKind.File)
+        {
+            return;
+        }
+
+        if (Interop.SetMode(handle, file.Mode) < 0)
+        {
+            throw Renamed(Interop.Failure(DraftPath));
         }
     }
 
@@ -182,6 +198,12 @@ public sealed class Draft : IDisposable
     /// </summary>
     private void WriteWhole(ReadOnlySpan<byte> bytes)
     {
+        // Past the limit the system would stop the whole program with a signal, and leave the draft behind.
+        if (!OperatingSystem.IsWindows() && (ulong)bytes.Length > Interop.FileSizeLimit)
+        {
+            throw new IOException(SystemError.Words(SystemError.TooLarge), SystemError.TooLarge);
+        }
+
         try
         {
             RandomAccess.Write(handle, bytes, 0);
@@ -231,11 +253,12 @@ public sealed class Draft : IDisposable
         };
     }
 
-    private static string? InTheWay(string path) => new FileInfo(path) switch
+    private static string? InTheWay(string path) => PathEntry.At(path) switch
     {
-        { LinkTarget: not null } => "a link",
-        { Exists: true } => "a file",
-        _ => Directory.Exists(path) ? "a folder" : null,
+        { IsLink: true } => "a link",
+        { Kind: PathKind.Folder } => "a folder",
+        { Kind: PathKind.File or PathKind.NoPlainFile } => "a file",
+        _ => null,
     };
 
     /// <summary>The same failure, told of the file that the draft stands for.</summary>

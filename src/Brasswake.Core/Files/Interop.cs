@@ -34,11 +34,23 @@ internal static partial class Interop
     /// <summary>The bits of a file's mode that give its kind, and a regular file's kind, on Linux and macOS alike.</summary>
     private const int KindBits = 0xF000;
     private const int RegularKind = 0x8000;
+    private const int FolderKind = 0x4000;
     private const int LinkKind = 0xA000;
 
     /// <summary>The request for a descriptor's own flags, and the flag that closes it in a program started from it.</summary>
     private const int GetDescriptorFlags = 1;
     private const int CloseInChild = 1;
+
+    /// <summary>The permission bits of a mode, and its owner's leave to write.</summary>
+    private const int PermissionBits = 0x1FF;
+    private const int OwnerWriteBit = 0x80;
+
+    /// <summary>Linux's marks of a file that nothing may change or replace, and of one that may only be added to.</summary>
+    private const ulong ImmutableMark = 0x10;
+    private const ulong AppendOnlyMark = 0x20;
+
+    /// <summary>The limit on the size of a file that a program writes, as Linux and macOS number it.</summary>
+    private const int FileSizeResource = 1;
 
     /// <summary>On macOS, a flush as far as the disk's own cache.</summary>
     private const int FullFlush = 51;
@@ -71,6 +83,82 @@ internal static partial class Interop
 
     /// <summary>The same of what stands at the path, without following a link there, and without opening it.</summary>
     public static bool IsLoneRegular(string path) => StatusAt(path) is { IsLoneRegular: true };
+
+    // What a slot's path leads to, and whether a save may take the place of what is there.
+
+    /// <summary>
+    /// The mode and the marks of what stands at the path, a link itself rather than what it leads to; null with the reason in
+    /// the last error if nothing can be found there.
+    /// </summary>
+    public static NameStatus? StatusOfName(string path)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            LinuxRecord record = default;
+            if (Retried(() => LinuxStatusAt(CurrentFolder, path, LinkItself, KindAsked, out record)) < 0)
+            {
+                return null;
+            }
+
+            ulong marks = record.Attributes & record.AttributesKnown;
+            return new NameStatus(record.Mode, (marks & ImmutableMark) != 0, (marks & AppendOnlyMark) != 0);
+        }
+
+        MacRecord mac = default;
+        return Retried(() => IntelMac ? IntelMacLinkStatus(path, out mac) : MacLinkStatus(path, out mac)) == 0
+            ? new NameStatus(mac.Mode, Immutable: false, AppendOnly: false)
+            : null;
+    }
+
+    /// <summary>What a link names, as it is written in the link; null with the reason in the last error.</summary>
+    public static unsafe string? LinkText(string path)
+    {
+        byte[] text = new byte[4096];
+        nint length;
+        fixed (byte* start = text)
+        {
+            byte* buffer = start;
+            while ((length = ReadLink(path, buffer, text.Length)) < 0 && Marshal.GetLastPInvokeError() == SystemError.Interrupted)
+            {
+            }
+        }
+
+        if (length < 0)
+        {
+            return null;
+        }
+
+        try
+        {
+            return StrictUtf8.GetString(text, 0, (int)length);
+        }
+        catch (DecoderFallbackException)
+        {
+            Marshal.SetLastPInvokeError(SystemError.NotUtf8);
+            return null;
+        }
+    }
+
+    /// <summary>Gives an open file these permission bits.</summary>
+    /// <returns>0, or -1 with the reason in the last error.</returns>
+    public static int SetMode(SafeFileHandle file, int mode) => Retried(() => ChangeMode(file, mode & PermissionBits));
+
+    /// <summary>How many bytes this program may write to a file before the system stops it, which it does with a signal.</summary>
+    public static ulong FileSizeLimit => GetLimit(FileSizeResource, out Limits limits) == 0 ? limits.Current : ulong.MaxValue;
+
+    /// <summary>A file's mode, and whether it is marked so that nothing may replace it, or only add to it.</summary>
+    public readonly record struct NameStatus(int Mode, bool Immutable, bool AppendOnly)
+    {
+        public int Kind => Mode & KindBits;
+
+        public bool OwnerWrites => (Mode & OwnerWriteBit) != 0;
+
+        public bool IsRegular => Kind == RegularKind;
+
+        public bool IsFolder => Kind == FolderKind;
+
+        public bool IsLink => Kind == LinkKind;
+    }
 
     /// <returns>0, or -1 with the reason in the last error.</returns>
     public static int FlushToDisk(SafeFileHandle file) => Retried(() => Sync(file));
@@ -474,6 +562,15 @@ internal static partial class Interop
     [LibraryImport(CLibrary, EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int LinuxStatusAt(int folder, string path, int flags, uint mask, out LinuxRecord record);
 
+    [LibraryImport(CLibrary, EntryPoint = "readlink", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial nint ReadLink(string path, byte* buffer, nint size);
+
+    [LibraryImport(CLibrary, EntryPoint = "fchmod", SetLastError = true)]
+    private static partial int ChangeMode(SafeFileHandle file, int mode);
+
+    [LibraryImport(CLibrary, EntryPoint = "getrlimit", SetLastError = true)]
+    private static partial int GetLimit(int resource, out Limits limits);
+
     [LibraryImport(CLibrary, EntryPoint = "fstat", SetLastError = true)]
     private static partial int MacStatus(SafeFileHandle file, out MacRecord record);
 
@@ -520,10 +617,21 @@ internal static partial class Interop
         public ushort Mode;
         private readonly ushort spare;
         public ulong Inode;
-        // The size, the times and, for a device, its own number.
-        private unsafe fixed byte sizeToDeviceNumber[96];
+        public ulong Size;
+        public ulong Blocks;
+        public ulong AttributesKnown;
+        // The times and, for a device, its own number.
+        private unsafe fixed byte timesToDeviceNumber[72];
         public uint DeviceMajor;
         public uint DeviceMinor;
+    }
+
+    /// <summary>A limit that the system sets on the program: the one it keeps to now, and the highest that it may raise it to.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Limits
+    {
+        public ulong Current;
+        public ulong Most;
     }
 
     /// <summary>macOS's record of a file, with 64-bit file numbers, as far as its file number.</summary>

@@ -1,4 +1,3 @@
-using Brasswake.Core.Files;
 using Brasswake.Core.Campaigns;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
@@ -225,9 +224,11 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
     }
 
     // Every save of a game that started here would fail.
-    private string? SaveObjection(int saveSlot) => !AtomicFile.CanReplace(host.SaveSlot(saveSlot).FilePath)
-        ? $"A folder is in the way of slot {saveSlot + 1}: nothing can be saved there. Choose another slot."
-        : host.Start.DataFolder.Prepare();
+    private string? SaveObjection(int saveSlot) => SlotTrial.Try(host.SaveSlot(saveSlot), host.Start.DataFolder) switch
+    {
+        { OfTheSlot: true } refusal => $"{refusal.Reason}: nothing can be saved in slot {saveSlot + 1}. Choose another slot.",
+        var refusal => refusal?.Reason,
+    };
 
     private void Refuse(string problem)
     {

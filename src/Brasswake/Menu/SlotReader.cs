@@ -35,9 +35,9 @@ internal sealed class SlotReader(GameHost host, CampaignNames names)
         catch (SaveFileException failure)
         {
             host.Log.Error(failure.Message);
-            string detail = AtomicFile.CanReplace(host.SaveSlot(saveSlot).FilePath)
+            string detail = PathEntry.At(host.SaveSlot(saveSlot).FilePath).Unreplaceable is null
                 ? "A new game can replace it"
-                : "A folder is in the way: nothing can be saved here";
+                : "Nothing can be saved here";
             string text = $"Unreadable\n{Cause(failure, host.SaveSlot(saveSlot))} {detail}.";
             return new SlotSummary(saveSlot, text, ValidSave: false, IsUnreadable: true) { Reason = failure.Message };
         }

@@ -9,14 +9,15 @@ namespace Brasswake.Platform;
 internal static class FolderPath
 {
     /// <summary>What stands at this path, unless it is nothing, a folder or a link to one, or can't be reached at all.</summary>
-    public static Obstacle? At(string path) => Entry(path) is { } entry ? At(path, entry) : null;
+    public static Obstacle? At(string path) => At(path, PathEntry.At(path));
 
     /// <summary>The nearest thing on the way to the path, if it is no folder: nothing can be made below that.</summary>
     public static Obstacle? Above(string path)
     {
         foreach (string above in Ancestors(path))
         {
-            if (Entry(above) is not { } entry || Directory.Exists(entry))
+            PathEntry entry = PathEntry.At(above);
+            if (entry is { Kind: PathKind.Folder } or { Kind: PathKind.Unfollowable, IsLink: false })
             {
                 continue;
             }
@@ -90,42 +91,15 @@ internal static class FolderPath
         _ => error.Message.Split(" : '")[0],
     });
 
-    /// <summary>
-    /// The path with the folder that holds its last name resolved, and that name as it stands, so that a link there is
-    /// seen as a link; null if the way to it can't be followed.
-    /// </summary>
-    private static string? Entry(string path)
+    private static Obstacle? At(string path, PathEntry entry) => entry switch
     {
-        string trimmed = Path.TrimEndingDirectorySeparator(path);
-        string name = Path.GetFileName(trimmed);
-        string? holder = Path.GetDirectoryName(trimmed);
-        try
-        {
-            return name is "" or "." or ".." || holder is null
-                ? SystemPath.Resolve(trimmed)
-                : Path.Join(SystemPath.Resolve(holder is "" ? "." : holder), name);
-        }
-        catch (IOException)
-        {
-            return null;
-        }
-    }
-
-    private static Obstacle? At(string path, string entry)
-    {
-        if (Directory.Exists(entry))
-        {
-            return null;
-        }
-
-        var found = new FileInfo(entry);
-        if (found.LinkTarget is not null)
-        {
-            return Link(path, found);
-        }
-
-        return found.Exists ? new Obstacle(path, "a file", IsFile: true) : null;
-    }
+        { Kind: PathKind.Nothing or PathKind.Folder } or { Kind: PathKind.Unfollowable, IsLink: false } => null,
+        { IsLink: false } => new Obstacle(path, "a file", IsFile: true),
+        { Kind: PathKind.File or PathKind.NoPlainFile } => new Obstacle(path, $"a link to the file {entry.Final}", IsFile: true),
+        { Kind: PathKind.LinkToNowhere } => new Obstacle(path, FileLink.ToNowhere(entry.Final), IsFile: false),
+        { Kind: PathKind.LinkLoop } => new Obstacle(path, "a link that leads into a loop of links", IsFile: false),
+        _ => new Obstacle(path, entry.Unreplaceable ?? "a link that can't be followed", IsFile: false),
+    };
 
     /// <summary>The paths on the way to this one, as written, from the top down, without the path itself.</summary>
     private static IEnumerable<string> Ancestors(string path)
@@ -141,24 +115,4 @@ internal static class FolderPath
     private static char[] Separators => [Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar];
 
     private static string Sentence(string reason) => reason.TrimEnd() is var text && text.EndsWith('.') ? text : $"{text}.";
-
-    /// <summary>What a link that leads to no folder leads to; through a chain of links, what the last one names.</summary>
-    private static Obstacle Link(string path, FileInfo entry)
-    {
-        try
-        {
-            FileSystemInfo? final = entry.ResolveLinkTarget(returnFinalTarget: true);
-            return final is { Exists: true }
-                ? new Obstacle(path, $"a link to the file {final.FullName}", IsFile: true)
-                : new Obstacle(path, FileLink.ToNowhere(final?.FullName ?? entry.LinkTarget!), IsFile: false);
-        }
-        catch (IOException)
-        {
-            return new Obstacle(path, "a link that leads into a loop of links", IsFile: false);
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return new Obstacle(path, "a link through a folder that can't be read", IsFile: false);
-        }
-    }
 }

@@ -24,7 +24,7 @@ public sealed class AtomicFileTests : IDisposable
 
     [Theory]
     [InlineData(FailingDisk.FileFlush, false, FailingDisk.Reason, Old)]
-    [InlineData(FolderInTheWay, false, "a folder stands at {0}.", null)]
+    [InlineData(FolderInTheWay, false, "{0} is a folder.", null)]
     [InlineData(FailingDisk.FolderFlush, true, FailingDisk.Reason, New)]
     public void A_write_that_fails_keeps_one_whole_file_says_why_and_leaves_no_draft(
         int failingFlush, bool replaced, string reason, string? kept)
@@ -72,8 +72,8 @@ public sealed class AtomicFileTests : IDisposable
 
     [Theory]
     [InlineData("../real/BKDsavefile2.txt", null)]
-    [InlineData("../real/gone.txt", "{0} is a link to nowhere (../real/gone.txt doesn't exist).")]
-    [InlineData("/proc/version", "No file can be made in the folder '/proc'.")]
+    [InlineData("../real/gone.txt", "{0} is a link to nowhere (REAL/gone.txt doesn't exist).")]
+    [InlineData("/proc/version", "{0} is a link to /proc/version, which is read-only.")]
     public void A_file_that_is_a_link_is_replaced_where_it_leads_and_stays_a_link(string leadsTo, string? reason)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "A link needs no privilege on Linux, and only Linux has /proc.");
@@ -87,11 +87,69 @@ public sealed class AtomicFileTests : IDisposable
 
         Replacement result = AtomicFile.Replace(link, "the new file"u8, Disk.Flush);
 
-        Assert.Equal(new Replacement(reason is null, reason?.Replace("{0}", link, StringComparison.Ordinal)), result);
+        string? told = reason?.Replace("{0}", link, StringComparison.Ordinal).Replace("REAL", real, StringComparison.Ordinal);
+        Assert.Equal(new Replacement(reason is null, told), result);
         Assert.Equal(leadsTo, new FileInfo(link).LinkTarget);
         Assert.Equal(reason is null ? New : before, File.Exists(target) ? File.ReadAllText(target) : null);
         Assert.Equal([Path.Combine(real, "BKDsavefile2.txt")], Directory.GetFiles(real));
         Assert.Equal([link], Directory.GetFiles(saves));
+    }
+
+    [Theory]
+    [InlineData("600", false)]
+    [InlineData("640", true)]
+    [InlineData(null, false)]
+    public void A_new_version_keeps_the_permission_bits_of_the_file_that_it_replaces(string? mode, bool throughLink)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps no such bits.");
+        string real = Path.Combine(folder.Path, "real.txt");
+        if (mode is not null)
+        {
+            File.WriteAllText(real, Old);
+            UnixMode.Set(real, mode);
+        }
+
+        string named = throughLink ? FilePath : real;
+        if (throughLink)
+        {
+            File.CreateSymbolicLink(FilePath, real);
+        }
+
+        // A file that was never there is made as any new file is.
+        string fresh = Path.Combine(folder.Path, "fresh.txt");
+        File.WriteAllText(fresh, "");
+        string expected = mode ?? UnixMode.Of(fresh);
+
+        Assert.Equal(Replacement.Kept, AtomicFile.Replace(named, "the new file"u8, Disk.Flush));
+
+        Assert.Equal((New, expected), (File.ReadAllText(real), UnixMode.Of(real)));
+    }
+
+    [Theory]
+    [InlineData("444", "{0} is read-only.")]
+    [InlineData("400", "{0} is read-only.")]
+    [InlineData("+i", "{0} is marked immutable.")]
+    [InlineData("+a", "{0} is marked append-only.")]
+    public void A_file_that_may_not_be_replaced_is_refused_and_left_as_it_was(string how, string reason)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Linux's modes and marks.");
+        File.WriteAllText(FilePath, Old);
+        if (how.StartsWith('+'))
+        {
+            UnixMode.Mark(FilePath, how);
+        }
+        else
+        {
+            UnixMode.Set(FilePath, how);
+        }
+
+        string before = UnixMode.Of(FilePath);
+        Replacement result = AtomicFile.Replace(FilePath, "the new file"u8, Disk.Flush);
+        UnixMode.Unmark(folder.Path);
+
+        Assert.Equal(new Replacement(false, reason.Replace("{0}", FilePath, StringComparison.Ordinal)), result);
+        Assert.Equal((Old, before), (File.ReadAllText(FilePath), UnixMode.Of(FilePath)));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
     }
 
     [Theory]

@@ -61,6 +61,23 @@ public sealed class DraftTests : IDisposable
     }
 
     [Fact]
+    public void A_probe_sweeps_what_a_probe_killed_on_the_way_left_once_it_is_an_hour_old()
+    {
+        string file = Path.Combine(folder.Path, "BKDsavefile5.txt");
+        string abandoned = $"{file}.00000000000000a1.tmp";
+        string recent = $"{file}.00000000000000b2.tmp";
+        foreach ((string draft, int minutes) in new[] { (abandoned, 70), (recent, 50) })
+        {
+            File.WriteAllBytes(draft, new byte[64 * 1024]);
+            File.SetLastWriteTimeUtc(draft, DateTime.UtcNow.AddMinutes(-minutes));
+        }
+
+        Assert.Null(Draft.TryProbe(file));
+
+        Assert.Equal([recent], Directory.GetFiles(folder.Path));
+    }
+
+    [Fact]
     public void A_probe_writes_as_much_as_a_save_and_a_full_disk_refuses_it_in_words_that_name_the_folder()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "This is the error number of Linux and macOS.");

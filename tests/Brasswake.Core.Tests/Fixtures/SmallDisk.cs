@@ -2,29 +2,34 @@ using System.Diagnostics;
 
 namespace Brasswake.Core.Tests.Fixtures;
 
-/// <summary>A file system of its own, in memory and a megabyte large, so that it can be filled; taken away with this.</summary>
+/// <summary>
+/// A file system in memory, of a few KiB unless told otherwise, mounted on a new folder, so that it can be filled or made
+/// read-only. Unmounted and deleted with this. It needs the right to mount, which root has here.
+/// </summary>
 internal sealed class SmallDisk : IDisposable
 {
-    private readonly TemporaryFolder holder = new();
+    private readonly TemporaryFolder mountPoint = new();
 
-    public SmallDisk()
+    /// <param name="kibibytes">The default is too small for the 64 KiB that a game's trial writes.</param>
+    public SmallDisk(int kibibytes = 16)
     {
-        Assert.SkipUnless(OperatingSystem.IsLinux(), "Mounted as Linux mounts.");
-        Path = System.IO.Path.Combine(holder.Path, "disk");
-        Directory.CreateDirectory(Path);
-        if (Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", Path) != 0)
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The mount is Linux's.");
+        if (!Mount("-t", "tmpfs", "-o", $"size={kibibytes}k", "tmpfs", Path))
         {
-            holder.Dispose();
+            mountPoint.Dispose();
             Assert.Skip("No file system can be mounted here.");
         }
     }
 
-    public string Path { get; }
+    public string Path => mountPoint.Path;
 
-    /// <summary>Takes whatever room is left on the disk.</summary>
+    public void MakeReadOnly() => Assert.True(Mount("-o", "remount,ro", Path), "The disk could not be made read-only.");
+
+    /// <summary>Takes whatever room is left on the disk, in a file named "filler".</summary>
     public void Fill()
     {
-        using var filler = new FileStream(System.IO.Path.Combine(Path, "filler"), FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        using var filler = new FileStream(
+            System.IO.Path.Combine(Path, "filler"), FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         byte[] block = new byte[4096];
         try
         {
@@ -41,15 +46,14 @@ internal sealed class SmallDisk : IDisposable
 
     public void Dispose()
     {
-        Run("umount", Path);
-        holder.Dispose();
+        Process.Start("umount", [Path]).WaitForExit();
+        mountPoint.Dispose();
     }
 
-    private static int Run(string program, params string[] arguments)
+    private static bool Mount(params string[] arguments)
     {
-        using Process run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-        run.StandardError.ReadToEnd();
-        run.WaitForExit();
-        return run.ExitCode;
+        using Process mount = Process.Start(new ProcessStartInfo("mount", arguments) { RedirectStandardError = true })!;
+        mount.WaitForExit();
+        return mount.ExitCode == 0;
     }
 }

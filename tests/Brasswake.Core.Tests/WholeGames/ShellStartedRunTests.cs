@@ -10,16 +10,19 @@ public sealed class ShellStartedRunTests : IDisposable
 
     public void Dispose() => place.Dispose();
 
-    [Fact]
-    public void A_file_size_limit_is_refused_before_play_in_words_and_nothing_is_made()
+    [Theory]
+    [InlineData("trap '' XFSZ; ")]
+    [InlineData("")]
+    public void A_file_size_limit_is_refused_before_play_in_words_and_nothing_is_made(string signal)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The limit is set by the shell of Linux.");
         string saves = Path.Combine(place.Path, "saves");
         string simulate = Path.Combine(AppContext.BaseDirectory, "Simulate");
 
-        // The runtime maps no memory through a file when it is told not to, so that it starts under so small a limit.
+        // The runtime maps no memory through a file when it is told not to, so that it starts under so small a limit. Where
+        // the signal is left as it is, a write past the limit would kill the program before it could tell anything.
         (int status, string output, string errors) = Shell(
-            $"trap '' XFSZ; ulimit -f 32; exec '{simulate}' --campaign CoralSea --data-dir '{saves}'",
+            $"{signal}ulimit -f 32; exec '{simulate}' --campaign CoralSea --data-dir '{saves}'",
             ("DOTNET_EnableWriteXorExecute", "0"));
 
         string expected = $"Nothing can be saved in {saves}: The file would be larger than the system lets a file grow. "

@@ -23,6 +23,15 @@ public sealed class SimulatorRunTests : IDisposable
         "--data-dir USED --slot 4",
         "USED/BKDsavefile4.txt is a link to nowhere (USED/gone doesn't exist): no game can be saved in slot 4. Give another --slot.")]
     [InlineData(
+        "--data-dir USED --slot 5",
+        "USED/BKDsavefile5.txt is a link that leads into a loop of links: no game can be saved in slot 5. Give another --slot.")]
+    [InlineData(
+        "--data-dir USED --slot 1",
+        "USED/BKDsavefile1.txt is a link to /proc/version, which is read-only: no game can be saved in slot 1. Give another --slot.")]
+    [InlineData(
+        "--data-dir USED --slot 0",
+        "USED/BKDsavefile.txt is read-only: no game can be saved in slot 0. Give another --slot.")]
+    [InlineData(
         "--data-dir CRAMPED",
         "Nothing can be saved in CRAMPED: its path leaves no room for the names of saves. Name another with --data-dir.")]
     [InlineData("--data-dir /proc", "Nothing can be saved in /proc: it takes no new files. Name another with --data-dir.")]
@@ -32,7 +41,8 @@ public sealed class SimulatorRunTests : IDisposable
     public void A_folder_where_no_game_can_be_saved_is_refused_in_one_line_before_anything_is_played_or_made(
         string arguments, string mention)
     {
-        Assert.SkipWhen(arguments.Contains("/proc", StringComparison.Ordinal) && !OperatingSystem.IsLinux(), "Linux's.");
+        bool linuxs = (arguments + mention).Contains("/proc", StringComparison.Ordinal);
+        Assert.SkipWhen(linuxs && !OperatingSystem.IsLinux(), "Linux's.");
         Assert.SkipWhen(arguments.Contains("NODRIVE", StringComparison.Ordinal) && !OperatingSystem.IsWindows(), "Windows's.");
         using var cramped = arguments.Contains("CRAMPED", StringComparison.Ordinal) ? new CrampedFolder() : null;
         string used = Path.Combine(place.Path, "used");
@@ -41,6 +51,10 @@ public sealed class SimulatorRunTests : IDisposable
         {
             File.CreateSymbolicLink(new SaveSlot(used, 3).FilePath, new SaveSlot(used, 2).FilePath);
             File.CreateSymbolicLink(new SaveSlot(used, 4).FilePath, Path.Combine(used, "gone"));
+            File.CreateSymbolicLink(new SaveSlot(used, 5).FilePath, new SaveSlot(used, 5).FilePath);
+            File.CreateSymbolicLink(new SaveSlot(used, 1).FilePath, "/proc/version");
+            File.WriteAllText(new SaveSlot(used, 0).FilePath, "kept by the player");
+            UnixMode.Set(new SaveSlot(used, 0).FilePath, "444");
         }
 
         string Named(string text) => text
@@ -58,6 +72,34 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.Equal((2, "", Named(mention)), (status, output.ToString(), errors.ToString().TrimEnd()));
         Assert.Equal([used], Directory.GetFileSystemEntries(place.Path));
         Assert.False(cramped is not null && Path.Exists(cramped.Path));
+    }
+
+    [Theory]
+    [InlineData(false, "The disk is full")]
+    [InlineData(true, "The disk is read-only")]
+    public void A_slot_linked_to_a_disk_where_no_draft_can_be_made_is_refused_though_the_data_folder_has_room(
+        bool readOnly, string reason)
+    {
+        using var disk = new SmallDisk();
+        string saves = Directory.CreateDirectory(Path.Combine(place.Path, "saves")).FullName;
+        string target = Path.Combine(disk.Path, "kept.txt");
+        File.WriteAllText(target, "kept by the player");
+        string link = new SaveSlot(saves, 2).FilePath;
+        File.CreateSymbolicLink(link, target);
+        if (readOnly)
+        {
+            disk.MakeReadOnly();
+        }
+
+        using var errors = new StringWriter();
+        int status = Program.Run(["--data-dir", saves, "--slot", "2", "--turns", "0"], TextWriter.Null, errors);
+
+        string expected = $"{link} leads into {disk.Path}, and nothing can be saved there ({reason}): "
+            + "no game can be saved in slot 2. Give another --slot.";
+        Assert.Equal((2, expected), (status, errors.ToString().TrimEnd()));
+        Assert.Equal([link], Directory.GetFileSystemEntries(saves));
+        Assert.Equal([target], Directory.GetFileSystemEntries(disk.Path));
+        Assert.Equal("kept by the player", File.ReadAllText(target));
     }
 
     [Fact]
@@ -150,7 +192,7 @@ public sealed class SimulatorRunTests : IDisposable
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The program's name is Linux's.");
         CancellationToken cancelled = TestContext.Current.CancellationToken;
-        using var disk = new SmallDisk();
+        using var disk = new SmallDisk(kibibytes: 1024);
         var slot = new SaveSlot(Path.Combine(disk.Path, "saves"), 0);
         using Process simulator = Simulator(place.Path, "--data-dir", slot.Folder, "--turns", "0", "--games", "1000000", "--json");
         Task<string> output = simulator.StandardOutput.ReadToEndAsync(cancelled);
@@ -183,7 +225,7 @@ public sealed class SimulatorRunTests : IDisposable
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The program's name is Linux's.");
         CancellationToken cancelled = TestContext.Current.CancellationToken;
-        using var disk = new SmallDisk();
+        using var disk = new SmallDisk(kibibytes: 1024);
         var slot = new SaveSlot(Path.Combine(disk.Path, "saves"), 0);
         string log = Path.Combine(disk.Path, "errors.log");
         File.WriteAllText(log, "The log begins.\n");

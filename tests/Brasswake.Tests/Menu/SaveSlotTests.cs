@@ -64,7 +64,7 @@ public sealed class SaveSlotTests
     [InlineData("bytes", "The file is not text. A new game can replace it.")]
     [InlineData("huge", "The file is far too large, at 104857600 bytes. A new game can replace it.")]
     [InlineData("loop", "The path leads into a loop of links")]
-    [InlineData("folder", "A folder is in the way: nothing can be saved here.")]
+    [InlineData("folder", "Nothing can be saved here.")]
     public void A_slot_that_cannot_be_read_says_why(string kind, string reason)
     {
         using var driver = new MenuDriver();
@@ -116,7 +116,7 @@ public sealed class SaveSlotTests
 
         Assert.Null(driver.Navigator.Game);
         Assert.Equal(MenuPage.SaveSlotPanel, driver.Menu.Page);
-        const string Refusal = "A folder is in the way of slot 5: nothing can be saved there. Choose another slot.";
+        string Refusal = $"{driver.Host.SaveSlot(4).FilePath} is a folder: nothing can be saved in slot 5. Choose another slot.";
         Assert.Contains(Refusal, driver.Texts);
         Assert.Single(log.Lines, line => line == Refusal);
     }
