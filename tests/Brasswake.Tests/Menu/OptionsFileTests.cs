@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Text;
 using Brasswake.Core;
+using Brasswake.Core.Files;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Menu;
 using Brasswake.Platform;
@@ -36,14 +38,14 @@ public sealed class OptionsFileTests : IDisposable
             Task.Run(() => Alternate(windows[0].MusicDropdown, 2), TestContext.Current.CancellationToken),
             Task.Run(() => Alternate(windows[1].MapStyleDropdown, 3), TestContext.Current.CancellationToken));
 
-        Assert.Equal("OPTIONS|0|1|1|1|0|", File.ReadAllText(FilePath));
+        Assert.Equal("OPTIONS|0|1|1|1|0|", Line());
 
         // Each change must find the one before it still in the file, whatever the other window wrote meanwhile.
         void Alternate(Dropdown control, int piece)
         {
             for (int change = 1; change <= 41; change++)
             {
-                Assert.Equal($"{control.Index}", File.ReadAllText(FilePath).Split('|')[piece]);
+                Assert.Equal($"{control.Index}", Line().Split('|')[piece]);
                 control.Index = change % 2;
             }
         }
@@ -88,6 +90,9 @@ public sealed class OptionsFileTests : IDisposable
     }
 
     /// <summary>A window's options whose changes are each written before the next is made.</summary>
+    // Read as the game reads it. .NET's own reading takes a lock that a draft renamed into place still holds for a moment.
+    private string Line() => Encoding.UTF8.GetString(RegularFile.Read(FilePath, 4096));
+
     private OptionControls Window()
     {
         var host = new GameHost(new StartOptions { DataFolder = folder });
