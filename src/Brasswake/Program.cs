@@ -3,6 +3,7 @@ using Avalonia.Controls.ApplicationLifetimes;
 using Brasswake.Art.Aircraft;
 using Brasswake.Art.Ships;
 using Brasswake.Core.Campaigns;
+using Brasswake.Core.Files;
 using Brasswake.Menu.Content;
 using Brasswake.Platform;
 using Brasswake.Platform.Sound;
@@ -13,9 +14,13 @@ namespace Brasswake;
 /// <summary>Opens the window, and keeps the game's host until it closes.</summary>
 internal static class Program
 {
+    private const int ErrorNumber = 2;
+
     [STAThread]
     private static int Main(string[] arguments)
     {
+        // Standard error may be closed or on a full disk: what it can't take is dropped, and nothing else stops for it.
+        Console.SetError(Outlet.Standard(ErrorNumber, () => Console.Error));
         try
         {
             return new CommandLine().Run(arguments, Console.Error, Play);

@@ -100,6 +100,24 @@ public sealed class CommandLineTests
         Assert.Empty(Directory.GetFileSystemEntries(place.Path));
     }
 
+    [Theory]
+    [InlineData("2>&-")]
+    [InlineData("2> /dev/full")]
+    public void A_refusal_that_standard_error_cannot_take_still_ends_with_the_status_of_bad_input(string errors)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "/dev/full is Linux's.");
+        string game = Path.Combine(AppContext.BaseDirectory, "Brasswake");
+        using Process program = Process.Start(new ProcessStartInfo("bash")
+        {
+            ArgumentList = { "-c", $"exec '{game}' --campaign Atlantis {errors}" },
+            RedirectStandardOutput = true,
+        })!;
+        string output = program.StandardOutput.ReadToEnd();
+        program.WaitForExit();
+
+        Assert.Equal((2, ""), (program.ExitCode, output));
+    }
+
     private static StartOptions? Read(string[] arguments)
     {
         StartOptions? read = null;
