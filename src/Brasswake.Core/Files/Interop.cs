@@ -234,43 +234,6 @@ internal static partial class Interop
         }
     }
 
-    /// <summary>
-    /// Whether anything stands at the path, a link counted as itself and not followed, without opening anything. Unlike
-    /// .NET's own looks, this one is made again when a signal interrupts it, and tells a failure from an empty place.
-    /// </summary>
-    /// <returns>False where nothing does, or where a file stands in the place of a folder on the way.</returns>
-    /// <exception cref="IOException">The way can't be followed for another reason; it carries the system's number.</exception>
-    /// <exception cref="UnauthorizedAccessException">A folder on the way can't be searched.</exception>
-    public static bool StandsAt(string path)
-    {
-        int result;
-        try
-        {
-            if (OperatingSystem.IsLinux())
-            {
-                LinuxRecord record = default;
-                result = Retried(() => LinuxStatusAt(CurrentFolder, path, LinkItself, KindAsked, out record));
-            }
-            else if (OperatingSystem.IsMacOS())
-            {
-                MacRecord record = default;
-                result = Retried(() => IntelMac ? IntelMacLinkStatus(path, out record) : MacLinkStatus(path, out record));
-            }
-            else
-            {
-                return Path.Exists(path);
-            }
-        }
-        catch (EntryPointNotFoundException)
-        {
-            // A C library older than the call.
-            return Path.Exists(path);
-        }
-
-        return result == 0
-            || (Marshal.GetLastPInvokeError() is SystemError.NotFound or SystemError.NotAFolder ? false : throw Failure(path));
-    }
-
     /// <summary>The whole path that the system reaches by this one, or null with the reason in the last error.</summary>
     /// <remarks>
     /// A path that leads to a name that isn't UTF-8 can't be told to .NET: it gives null with the system's error for such a

@@ -63,7 +63,8 @@ public sealed class SaveSlotTests
     [AvaloniaTheory]
     [InlineData("bytes", "The file is not text. A new game can replace it.")]
     [InlineData("huge", "The file is far too large, at 104857600 bytes. A new game can replace it.")]
-    [InlineData("loop", "The path leads into a loop of links")]
+    [InlineData("loop", "It is a link that leads into a loop of links. Nothing can be saved here.")]
+    [InlineData("nowhere", "It is a link to nowhere (")]
     [InlineData("folder", "Nothing can be saved here.")]
     public void A_slot_that_cannot_be_read_says_why(string kind, string reason)
     {
@@ -308,6 +309,9 @@ public sealed class SaveSlotTests
                     file.SetLength(100L << 20);
                 }
 
+                break;
+            case "nowhere":
+                File.CreateSymbolicLink(path, Path.Combine(Path.GetDirectoryName(path)!, "gone", "save.txt"));
                 break;
             case "loop":
                 string other = Path.Combine(Path.GetDirectoryName(path)!, "elsewhere.txt");

@@ -32,12 +32,11 @@ public sealed record SaveSlot(string Folder, int Number)
     /// <summary>The campaign and date of the saved game, without loading it; null for an empty slot.</summary>
     /// <remarks>Only the two ends of a large file are read: what lies between can spoil no more than the loading.</remarks>
     /// <exception cref="SaveFileException">The file can't be read, or its header or date is damaged.</exception>
-    public SaveSummary? ReadSummary() => Explained(() => Interop.StandsAt(FilePath)) ? Explained(Summarise) : null;
+    public SaveSummary? ReadSummary() => Explained(HoldsFile) ? Explained(Summarise) : null;
 
     /// <summary>Refuses a slot where no file stands, in the words of a failed load, without reading or making anything.</summary>
     /// <exception cref="SaveFileException">There is no saved game in the slot, or the way to it can't be followed.</exception>
-    public void RefuseIfEmpty() =>
-        _ = Explained(() => Interop.StandsAt(FilePath) ? true : throw new FileNotFoundException(null, FilePath));
+    public void RefuseIfEmpty() => _ = Explained(() => HoldsFile() ? true : throw new FileNotFoundException(null, FilePath));
 
     /// <summary>Reads the whole file once, for games to be made from later, whatever the slot holds by then.</summary>
     /// <exception cref="SaveFileException">The file can't be read.</exception>
@@ -60,6 +59,19 @@ public sealed record SaveSlot(string Folder, int Number)
             _ => SaveResult.Success with { Warning = told },
         };
     }
+
+    /// <summary>
+    /// Whether anything stands in the slot, looked at as every save and trial looks at it. A link that leads nowhere, or into a
+    /// loop, is told as what it is, in place of the system's words on opening it.
+    /// </summary>
+    /// <exception cref="IOException">The slot is such a link, or the way to it can't be followed.</exception>
+    private bool HoldsFile() => PathEntry.At(FilePath) switch
+    {
+        { Kind: PathKind.Nothing } => false,
+        { Kind: PathKind.LinkToNowhere or PathKind.LinkLoop } link => throw new IOException($"it is {link.Unreplaceable}."),
+        { Kind: PathKind.Unfollowable, Reason: var reason } => throw new IOException($"{reason}."),
+        _ => true,
+    };
 
     private SaveSummary Summarise()
     {
