@@ -89,10 +89,10 @@ public sealed class OptionsFileTests : IDisposable
         Assert.Equal("OPTIONS|1|1|2|0|1|", File.ReadAllText(FilePath));
     }
 
-    /// <summary>A window's options whose changes are each written before the next is made.</summary>
     // Read as the game reads it. .NET's own reading takes a lock that a draft renamed into place still holds for a moment.
     private string Line() => Encoding.UTF8.GetString(RegularFile.Read(FilePath, 4096));
 
+    /// <summary>A window's options whose changes are each written before the next is made.</summary>
     private OptionControls Window()
     {
         var host = new GameHost(new StartOptions { DataFolder = folder });
