@@ -20,7 +20,7 @@ public sealed class SlotPathTests
     [InlineData("read-only", false, "SLOT is read-only")]
     [InlineData("read-only", true, "SLOT is read-only")]
     [InlineData("immutable", true, "SLOT is marked immutable")]
-    [InlineData("full", false, "SLOT leads into DISK, and nothing can be saved there (The disk is full)")]
+    [InlineData("full", false, "SLOT leads into DISK, and nothing can be saved there (the disk is full)")]
     public void A_slot_where_no_save_could_be_kept_is_refused_before_play_and_nothing_is_made(
         string slot, bool continuing, string reason)
     {
