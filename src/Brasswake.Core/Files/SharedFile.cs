@@ -101,10 +101,10 @@ public sealed record Found(byte[]? End, long Size, Exception? Failure)
             long start = Math.Max(0, size - mostBytes);
             return new Found(RegularFile.Read(file, start, size - start), size, null);
         }
-        catch (Exception error) when (error is IOException)
+        catch (IOException error)
         {
-            // The open says only that nothing was found; a link that leads nowhere, at any link of its chain, is there for
-            // the player to see all the same, and is told as the saves tell it.
+            // The open tells only that it failed. What stands at the name is looked at through every link of its chain, as
+            // a save looks at it, so that a link that leads nowhere or into a loop is there for the player to see as such.
             return PathEntry.At(path) switch
             {
                 { Kind: PathKind.LinkToNowhere or PathKind.LinkLoop } link => new Found(null, 0,
