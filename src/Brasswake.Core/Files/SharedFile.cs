@@ -86,8 +86,8 @@ public sealed record Found(byte[]? End, long Size, Exception? Failure)
 {
     public bool Missing => End is null && Failure is null;
 
-    /// <summary>For a link to nowhere, what it is, as the words after "is".</summary>
-    public string? Nowhere { get; init; }
+    /// <summary>For a link that leads nowhere or into a loop, what it is, as the words after "is".</summary>
+    public string? BrokenLink { get; init; }
 
     /// <summary>Whether the whole file was read.</summary>
     public bool Whole => End is not null && End.Length == Size;
@@ -101,17 +101,22 @@ public sealed record Found(byte[]? End, long Size, Exception? Failure)
             long start = Math.Max(0, size - mostBytes);
             return new Found(RegularFile.Read(file, start, size - start), size, null);
         }
-        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        catch (IOException error)
         {
-            // A link that leads nowhere is there for the player to see, though nothing stands where it leads.
-            return new FileInfo(path).LinkTarget is { } leadsTo
-                ? new Found(null, 0, new IOException($"{SystemError.Printable(path)} is {FileLink.ToNowhere(leadsTo)}.", error))
+            // The open tells only that it failed. What stands at the name is looked at through every link of its chain, as
+            // a save looks at it, so that a link that leads nowhere or into a loop is there for the player to see as such.
+            return PathEntry.At(path) switch
+            {
+                { Kind: PathKind.LinkToNowhere or PathKind.LinkLoop } link => new Found(null, 0,
+                    new IOException($"{SystemError.Printable(path)} is {link.Unreplaceable}.", error))
                 {
-                    Nowhere = FileLink.ToNowhere(leadsTo),
-                }
-                : new Found(null, 0, null);
+                    BrokenLink = link.Unreplaceable,
+                },
+                _ when error is FileNotFoundException or DirectoryNotFoundException => new Found(null, 0, null),
+                _ => new Found(null, 0, error),
+            };
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception error) when (error is UnauthorizedAccessException or InvalidDataException)
         {
             return new Found(null, 0, error);
         }

@@ -128,6 +128,8 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
         SlotSummary shown = SaveSlotLabel[saveSlot];
         if (newGame is null && shown.IsEmpty)
         {
+            // Nothing to continue, unless another program has saved a game there since the list was read.
+            FoundSince(saveSlot);
             return;
         }
 
@@ -209,6 +211,17 @@ internal sealed partial class MenuManager : ObservableObject, IDisposable
         ReadSaveSlots();
         Refuse(Change(now));
         return true;
+    }
+
+    /// <summary>What stands in a slot that the list showed empty; if anything does, the list is read again and says so.</summary>
+    private void FoundSince(int saveSlot)
+    {
+        SlotSummary now = new SlotReader(host, names).GetSaveFileDetails(saveSlot);
+        if (!now.IsEmpty)
+        {
+            ReadSaveSlots();
+            Refuse(Change(now));
+        }
     }
 
     private string Change(SlotSummary now)

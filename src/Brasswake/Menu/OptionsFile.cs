@@ -133,7 +133,7 @@ internal sealed class OptionsFile(DataFolder folder, GameLog log, Action<SafeFil
 
         if (found.Failure is { } error)
         {
-            return Unusable(found.Nowhere is { } nowhere ? $"it is {nowhere}." : Reason(error));
+            return Unusable(found.BrokenLink is { } link ? $"it is {link}." : Reason(error));
         }
 
         if (!found.Whole)

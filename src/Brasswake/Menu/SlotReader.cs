@@ -1,4 +1,3 @@
-using Brasswake.Core.Files;
 using Brasswake.Core.Forces;
 using Brasswake.Core.Turn.Saves;
 using Brasswake.Platform;
@@ -35,7 +34,8 @@ internal sealed class SlotReader(GameHost host, CampaignNames names)
         catch (SaveFileException failure)
         {
             host.Log.Error(failure.Message);
-            string detail = PathEntry.At(host.SaveSlot(saveSlot).FilePath).Unreplaceable is null
+            // Tried as a click would try it, so that the slot never promises what the click then refuses.
+            string detail = SlotTrial.Try(host.SaveSlot(saveSlot), host.Start.DataFolder) is null
                 ? "A new game can replace it"
                 : "Nothing can be saved here";
             string text = $"Unreadable\n{Cause(failure, host.SaveSlot(saveSlot))} {detail}.";

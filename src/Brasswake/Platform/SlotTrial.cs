@@ -30,10 +30,19 @@ internal static class SlotTrial
         if (Elsewhere(entry, folder) is { } drafts && Draft.TryProbe(entry.Final) is { } refusal)
         {
             string reason = FolderPath.Reason(refusal.InnerException ?? refusal, "it takes no new files", "its path is too long");
-            return Of($"{slot.FilePath} leads into {drafts}, and nothing can be saved there ({reason.TrimEnd('.')})");
+            return Of($"{slot.FilePath} leads into {drafts}, and nothing can be saved there ({MidSentence(reason)})");
         }
 
         return folder.Prepare() is { } problem ? new SlotObjection(problem, OfTheSlot: false) : null;
+    }
+
+    // The system's words start a sentence of their own; in brackets they go on this one. A word in capitals stays so.
+    private static string MidSentence(string reason)
+    {
+        string words = reason.TrimEnd('.');
+        return words is [var first, var second, ..] && char.IsUpper(first) && !char.IsUpper(second)
+            ? char.ToLowerInvariant(first) + words[1..]
+            : words;
     }
 
     private static SlotObjection Of(string reason) => new(SystemError.Printable(reason), OfTheSlot: true);

@@ -75,8 +75,8 @@ public sealed class SimulatorRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, "The disk is full")]
-    [InlineData(true, "The disk is read-only")]
+    [InlineData(false, "the disk is full")]
+    [InlineData(true, "the disk is read-only")]
     public void A_slot_linked_to_a_disk_where_no_draft_can_be_made_is_refused_though_the_data_folder_has_room(
         bool readOnly, string reason)
     {

@@ -107,7 +107,8 @@ public sealed class OptionsTests
     [InlineData("denied", "you have no permission to read it.")]
     [InlineData("folder", "it is a folder, not a file.")]
     [InlineData("nowhere", "it is a link to nowhere ({0}.gone doesn't exist).")]
-    [InlineData("loop", "The path leads into a loop of links.")]
+    [InlineData("chain", "it is a link to nowhere ({0}.gone doesn't exist).")]
+    [InlineData("loop", "it is a link that leads into a loop of links.")]
     public void An_options_file_that_cannot_be_used_is_told_why_and_left_as_it_is_until_an_option_changes(
         string kind, string reason)
     {
@@ -128,7 +129,7 @@ public sealed class OptionsTests
         // The player's change replaces a file that holds something else; what can't be replaced is told as it was.
         driver.Click("Options");
         driver.Choose("Map style", "Traditional");
-        if (kind is "folder" or "nowhere" or "loop")
+        if (kind is "folder" or "nowhere" or "chain" or "loop")
         {
             Assert.Contains(driver.Texts, text => text.StartsWith("Your options could not be saved: ", StringComparison.Ordinal));
             Assert.Equal(before, standing());
@@ -283,6 +284,11 @@ public sealed class OptionsTests
             case "nowhere":
                 File.CreateSymbolicLink(path, $"{path}.gone");
                 return () => $"{new FileInfo(path).LinkTarget} {File.Exists(path)}";
+            case "chain":
+                // The first link leads to a link that is there; only the second leads nowhere.
+                File.CreateSymbolicLink(path, $"{path}.a");
+                File.CreateSymbolicLink($"{path}.a", $"{path}.gone");
+                return () => $"{new FileInfo(path).LinkTarget} {new FileInfo($"{path}.a").LinkTarget} {File.Exists(path)}";
             case "loop":
                 Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows names no loop of links.");
                 File.CreateSymbolicLink(path, path);

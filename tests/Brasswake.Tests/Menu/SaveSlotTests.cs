@@ -248,12 +248,17 @@ public sealed class SaveSlotTests
 
     [AvaloniaTheory]
     [InlineData("saved again", "Slot 3 now holds a game saved by another program: Coral Sea, May 1942. Click it again to continue it.")]
+    [InlineData("saved where empty", "Slot 3 now holds a game saved by another program: Coral Sea, May 1942. Click it again to continue it.")]
     [InlineData("spoilt", "Slot 3 has changed since it was shown. Cannot load {0}: the file is not text.")]
     [InlineData("deleted", "The game in slot 3 is gone: another program has taken it away since the slots were shown.")]
     public void A_slot_continued_is_taken_as_it_is_when_clicked(string change, string notice)
     {
         using var driver = new MenuDriver();
-        driver.SaveGame("CoralSea", 2);
+        if (change != "saved where empty")
+        {
+            driver.SaveGame("CoralSea", 2);
+        }
+
         string path = driver.Host.SaveSlot(2).FilePath;
         driver.Open();
         driver.Click("Continue");
@@ -261,7 +266,8 @@ public sealed class SaveSlotTests
         switch (change)
         {
             case "saved again":
-                // The same game, to the byte: only the time of its writing tells that it was saved since.
+            // The same game, to the byte: only the time of its writing tells that it was saved since.
+            case "saved where empty":
                 driver.SaveGame("CoralSea", 2);
                 break;
             case "spoilt":
@@ -279,6 +285,13 @@ public sealed class SaveSlotTests
         Assert.Equal(MenuPage.SaveSlotPanel, driver.Menu.Page);
         Assert.Contains(string.Format(CultureInfo.InvariantCulture, notice, path), driver.Texts);
         Assert.NotEqual(shown, driver.Menu.SaveSlotLabel[2]);
+
+        // Once the list shows the game that is there, a click continues it.
+        if (change.StartsWith("saved", StringComparison.Ordinal))
+        {
+            driver.ClickSlot(2);
+            Assert.Equal(("CoralSea", false, 2), (driver.Game.victory.Name, driver.Game.Setup.NewGame, driver.Game.Setup.SaveSlot?.Number));
+        }
     }
 
     [AvaloniaFact]

@@ -20,7 +20,7 @@ public sealed class SlotPathTests
     [InlineData("read-only", false, "SLOT is read-only")]
     [InlineData("read-only", true, "SLOT is read-only")]
     [InlineData("immutable", true, "SLOT is marked immutable")]
-    [InlineData("full", false, "SLOT leads into DISK, and nothing can be saved there (The disk is full)")]
+    [InlineData("full", false, "SLOT leads into DISK, and nothing can be saved there (the disk is full)")]
     public void A_slot_where_no_save_could_be_kept_is_refused_before_play_and_nothing_is_made(
         string slot, bool continuing, string reason)
     {
@@ -50,6 +50,38 @@ public sealed class SlotPathTests
         {
             UnixMode.Unmark(driver.Host.Start.DataFolder.Location);
         }
+    }
+
+    /// <summary>Slot 3 is a link to a file of bytes that aren't text, on a disk that is too small for a save, or read-only.</summary>
+    [AvaloniaTheory]
+    [InlineData(false, "the disk is full")]
+    [InlineData(true, "the disk is read-only")]
+    public void An_unreadable_slot_that_leads_where_nothing_can_be_saved_says_so_and_a_click_agrees(bool readOnly, string reason)
+    {
+        using var disk = new SmallDisk();
+        using var driver = new MenuDriver();
+        string save = driver.Host.SaveSlot(2).FilePath;
+        string target = Path.Combine(disk.Path, "kept.txt");
+        File.WriteAllBytes(target, [0xFF, 0xC0, 0x00]);
+        File.CreateSymbolicLink(save, target);
+        if (readOnly)
+        {
+            disk.MakeReadOnly();
+        }
+
+        driver.Open();
+        driver.Click(NewCampaign);
+        string before = Listing(driver, target);
+
+        Assert.Equal("The file is not text. Nothing can be saved here.", driver.Menu.SaveSlotLabel[2].Detail);
+        driver.ClickSlot(2);
+
+        Assert.Null(driver.Navigator.Game);
+        Assert.Contains(
+            $"{save} leads into {disk.Path}, and nothing can be saved there ({reason}): nothing can be saved in slot 3. Choose another slot.",
+            driver.Texts);
+        Assert.Equal(before, Listing(driver, target));
+        Assert.Equal([target], Directory.GetFileSystemEntries(disk.Path));
     }
 
     private static void Make(MenuDriver driver, string slot, string save, string gone, string? target)

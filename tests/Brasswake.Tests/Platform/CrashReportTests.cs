@@ -46,11 +46,18 @@ public sealed class CrashReportTests : IDisposable
     [Theory]
     [InlineData("lock folder", "No report could be written: its lock can't be taken: ")]
     [InlineData("nowhere", "No report could be written: {0} is a link to nowhere ({0}.gone doesn't exist).")]
+    [InlineData("chain", "No report could be written: {0} is a link to nowhere ({0}.gone doesn't exist).")]
     public void What_stands_in_the_way_is_named_as_what_it_is(string kind, string told)
     {
         if (kind == "nowhere")
         {
             File.CreateSymbolicLink(Report.FilePath, $"{Report.FilePath}.gone");
+        }
+        else if (kind == "chain")
+        {
+            // The first link leads to one that is there, and only the second leads nowhere.
+            File.CreateSymbolicLink(Report.FilePath, $"{Report.FilePath}.a");
+            File.CreateSymbolicLink($"{Report.FilePath}.a", $"{Report.FilePath}.gone");
         }
         else
         {
@@ -60,7 +67,7 @@ public sealed class CrashReportTests : IDisposable
         string written = Report.Write(new InvalidOperationException("The boiler burst."));
 
         Assert.StartsWith(told.Replace("{0}", Report.FilePath, StringComparison.Ordinal), written, StringComparison.Ordinal);
-        Assert.Contains(kind == "nowhere" ? Report.FilePath : $"{Report.FilePath}.lock", written, StringComparison.Ordinal);
+        Assert.Contains(kind is "nowhere" or "chain" ? Report.FilePath : $"{Report.FilePath}.lock", written, StringComparison.Ordinal);
         Assert.False(File.Exists($"{Report.FilePath}.gone"));
     }
 
