@@ -28,19 +28,23 @@ internal sealed class SaveLog(SaveSlot slot, TextWriter errors)
     }
 
     /// <summary>Tells what the end of the run leaves in the slot. Returns the exit status: 1 when the last save failed.</summary>
+    /// <remarks>Said only after a save was told as failed or doubtful: otherwise the last save stands, as a run expects.</remarks>
     public int Finish()
     {
+        if (!anyTold || last is null)
+        {
+            return 0;
+        }
+
         if (last is { Saved: false })
         {
+            // The slot keeps what the last save that stood left there, if any did.
+            errors.WriteLine(CommonOptions.OneLine(slot.Standing()));
             return LastSaveFailedStatus;
         }
 
-        if (anyTold && last is not null)
-        {
-            string doubt = last.Warning is null ? "" : ", but the disk may not have kept it";
-            errors.WriteLine(CommonOptions.OneLine($"The last save stands, in {slot.FilePath}{doubt}."));
-        }
-
+        string doubt = last.Warning is null ? "" : ", but the disk may not have kept it";
+        errors.WriteLine(CommonOptions.OneLine($"The last save stands, in {slot.FilePath}{doubt}."));
         return 0;
     }
 }

@@ -187,8 +187,10 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.Equal((143, ""), (simulator.ExitCode, await errors));
     }
 
-    [Fact]
-    public async Task A_signal_after_failed_saves_ends_the_run_with_what_its_slot_holds()
+    [Theory]
+    [InlineData(true, "The last save stands, in SLOT.")]
+    [InlineData(false, "The last save stands, in SLOT, from April 1942.")]
+    public async Task A_signal_after_failed_saves_ends_the_run_with_what_its_slot_holds(bool mended, string closing)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The program's name is Linux's.");
         CancellationToken cancelled = TestContext.Current.CancellationToken;
@@ -204,9 +206,13 @@ public sealed class SimulatorRunTests : IDisposable
         disk.Fill();
         List<string> told = [await simulator.StandardError.ReadLineAsync(cancelled) ?? ""];
         byte[] before = File.ReadAllBytes(slot.FilePath);
-        File.Delete(Path.Combine(disk.Path, "filler"));
+        if (mended)
+        {
+            File.Delete(Path.Combine(disk.Path, "filler"));
+        }
+
         // Each game saves another seed's opening, so a save that stands again shows.
-        while (File.ReadAllBytes(slot.FilePath).SequenceEqual(before))
+        while (mended && File.ReadAllBytes(slot.FilePath).SequenceEqual(before))
         {
             await Task.Delay(20, cancelled);
         }
@@ -217,7 +223,8 @@ public sealed class SimulatorRunTests : IDisposable
         told.AddRange((await simulator.StandardError.ReadToEndAsync(cancelled)).TrimEnd().Split('\n'));
         Assert.Equal(143, simulator.ExitCode);
         Assert.All(told[..^1], line => Assert.StartsWith("The game could not be saved: The disk is full", line, StringComparison.Ordinal));
-        Assert.Equal($"The last save stands, in {slot.FilePath}.", told[^1]);
+        Assert.Equal(closing.Replace("SLOT", slot.FilePath), told[^1]);
+        Assert.Equal(mended, !File.ReadAllBytes(slot.FilePath).SequenceEqual(before));
     }
 
     [Fact]
@@ -366,19 +373,33 @@ public sealed class SimulatorRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData("saved", 0)]
-    [InlineData("failed", 1)]
-    [InlineData("failed saved", 0, "The last save stands, in SLOT.")]
-    [InlineData("failed saved failed", 1)]
-    [InlineData("saved failed failed", 1)]
-    [InlineData("failed saved none", 0, "The last save stands, in SLOT.")]
-    [InlineData("doubted saved", 0, "The last save stands, in SLOT.")]
-    [InlineData("failed doubted", 0, "The last save stands, in SLOT, but the disk may not have kept it.")]
-    [InlineData("doubted failed", 1)]
-    public void Each_failed_save_is_told_as_it_fails_and_the_status_says_whether_the_last_stands(
-        string saves, int status, params string[] closing)
+    [InlineData("saved", "", 0)]
+    [InlineData("failed", "", 1, "There is no saved game in SLOT.")]
+    [InlineData("failed saved", "game", 0, "The last save stands, in SLOT.")]
+    [InlineData("failed saved failed", "game", 1, "The last save stands, in SLOT, from April 1942.")]
+    [InlineData("saved failed failed", "game", 1, "The last save stands, in SLOT, from April 1942.")]
+    [InlineData("failed saved none", "game", 0, "The last save stands, in SLOT.")]
+    [InlineData("doubted saved", "game", 0, "The last save stands, in SLOT.")]
+    [InlineData("failed doubted", "game", 0, "The last save stands, in SLOT, but the disk may not have kept it.")]
+    [InlineData("doubted failed", "SAVE 145-damaged", 1, "The save in SLOT can't be read: the file is cut off.")]
+    [InlineData("saved failed", "bytes", 1, "The save in SLOT can't be read: the file is not text.")]
+    public void Each_failed_save_is_told_as_it_fails_and_the_run_ends_with_what_the_slot_holds(
+        string saves, string slotHolds, int status, params string[] closing)
     {
         var slot = new SaveSlot(place.Path, 1);
+        if (slotHolds == "game")
+        {
+            Assert.Equal(0, Program.Run(["--data-dir", place.Path, "--slot", "1", "--turns", "0"], TextWriter.Null, TextWriter.Null));
+        }
+        else if (slotHolds == "bytes")
+        {
+            File.WriteAllBytes(slot.FilePath, [0xff, 0xfe]);
+        }
+        else if (slotHolds.Length > 0)
+        {
+            File.WriteAllText(slot.FilePath, slotHolds);
+        }
+
         using var errors = new StringWriter();
         var log = new SaveLog(slot, errors);
         List<string> expected = [];
