@@ -301,6 +301,48 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.Equal(File.ReadAllBytes(alone.FilePath), File.ReadAllBytes(many.FilePath));
     }
 
+    /// <summary>
+    /// A game is made only once the one before it has been played out, so that what a run has made by the end of its first
+    /// game is the same for twenty games as for one.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_game_of_a_run_is_made_only_as_it_comes_to_be_played(bool continued)
+    {
+        Assert.Equal(0, Program.Run(["--data-dir", place.Path, "--turns", "0"], TextWriter.Null, TextWriter.Null));
+        using SlotHold hold = SlotHold.TryTake(new SaveSlot(place.Path, 0))!;
+        long MadeByTheFirstGame(int games)
+        {
+            var options = new SimulationOptions
+            {
+                Campaigns = ["CoralSea"],
+                Difficulty = 1,
+                SandboxLevel = null,
+                Continue = continued,
+                Slot = 0,
+                DataFolder = null,
+                Games = games,
+                FirstSeed = 5,
+                Turns = 0,
+                IdlePlayer = true,
+                Json = true,
+            };
+            var simulation = new Simulation(options, hold, new SaveLog(hold.Slot, TextWriter.Null));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            using IEnumerator<GameResult> played = simulation.Play(simulation.Games(), CancellationToken.None).GetEnumerator();
+            Assert.True(played.MoveNext());
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // The first game of all also fills the tables and caches that every later one shares.
+        MadeByTheFirstGame(1);
+        long one = MadeByTheFirstGame(1);
+        long twenty = MadeByTheFirstGame(20);
+
+        Assert.True(twenty < 2 * one, $"{twenty:N0} bytes for twenty games, {one:N0} for one.");
+    }
+
     /// <summary>The program that strace started: its one child.</summary>
     private static int SimulatorUnder(Process tracer) =>
         int.Parse(File.ReadAllText($"/proc/{tracer.Id}/task/{tracer.Id}/children").Split(' ', StringSplitOptions.RemoveEmptyEntries)[0], CultureInfo.InvariantCulture);
