@@ -32,6 +32,8 @@ internal sealed class OptionsFile(DataFolder folder, GameLog log, Action<SafeFil
     /// <summary>The options as the player knows them, in the file's order.</summary>
     private static readonly string[] Names = ["battle replays", "music", "map style", "end-turn confirmation", "place names"];
 
+    private const NumberStyles Whole = NumberStyles.AllowLeadingSign | NumberStyles.AllowTrailingWhite;
+
     private static readonly UTF8Encoding Text = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly SharedFile file = new(folder.PathOf("options.txt"), Patience, flush ?? Disk.Flush);
@@ -174,10 +176,13 @@ internal sealed class OptionsFile(DataFolder folder, GameLog log, Action<SafeFil
     /// <summary>Whether the menu reads this piece of a line cut into these.</summary>
     private static bool IsRead(string[] pieces, int piece) => pieces.Length > piece + (piece > FirstClosedOption ? 1 : 0);
 
-    /// <summary>A number beyond the last option is taken as the last, however large it is.</summary>
+    /// <summary>
+    /// A number beyond the last option is taken as the last, however large it is. The menu writes no line break, but an editor
+    /// or an echo ends a line written by hand with one, so white space after a number is let be.
+    /// </summary>
     private static int? Option(string[] pieces, int piece) =>
         IsRead(pieces, piece)
-        && BigInteger.TryParse(pieces[piece], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out BigInteger index)
+        && BigInteger.TryParse(pieces[piece], Whole, CultureInfo.InvariantCulture, out BigInteger index)
             ? (int)BigInteger.Clamp(index, int.MinValue, int.MaxValue)
             : null;
 
