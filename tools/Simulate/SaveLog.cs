@@ -31,11 +31,6 @@ internal sealed class SaveLog(SaveSlot slot, TextWriter errors)
     /// <remarks>Said only after a save was told as failed or doubtful: otherwise the last save stands, as a run expects.</remarks>
     public int Finish()
     {
-        if (!anyTold || last is null)
-        {
-            return 0;
-        }
-
         if (last is { Saved: false })
         {
             // The slot keeps what the last save that stood left there, if any did.
@@ -43,8 +38,12 @@ internal sealed class SaveLog(SaveSlot slot, TextWriter errors)
             return LastSaveFailedStatus;
         }
 
-        string doubt = last.Warning is null ? "" : ", but the disk may not have kept it";
-        errors.WriteLine(CommonOptions.OneLine($"The last save stands, in {slot.FilePath}{doubt}."));
+        if (anyTold && last is not null)
+        {
+            string doubt = last.Warning is null ? "" : ", but the disk may not have kept it";
+            errors.WriteLine(CommonOptions.OneLine($"The last save stands, in {slot.FilePath}{doubt}."));
+        }
+
         return 0;
     }
 }

@@ -23,6 +23,9 @@ internal sealed class OptionsFile(DataFolder folder, GameLog log, Action<SafeFil
     /// <summary>The last two options came later, and count only where a bar closes them.</summary>
     private const int FirstClosedOption = 3;
 
+    /// <summary>A sign may come before an option's number, and white space after it.</summary>
+    private const NumberStyles Whole = NumberStyles.AllowLeadingSign | NumberStyles.AllowTrailingWhite;
+
     /// <summary>Another window holds the lock only while it reads and writes one line.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
@@ -31,8 +34,6 @@ internal sealed class OptionsFile(DataFolder folder, GameLog log, Action<SafeFil
 
     /// <summary>The options as the player knows them, in the file's order.</summary>
     private static readonly string[] Names = ["battle replays", "music", "map style", "end-turn confirmation", "place names"];
-
-    private const NumberStyles Whole = NumberStyles.AllowLeadingSign | NumberStyles.AllowTrailingWhite;
 
     private static readonly UTF8Encoding Text = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
