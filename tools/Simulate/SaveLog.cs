@@ -28,10 +28,13 @@ internal sealed class SaveLog(SaveSlot slot, TextWriter errors)
     }
 
     /// <summary>Tells what the end of the run leaves in the slot. Returns the exit status: 1 when the last save failed.</summary>
+    /// <remarks>Said only after a save was told as failed or doubtful: otherwise the last save stands, as a run expects.</remarks>
     public int Finish()
     {
         if (last is { Saved: false })
         {
+            // The slot keeps what the last save that stood left there, if any did.
+            errors.WriteLine(CommonOptions.OneLine(slot.Standing()));
             return LastSaveFailedStatus;
         }
 

@@ -23,6 +23,9 @@ internal sealed class OptionsFile(DataFolder folder, GameLog log, Action<SafeFil
     /// <summary>The last two options came later, and count only where a bar closes them.</summary>
     private const int FirstClosedOption = 3;
 
+    /// <summary>A sign may come before an option's number, and white space after it.</summary>
+    private const NumberStyles Whole = NumberStyles.AllowLeadingSign | NumberStyles.AllowTrailingWhite;
+
     /// <summary>Another window holds the lock only while it reads and writes one line.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
@@ -174,10 +177,13 @@ internal sealed class OptionsFile(DataFolder folder, GameLog log, Action<SafeFil
     /// <summary>Whether the menu reads this piece of a line cut into these.</summary>
     private static bool IsRead(string[] pieces, int piece) => pieces.Length > piece + (piece > FirstClosedOption ? 1 : 0);
 
-    /// <summary>A number beyond the last option is taken as the last, however large it is.</summary>
+    /// <summary>
+    /// A number beyond the last option is taken as the last, however large it is. The menu writes no line break, but an editor
+    /// or an echo ends a line written by hand with one, so white space after a number is let be.
+    /// </summary>
     private static int? Option(string[] pieces, int piece) =>
         IsRead(pieces, piece)
-        && BigInteger.TryParse(pieces[piece], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out BigInteger index)
+        && BigInteger.TryParse(pieces[piece], Whole, CultureInfo.InvariantCulture, out BigInteger index)
             ? (int)BigInteger.Clamp(index, int.MinValue, int.MaxValue)
             : null;
 

@@ -1,4 +1,3 @@
-using Brasswake.Core.Forces;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
 using Brasswake.Map;
@@ -103,23 +102,8 @@ internal sealed class TurnCycle(
         {
             { Saved: true, Warning: { } warning } => $"{warning.TrimEnd('.')}. The game is in {file}.",
             { Saved: true } => $"The game was saved in {file}.",
-            { Error: var error } => $"{error?.TrimEnd('.')}. {Standing(game.Setup.SaveSlot)}",
+            { Error: var error } => $"{error?.TrimEnd('.')}. {game.Setup.SaveSlot?.Standing()}",
         };
-    }
-
-    /// <summary>What a slot holds after the latest save failed.</summary>
-    private static string Standing(SaveSlot? slot)
-    {
-        try
-        {
-            return slot?.ReadSummary() is { } saved
-                ? $"The last save stands, in {slot.FilePath}, from {Utilities.DateIntToText(saved.Date)}."
-                : $"There is no saved game in {slot?.FilePath}.";
-        }
-        catch (SaveFileException unreadable)
-        {
-            return unreadable.Message;
-        }
     }
 
     // A failure anywhere in the resolution is the frame clock's to report. A failure to save is the save's own: the turn

@@ -187,8 +187,10 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.Equal((143, ""), (simulator.ExitCode, await errors));
     }
 
-    [Fact]
-    public async Task A_signal_after_failed_saves_ends_the_run_with_what_its_slot_holds()
+    [Theory]
+    [InlineData(true, "The last save stands, in SLOT.")]
+    [InlineData(false, "The last save stands, in SLOT, from April 1942.")]
+    public async Task A_signal_after_failed_saves_ends_the_run_with_what_its_slot_holds(bool mended, string closing)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The program's name is Linux's.");
         CancellationToken cancelled = TestContext.Current.CancellationToken;
@@ -204,9 +206,13 @@ public sealed class SimulatorRunTests : IDisposable
         disk.Fill();
         List<string> told = [await simulator.StandardError.ReadLineAsync(cancelled) ?? ""];
         byte[] before = File.ReadAllBytes(slot.FilePath);
-        File.Delete(Path.Combine(disk.Path, "filler"));
+        if (mended)
+        {
+            File.Delete(Path.Combine(disk.Path, "filler"));
+        }
+
         // Each game saves another seed's opening, so a save that stands again shows.
-        while (File.ReadAllBytes(slot.FilePath).SequenceEqual(before))
+        while (mended && File.ReadAllBytes(slot.FilePath).SequenceEqual(before))
         {
             await Task.Delay(20, cancelled);
         }
@@ -217,7 +223,8 @@ public sealed class SimulatorRunTests : IDisposable
         told.AddRange((await simulator.StandardError.ReadToEndAsync(cancelled)).TrimEnd().Split('\n'));
         Assert.Equal(143, simulator.ExitCode);
         Assert.All(told[..^1], line => Assert.StartsWith("The game could not be saved: The disk is full", line, StringComparison.Ordinal));
-        Assert.Equal($"The last save stands, in {slot.FilePath}.", told[^1]);
+        Assert.Equal(closing.Replace("SLOT", slot.FilePath), told[^1]);
+        Assert.Equal(mended, !File.ReadAllBytes(slot.FilePath).SequenceEqual(before));
     }
 
     [Fact]
@@ -294,6 +301,48 @@ public sealed class SimulatorRunTests : IDisposable
         Assert.Equal(File.ReadAllBytes(alone.FilePath), File.ReadAllBytes(many.FilePath));
     }
 
+    /// <summary>
+    /// A game is made only once the one before it has been played out, so that what a run has made by the end of its first
+    /// game is the same for twenty games as for one.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_game_of_a_run_is_made_only_as_it_comes_to_be_played(bool continued)
+    {
+        Assert.Equal(0, Program.Run(["--data-dir", place.Path, "--turns", "0"], TextWriter.Null, TextWriter.Null));
+        using SlotHold hold = SlotHold.TryTake(new SaveSlot(place.Path, 0))!;
+        long MadeByTheFirstGame(int games)
+        {
+            var options = new SimulationOptions
+            {
+                Campaigns = ["CoralSea"],
+                Difficulty = 1,
+                SandboxLevel = null,
+                Continue = continued,
+                Slot = 0,
+                DataFolder = null,
+                Games = games,
+                FirstSeed = 5,
+                Turns = 0,
+                IdlePlayer = true,
+                Json = true,
+            };
+            var simulation = new Simulation(options, hold, new SaveLog(hold.Slot, TextWriter.Null));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            using IEnumerator<GameResult> played = simulation.Play(simulation.Games(), CancellationToken.None).GetEnumerator();
+            Assert.True(played.MoveNext());
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // The first game of all also fills the tables and caches that every later one shares.
+        MadeByTheFirstGame(1);
+        long one = MadeByTheFirstGame(1);
+        long twenty = MadeByTheFirstGame(20);
+
+        Assert.True(twenty < 2 * one, $"{twenty:N0} bytes for twenty games, {one:N0} for one.");
+    }
+
     /// <summary>The program that strace started: its one child.</summary>
     private static int SimulatorUnder(Process tracer) =>
         int.Parse(File.ReadAllText($"/proc/{tracer.Id}/task/{tracer.Id}/children").Split(' ', StringSplitOptions.RemoveEmptyEntries)[0], CultureInfo.InvariantCulture);
@@ -366,19 +415,33 @@ public sealed class SimulatorRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData("saved", 0)]
-    [InlineData("failed", 1)]
-    [InlineData("failed saved", 0, "The last save stands, in SLOT.")]
-    [InlineData("failed saved failed", 1)]
-    [InlineData("saved failed failed", 1)]
-    [InlineData("failed saved none", 0, "The last save stands, in SLOT.")]
-    [InlineData("doubted saved", 0, "The last save stands, in SLOT.")]
-    [InlineData("failed doubted", 0, "The last save stands, in SLOT, but the disk may not have kept it.")]
-    [InlineData("doubted failed", 1)]
-    public void Each_failed_save_is_told_as_it_fails_and_the_status_says_whether_the_last_stands(
-        string saves, int status, params string[] closing)
+    [InlineData("saved", "", 0)]
+    [InlineData("failed", "", 1, "There is no saved game in SLOT.")]
+    [InlineData("failed saved", "game", 0, "The last save stands, in SLOT.")]
+    [InlineData("failed saved failed", "game", 1, "The last save stands, in SLOT, from April 1942.")]
+    [InlineData("saved failed failed", "game", 1, "The last save stands, in SLOT, from April 1942.")]
+    [InlineData("failed saved none", "game", 0, "The last save stands, in SLOT.")]
+    [InlineData("doubted saved", "game", 0, "The last save stands, in SLOT.")]
+    [InlineData("failed doubted", "game", 0, "The last save stands, in SLOT, but the disk may not have kept it.")]
+    [InlineData("doubted failed", "SAVE 145-damaged", 1, "The save in SLOT can't be read: the file is cut off.")]
+    [InlineData("saved failed", "bytes", 1, "The save in SLOT can't be read: the file is not text.")]
+    public void Each_failed_save_is_told_as_it_fails_and_the_run_ends_with_what_the_slot_holds(
+        string saves, string slotHolds, int status, params string[] closing)
     {
         var slot = new SaveSlot(place.Path, 1);
+        if (slotHolds == "game")
+        {
+            Assert.Equal(0, Program.Run(["--data-dir", place.Path, "--slot", "1", "--turns", "0"], TextWriter.Null, TextWriter.Null));
+        }
+        else if (slotHolds == "bytes")
+        {
+            File.WriteAllBytes(slot.FilePath, [0xff, 0xfe]);
+        }
+        else if (slotHolds.Length > 0)
+        {
+            File.WriteAllText(slot.FilePath, slotHolds);
+        }
+
         using var errors = new StringWriter();
         var log = new SaveLog(slot, errors);
         List<string> expected = [];

@@ -49,6 +49,8 @@ public sealed class OptionsTests
     [InlineData("OPTIONS|0|0|1|0|1", true, true, 1, true, true)]
     [InlineData("anything|9|-3|7|0|0|", false, true, 2, true, true)]
     [InlineData("OPTIONS|0|1|99999999999|", true, false, 2, false, true)]
+    [InlineData("OPTIONS|1|1\n", false, false, 0, false, true)]
+    [InlineData("OPTIONS|0|1|2\r\n", true, false, 2, false, true)]
     public void The_file_is_read_as_far_as_it_makes_sense_and_left_as_it_is(
         string file, bool replays, bool music, int style, bool confirmation, bool labels)
     {

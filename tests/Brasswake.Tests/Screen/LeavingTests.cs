@@ -75,7 +75,7 @@ public sealed class LeavingTests
     /// </summary>
     [Theory(Timeout = 120_000)]
     [InlineData("TERM", true, 143, "^The game was saved in (.+)\\.$")]
-    [InlineData("HUP", false, 129, "^The game could not be saved: .+\\. Cannot load (.+?): ")]
+    [InlineData("HUP", false, 129, "^The game could not be saved: .+\\. The save in (.+?) can't be read: it is a folder, not a file\\.$")]
     public async Task A_signal_after_a_failed_save_saves_again_and_tells_what_the_slot_holds(
         string signal, bool mended, int status, string told)
     {

@@ -1,5 +1,6 @@
 using System.Text;
 using Brasswake.Core.Files;
+using Brasswake.Core.Forces;
 using Microsoft.Win32.SafeHandles;
 
 namespace Brasswake.Core.Turn.Saves;
@@ -33,6 +34,28 @@ public sealed record SaveSlot(string Folder, int Number)
     /// <remarks>Only the two ends of a large file are read: what lies between can spoil no more than the loading.</remarks>
     /// <exception cref="SaveFileException">The file can't be read, or its header or date is damaged.</exception>
     public SaveSummary? ReadSummary() => Explained(HoldsFile) ? Explained(Summarise) : null;
+
+    /// <summary>
+    /// What the slot holds now, in a line for the player: the last game saved and its date, that there is none, or why it
+    /// can't be read. Said where a save has failed, so that nobody takes the turn just played for kept.
+    /// </summary>
+    public string Standing()
+    {
+        try
+        {
+            return HoldsFile()
+                ? $"The last save stands, in {FilePath}, from {Utilities.DateIntToText(Summarise().Date)}."
+                : $"There is no saved game in {FilePath}.";
+        }
+        catch (Exception gone) when (gone is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return $"There is no saved game in {FilePath}.";
+        }
+        catch (Exception error) when (Explain(error) is { } reason)
+        {
+            return $"The save in {FilePath} can't be read: {reason}";
+        }
+    }
 
     /// <summary>Refuses a slot where no file stands, in the words of a failed load, without reading or making anything.</summary>
     /// <exception cref="SaveFileException">There is no saved game in the slot, or the way to it can't be followed.</exception>
