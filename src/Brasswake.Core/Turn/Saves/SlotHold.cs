@@ -20,8 +20,11 @@ namespace Brasswake.Core.Turn.Saves;
 /// </remarks>
 public sealed class SlotHold : IDisposable
 {
+    private const string SaveFailed = "The game could not be saved";
+
+    /// <summary>Why a game that lost its slot saves no more, after the words of a failed save.</summary>
     private const string LostWords =
-        "The game could not be saved: its slot's lock file was deleted or replaced, and another game has taken the slot since. "
+        "its slot's lock file was deleted or replaced, and another game has taken the slot since. "
         + "This game saves there no more, so that it can't replace the other's save.";
 
     private const string Unlocked =
@@ -74,12 +77,14 @@ public sealed class SlotHold : IDisposable
     /// <summary>Saves the game in the slot, if the game still holds it.</summary>
     internal SaveResult Save(string text)
     {
+        // The hold is looked at before the save is written, and again once it is on the disk, just before it replaces the last:
+        // writing and flushing it takes long enough for another game to come and go meanwhile.
         if (Keep() is { } lost)
         {
-            return new SaveResult(false, lost);
+            return new SaveResult(false, $"{SaveFailed}: {lost}");
         }
 
-        SaveResult saved = Slot.Write(text);
+        SaveResult saved = Slot.Write(text, Keep);
         if (!saved.Saved)
         {
             return saved;
@@ -103,7 +108,7 @@ public sealed class SlotHold : IDisposable
     /// Makes sure, just before a save, that the game still holds its slot: a lock file deleted or replaced since it was
     /// taken is taken again, made if it must be. Once another game has taken it, this one holds the slot no more.
     /// </summary>
-    /// <returns>Null if the game may save; or why it may not, as the failure of the save.</returns>
+    /// <returns>Null if the game may save; or why it may not, as the words after those of a failed save.</returns>
     internal string? Keep()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
@@ -144,7 +149,7 @@ public sealed class SlotHold : IDisposable
         }
         catch (Exception error) when (SystemError.IsFailure(error))
         {
-            return $"The game could not be saved: its slot's lock can't be taken again: {error.Message}";
+            return $"its slot's lock can't be taken again: {error.Message}";
         }
 
         old.Dispose();

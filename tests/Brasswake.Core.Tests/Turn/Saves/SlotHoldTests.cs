@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Brasswake.Core.Files;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
@@ -73,6 +74,32 @@ public sealed class SlotHoldTests : IDisposable
             Assert.True(first.Lost);
             Assert.Equal($"SAVE the other game's, turn {saves}", File.ReadAllText(Slot.FilePath));
         }
+    }
+
+    // Writing and flushing a save takes the most time of it: another game may take the slot, save and go meanwhile.
+    [Fact]
+    public void A_game_whose_slot_is_taken_while_its_save_is_being_written_leaves_the_other_s_save_in_place()
+    {
+        bool comeAndGone = false;
+        void FlushWhileAnotherPlays(SafeFileHandle draft)
+        {
+            Disk.Flush(draft);
+            if (!comeAndGone)
+            {
+                comeAndGone = true;
+                File.Delete(SlotHold.LockPathOf(Slot));
+                using SlotHold other = SlotHold.TryTake(Slot)!;
+                Assert.True(other.Save("SAVE the other game's").Saved);
+            }
+        }
+
+        using SlotHold first = SlotHold.TryTake(Slot with { Flush = FlushWhileAnotherPlays })!;
+
+        SaveResult mine = GameHeldBy(first).SaveGame();
+
+        Assert.Equal((false, Lost), (mine.Saved, mine.Error));
+        Assert.Equal("SAVE the other game's", File.ReadAllText(Slot.FilePath));
+        Assert.Equal([Slot.FilePath, SlotHold.LockPathOf(Slot)], Directory.GetFileSystemEntries(folder.Path).Order());
     }
 
     [Theory]
