@@ -12,11 +12,11 @@ namespace Brasswake.Core.Turn.Saves;
 /// <remarks>
 /// The claim is the lock of a file beside the one that the slot's save really is, through every link, so that every name
 /// for one save shares one lock. Deleting that file would leave the lock on a file that no longer has the name, so the
-/// hold is checked again before every save, and a game that finds it gone saves only if no other game has saved since.
-/// That is told by the save's bytes, not by which file the system says it is: a file system gives a freed file's number
-/// to the next file made, so another game's save, renamed over this one's, can come to have the very number that this
-/// one's last save had. The game knows what it wrote, and a save is small, so the bytes are read again only when the lock
-/// must be taken anew.
+/// hold is checked again before every save, and once more just before the save replaces the last; a game that finds it
+/// gone saves only if no other game has saved since. That is told by the save's bytes, by a hash of them, not by which file
+/// the system says it is: a file system gives a freed file's number to the next file made, so another game's save, renamed
+/// over this one's, can come to have the very number that this one's last save had. The game knows what it wrote; the save
+/// in the slot is read only at the start, and when the lock must be taken anew.
 /// </remarks>
 public sealed class SlotHold : IDisposable
 {
