@@ -19,11 +19,17 @@ public static class AtomicFile
     /// file is always one of their whole files, and whichever renames last is the one that stays.
     /// </remarks>
     /// <param name="flush">Normally <see cref="Disk.Flush"/>.</param>
-    public static Replacement Replace(string path, ReadOnlySpan<byte> bytes, Action<SafeFileHandle> flush) =>
-        Replace(path, null, bytes, flush);
+    /// <param name="lastLook">
+    /// Asked once the draft is on the disk, just before it takes the file's place: why it may not after all, or null. A writer
+    /// that must still be the file's only one looks there, since the draft's write and flush take far longer than the rename.
+    /// </param>
+    public static Replacement Replace(
+        string path, ReadOnlySpan<byte> bytes, Action<SafeFileHandle> flush, Func<string?>? lastLook = null) =>
+        Replace(path, null, bytes, flush, lastLook);
 
     /// <summary>The same, with a draft of the given name.</summary>
-    internal static Replacement Replace(string path, string? draftPath, ReadOnlySpan<byte> bytes, Action<SafeFileHandle> flush)
+    internal static Replacement Replace(
+        string path, string? draftPath, ReadOnlySpan<byte> bytes, Action<SafeFileHandle> flush, Func<string?>? lastLook = null)
     {
         string folder;
         try
@@ -47,6 +53,11 @@ public static class AtomicFile
             draft.TakeModeOf(entry);
             draft.Write(bytes);
             draft.Flush(flush);
+            if (lastLook?.Invoke() is { } refused)
+            {
+                return new Replacement(false, refused);
+            }
+
             draft.Commit();
         }
         catch (Exception error) when (SystemError.IsFailure(error))

@@ -155,10 +155,15 @@ public sealed class FileLock : IDisposable
 
     private static Exception OpenFailure(string path)
     {
-        bool loop = Marshal.GetLastPInvokeError() == SystemError.LinkLoop;
+        int number = Marshal.GetLastPInvokeError();
         Exception failure = Interop.Failure(path);
-        return loop && Interop.IsLink(path)
-            ? new IOException($"{SystemError.Printable(path)} is a link, and a lock must be a plain file of its own.")
+        string named = SystemError.Printable(path);
+        // Told as a sentence about the lock, since that is what a slot's refusal goes on to; the number stays for whoever
+        // tells the failure in words of its own.
+        return number == SystemError.LinkLoop && Interop.IsLink(path)
+            ? new IOException($"{named} is a link, and a lock must be a plain file of its own.")
+            : number == SystemError.IsAFolder
+            ? new IOException($"{named} is a folder, and a lock must be a plain file of its own.", number)
             : failure;
     }
 }

@@ -64,10 +64,20 @@ internal static partial class Interop
     static Interop() => NativeLibrary.SetDllImportResolver(typeof(Interop).Assembly, FromTheProgram);
 
     /// <summary>Read only, and closed in any program that this one starts.</summary>
-    public static int ReadOnly => OperatingSystem.IsMacOS() ? 0x100_0000 : 0x8_0000;
+    public static int ReadOnly => ReadAccess | OpenClosedInChild;
 
     /// <summary>The same, and open at once even if what is there is a pipe with no writer.</summary>
-    public static int ReadWithoutWaiting => ReadOnly | (OperatingSystem.IsMacOS() ? 0x4 : 0x800);
+    public static int ReadWithoutWaiting => ReadOnly | OpenWithoutWaiting;
+
+    /// <summary>The open's flags for reading alone, which is no bit at all, and for reading and writing.</summary>
+    private const int ReadAccess = 0;
+    private const int ReadWriteAccess = 2;
+
+    /// <summary>The open's flag that closes the file in any program started from this one.</summary>
+    private static int OpenClosedInChild => OperatingSystem.IsMacOS() ? 0x100_0000 : 0x8_0000;
+
+    /// <summary>The open's flag not to wait for a writer at a pipe.</summary>
+    private static int OpenWithoutWaiting => OperatingSystem.IsMacOS() ? 0x4 : 0x800;
 
     /// <summary>Opens a file or a folder; the handle is invalid if it could not be, and <see cref="Failure"/> tells why.</summary>
     public static SafeFileHandle Open(string path, int flags) => Retried(() => OpenFile(path, flags));
@@ -330,8 +340,7 @@ internal static partial class Interop
     /// <returns>The handle, invalid if the file could not be opened, with the reason in the last error.</returns>
     public static SafeFileHandle OpenLockFile(string path)
     {
-        // Without waiting, and closed on exec, as a file opened only to be read is.
-        int flags = ReadWithoutWaiting | ReadWrite | MadeIfMissing | NotThroughALink;
+        int flags = ReadWriteAccess | OpenClosedInChild | OpenWithoutWaiting | MadeIfMissing | NotThroughALink;
         return Retried(() => AppleSilicon
             ? OpenWithModeOnAppleSilicon(path, flags, 0, 0, 0, 0, 0, 0, OwnerWritesAllRead)
             : OpenWithMode(path, flags, OwnerWritesAllRead));
@@ -407,8 +416,6 @@ internal static partial class Interop
     private static FileIdentity? IdentityIn(LinuxRecord record) => (record.Mask & InodeAsked) == 0
         ? null
         : new FileIdentity(((long)record.DeviceMajor << 32) | record.DeviceMinor, record.Inode);
-
-    private const int ReadWrite = 2;
 
     private const uint InodeAsked = 0x100;
 

@@ -36,6 +36,23 @@ public sealed class SlotClaimTests
         Assert.Equal(theirs, File.ReadAllBytes(slot.FilePath));
     }
 
+    [Fact]
+    public void A_folder_at_the_lock_s_name_is_refused_in_one_sentence_that_names_the_lock_once()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows tells a folder opened as a file as a denial.");
+        using var folder = new TemporaryFolder();
+        var slot = new SaveSlot(folder.Path, 1);
+        string lockPath = SlotHold.LockPathOf(slot);
+        Directory.CreateDirectory(lockPath);
+
+        Assert.False(SlotClaim.OnCommandLine(slot).TryHold(out _, out string? refusal));
+
+        Assert.Equal(
+            $"Slot 1 ({slot.FilePath}) can't be held for this game: {lockPath} is a folder, and a lock must be a plain file "
+            + "of its own. Give another --slot.",
+            refusal);
+    }
+
     [AvaloniaFact]
     public void A_lost_slot_is_told_as_a_failed_save_and_leaving_asks_first()
     {

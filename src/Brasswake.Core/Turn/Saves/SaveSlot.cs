@@ -71,9 +71,10 @@ public sealed record SaveSlot(string Folder, int Number)
     /// <summary>Hands a copy of the file to a reader, and names the file in whatever goes wrong.</summary>
     internal T Read<T>(byte[] copy, Func<SaveText, T> reader) => Explained(() => reader(new SaveText(StrictUtf8.GetString(copy))));
 
-    internal SaveResult Write(string text)
+    /// <param name="lastLook">Why the save may not replace the file after all, asked just before it would; or null.</param>
+    internal SaveResult Write(string text, Func<string?>? lastLook = null)
     {
-        Replacement replaced = AtomicFile.Replace(FilePath, StrictUtf8.GetBytes(text), Flush);
+        Replacement replaced = AtomicFile.Replace(FilePath, StrictUtf8.GetBytes(text), Flush, lastLook);
         string told = replaced.Tell("The game was saved", "The game could not be saved");
         return replaced switch
         {

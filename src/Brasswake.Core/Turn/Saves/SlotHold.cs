@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Brasswake.Core.Files;
 using Microsoft.Win32.SafeHandles;
 
@@ -10,12 +12,19 @@ namespace Brasswake.Core.Turn.Saves;
 /// <remarks>
 /// The claim is the lock of a file beside the one that the slot's save really is, through every link, so that every name
 /// for one save shares one lock. Deleting that file would leave the lock on a file that no longer has the name, so the
-/// hold is checked again before every save, and a game that finds it gone saves only if no other game has saved since.
+/// hold is checked again before every save, and once more just before the save replaces the last; a game that finds it
+/// gone saves only if no other game has saved since. That is told by the save's bytes, by a hash of them, not by which file
+/// the system says it is: a file system gives a freed file's number to the next file made, so another game's save, renamed
+/// over this one's, can come to have the very number that this one's last save had. The game knows what it wrote; the save
+/// in the slot is read only at the start, and when the lock must be taken anew.
 /// </remarks>
 public sealed class SlotHold : IDisposable
 {
+    private const string SaveFailed = "The game could not be saved";
+
+    /// <summary>Why a game that lost its slot saves no more, after the words of a failed save.</summary>
     private const string LostWords =
-        "The game could not be saved: its slot's lock file was deleted or replaced, and another game has taken the slot since. "
+        "its slot's lock file was deleted or replaced, and another game has taken the slot since. "
         + "This game saves there no more, so that it can't replace the other's save.";
 
     private const string Unlocked =
@@ -25,10 +34,11 @@ public sealed class SlotHold : IDisposable
     private readonly Func<SafeFileHandle, bool> tryLock;
     private FileLock? held;
     private string? notice;
+    private bool toldUnlocked;
     private bool disposed;
 
-    /// <summary>The save as this game last left it, or found it; null while there is none.</summary>
-    private Interop.FileIdentity? lastSave;
+    /// <summary>What the slot held as this game last left it, or found it.</summary>
+    private Contents lastSave;
 
     private SlotHold(SaveSlot slot, FileLock held, Func<SafeFileHandle, bool> tryLock, string save)
     {
@@ -36,7 +46,7 @@ public sealed class SlotHold : IDisposable
         this.held = held;
         this.tryLock = tryLock;
         notice = held.Kept ? null : Unlocked;
-        lastSave = Interop.IdentityAt(save);
+        lastSave = Contents.Of(save);
     }
 
     public SaveSlot Slot { get; }
@@ -67,18 +77,20 @@ public sealed class SlotHold : IDisposable
     /// <summary>Saves the game in the slot, if the game still holds it.</summary>
     internal SaveResult Save(string text)
     {
+        // The hold is looked at before the save is written, and again once it is on the disk, just before it replaces the last:
+        // writing and flushing it takes long enough for another game to come and go meanwhile.
         if (Keep() is { } lost)
         {
-            return new SaveResult(false, lost);
+            return new SaveResult(false, $"{SaveFailed}: {lost}");
         }
 
-        SaveResult saved = Slot.Write(text);
+        SaveResult saved = Slot.Write(text, Keep);
         if (!saved.Saved)
         {
             return saved;
         }
 
-        lastSave = IdentityOfSave();
+        lastSave = Contents.Written(text);
         // A game that plays without a lock says so with its first save, unless it was told as the game began.
         return saved.Warning is null && TakeNotice() is { } told ? saved with { Warning = told } : saved;
     }
@@ -88,6 +100,7 @@ public sealed class SlotHold : IDisposable
     {
         string? told = notice;
         notice = null;
+        toldUnlocked |= told is not null;
         return told;
     }
 
@@ -95,7 +108,7 @@ public sealed class SlotHold : IDisposable
     /// Makes sure, just before a save, that the game still holds its slot: a lock file deleted or replaced since it was
     /// taken is taken again, made if it must be. Once another game has taken it, this one holds the slot no more.
     /// </summary>
-    /// <returns>Null if the game may save; or why it may not, as the failure of the save.</returns>
+    /// <returns>Null if the game may save; or why it may not, as the words after those of a failed save.</returns>
     internal string? Keep()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
@@ -136,20 +149,25 @@ public sealed class SlotHold : IDisposable
         }
         catch (Exception error) when (SystemError.IsFailure(error))
         {
-            return $"The game could not be saved: its slot's lock can't be taken again: {error.Message}";
+            return $"its slot's lock can't be taken again: {error.Message}";
         }
 
         old.Dispose();
         // Another game that came and went while there was no lock has left a save of its own; a save that is gone, with
         // the folder perhaps, has nothing left to lose.
-        if (now is not null && IdentityOfSave() is { } save && save != lastSave)
+        if (now is not null && ContentsOfSave() is { Found: true } save && !save.Matches(lastSave))
         {
             now.Dispose();
             now = null;
         }
 
         held = now;
-        notice = now is { Kept: false } ? Unlocked : null;
+        // The lock taken anew may be on a file system that keeps none, where the first was kept.
+        if (now is { Kept: false } && !toldUnlocked)
+        {
+            notice = Unlocked;
+        }
+
         return now is null ? LostWords : null;
     }
 
@@ -157,15 +175,51 @@ public sealed class SlotHold : IDisposable
 
     private static string LockPathBeside(string save) => $"{save}.lock";
 
-    private Interop.FileIdentity? IdentityOfSave()
+    private Contents ContentsOfSave()
     {
         try
         {
-            return Interop.IdentityAt(SaveOf(Slot));
+            return Contents.Of(SaveOf(Slot));
         }
         catch (IOException)
         {
-            return null;
+            return Contents.Nothing;
         }
+    }
+
+    /// <summary>
+    /// What stands in the slot, known by a hash of its bytes. A file that can't be read has no hash, and so is never taken
+    /// for the one that the game left: where it can't tell, the game leaves the slot to the other.
+    /// </summary>
+    private readonly record struct Contents(bool Found, string? Hash)
+    {
+        public static readonly Contents Nothing = new(false, null);
+
+        private static readonly Contents Unreadable = new(true, null);
+
+        /// <summary>The file that a save of this text leaves: the bytes that it wrote.</summary>
+        public static Contents Written(string text) =>
+            new(true, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text))));
+
+        public static Contents Of(string path)
+        {
+            try
+            {
+                using SafeFileHandle file = RegularFile.OpenToRead(path);
+                using var bytes = new FileStream(file, FileAccess.Read);
+                return new Contents(true, Convert.ToHexString(SHA256.HashData(bytes)));
+            }
+            catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+            {
+                return Nothing;
+            }
+            catch (Exception error) when (SystemError.IsFailure(error) || error is InvalidDataException)
+            {
+                return Unreadable;
+            }
+        }
+
+        /// <summary>Whether this is surely what the game left there: the same bytes, or nothing then as now.</summary>
+        public bool Matches(Contents left) => Hash is not null ? Hash == left.Hash : !Found && !left.Found;
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Brasswake.Core.Files;
 using Brasswake.Core.Tests.Fixtures;
 using Brasswake.Core.Turn;
 using Brasswake.Core.Turn.Saves;
@@ -42,11 +43,14 @@ public sealed class SlotHoldTests : IDisposable
         Assert.Null(SlotHold.TryTake(Slot));
     }
 
-    // Whether the other game still plays or has gone, its save is the one that stands.
+    // Whether the other game still plays or has gone, its save is the one that stands. A file system hands a freed file's
+    // number out again, so that after an even number of saves the other's save may have the number that this one's had.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_game_whose_slot_was_taken_while_its_lock_file_was_away_saves_there_no_more(bool otherStillPlays)
+    [InlineData(true, 1)]
+    [InlineData(false, 1)]
+    [InlineData(false, 2)]
+    [InlineData(false, 4)]
+    public void A_game_whose_slot_was_taken_while_its_lock_file_was_away_saves_there_no_more(bool otherStillPlays, int saves)
     {
         using SlotHold first = SlotHold.TryTake(Slot)!;
         GameLogic game = GameHeldBy(first);
@@ -54,18 +58,48 @@ public sealed class SlotHoldTests : IDisposable
         File.Delete(SlotHold.LockPathOf(Slot));
         using (SlotHold second = SlotHold.TryTake(Slot)!)
         {
-            Assert.True(second.Save("SAVE the other game's").Saved);
+            for (int turn = 1; turn <= saves; turn++)
+            {
+                Assert.True(second.Save($"SAVE the other game's, turn {turn}").Saved);
+            }
+
             if (!otherStillPlays)
             {
                 second.Dispose();
             }
 
-            SaveResult[] saves = [game.SaveGame(), game.SaveGame()];
+            SaveResult[] mine = [game.SaveGame(), game.SaveGame()];
 
-            Assert.All(saves, save => Assert.Equal((false, Lost), (save.Saved, save.Error)));
+            Assert.All(mine, save => Assert.Equal((false, Lost), (save.Saved, save.Error)));
             Assert.True(first.Lost);
-            Assert.Equal("SAVE the other game's", File.ReadAllText(Slot.FilePath));
+            Assert.Equal($"SAVE the other game's, turn {saves}", File.ReadAllText(Slot.FilePath));
         }
+    }
+
+    // Writing and flushing a save takes the most time of it: another game may take the slot, save and go meanwhile.
+    [Fact]
+    public void A_game_whose_slot_is_taken_while_its_save_is_being_written_leaves_the_other_s_save_in_place()
+    {
+        bool comeAndGone = false;
+        void FlushWhileAnotherPlays(SafeFileHandle draft)
+        {
+            Disk.Flush(draft);
+            if (!comeAndGone)
+            {
+                comeAndGone = true;
+                File.Delete(SlotHold.LockPathOf(Slot));
+                using SlotHold other = SlotHold.TryTake(Slot)!;
+                Assert.True(other.Save("SAVE the other game's").Saved);
+            }
+        }
+
+        using SlotHold first = SlotHold.TryTake(Slot with { Flush = FlushWhileAnotherPlays })!;
+
+        SaveResult mine = GameHeldBy(first).SaveGame();
+
+        Assert.Equal((false, Lost), (mine.Saved, mine.Error));
+        Assert.Equal("SAVE the other game's", File.ReadAllText(Slot.FilePath));
+        Assert.Equal([Slot.FilePath, SlotHold.LockPathOf(Slot)], Directory.GetFileSystemEntries(folder.Path).Order());
     }
 
     [Theory]
@@ -92,20 +126,37 @@ public sealed class SlotHoldTests : IDisposable
         Assert.Null(SlotHold.TryTake(other));
     }
 
-    [Fact]
-    public void Without_locks_a_game_plays_on_and_says_so_once_in_words_that_send_nobody_elsewhere()
+    // A lock file deleted while a game is played may be made again where the folder now keeps no locks.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_locks_a_game_plays_on_and_says_so_once_in_words_that_send_nobody_elsewhere(bool keptAtFirst)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "This is Linux's number for a file system that keeps no locks.");
-        static bool NoLocks(SafeFileHandle _)
+        int locks = 0;
+        bool NoLocks(SafeFileHandle _)
         {
+            if (keptAtFirst && locks++ == 0)
+            {
+                return true;
+            }
+
             Marshal.SetLastPInvokeError(37);
             return false;
         }
 
         using SlotHold hold = SlotHold.TryTake(Slot, NoLocks)!;
         GameLogic game = GameHeldBy(hold);
+        if (keptAtFirst)
+        {
+            SaveResult locked = game.SaveGame();
+            Assert.Equal((true, null), (locked.Saved, locked.Warning));
+            File.Delete(SlotHold.LockPathOf(Slot));
+        }
 
-        SaveResult[] saves = [game.SaveGame(), game.SaveGame()];
+        SaveResult first = game.SaveGame();
+        File.Delete(SlotHold.LockPathOf(Slot));
+        SaveResult[] saves = [first, game.SaveGame()];
 
         Assert.False(hold.Locked);
         Assert.All(saves, save => Assert.True(save.Saved));
