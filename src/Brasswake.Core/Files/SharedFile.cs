@@ -52,7 +52,7 @@ public sealed class SharedFile(string path, TimeSpan patience, Action<SafeFileHa
         catch (Exception error) when (SystemError.IsFailure(error))
         {
             // Named as the lock: a folder or a device at its name is no fault of the file's, which may not be there at all.
-            return new Replacement(false, $"its lock can't be taken: {SystemError.Describe(error, LockPath)}");
+            return new Replacement(false, LockRefusal(error));
         }
 
         if (turn is null)
@@ -72,6 +72,18 @@ public sealed class SharedFile(string path, TimeSpan patience, Action<SafeFileHa
                 return new Replacement(false, error.Message);
             }
         }
+    }
+
+    /// <summary>
+    /// Why the lock can't be taken, as the end of a sentence. The lock tells of what stands at its name in a sentence of its
+    /// own, which names it; any other failure is the system's, told of the lock.
+    /// </summary>
+    private string LockRefusal(Exception error)
+    {
+        string named = SystemError.Printable(LockPath);
+        return error.Message.StartsWith(named, StringComparison.Ordinal)
+            ? error.Message
+            : $"the lock beside the file can't be taken: {SystemError.Describe(error, LockPath)}";
     }
 }
 

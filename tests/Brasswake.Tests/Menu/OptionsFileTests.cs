@@ -83,8 +83,7 @@ public sealed class OptionsFileTests : IDisposable
 
         string? told = new OptionsFile(folder, GameLog.Off).Write(_ => [0, 0, 0, 0, 0]);
 
-        Assert.StartsWith("Your options could not be saved: its lock can't be taken: ", told);
-        Assert.Contains(lockPath, told, StringComparison.Ordinal);
+        Assert.Equal($"Your options could not be saved: {lockPath} is a folder, and a lock must be a plain file of its own.", told);
         Assert.DoesNotContain($"{FilePath}'", told, StringComparison.Ordinal);
         Assert.Equal("OPTIONS|1|1|2|0|1|", File.ReadAllText(FilePath));
     }

@@ -44,7 +44,7 @@ public sealed class CrashReportTests : IDisposable
     }
 
     [Theory]
-    [InlineData("lock folder", "No report could be written: its lock can't be taken: ")]
+    [InlineData("lock folder", "No report could be written: {0}.lock is a folder, and a lock must be a plain file of its own.")]
     [InlineData("nowhere", "No report could be written: {0} is a link to nowhere ({0}.gone doesn't exist).")]
     [InlineData("chain", "No report could be written: {0} is a link to nowhere ({0}.gone doesn't exist).")]
     public void What_stands_in_the_way_is_named_as_what_it_is(string kind, string told)
