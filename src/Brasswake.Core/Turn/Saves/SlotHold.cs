@@ -205,8 +205,9 @@ public sealed class SlotHold : IDisposable
         {
             try
             {
+                // A file larger than any save is none that a game wrote, and is not read: it might take minutes.
                 using SafeFileHandle file = RegularFile.OpenToRead(path);
-                using var bytes = new FileStream(file, FileAccess.Read);
+                byte[] bytes = RegularFile.Read(file, 0, RegularFile.SizeOf(file, SaveSlot.MostBytes));
                 return new Contents(true, Convert.ToHexString(SHA256.HashData(bytes)));
             }
             catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)

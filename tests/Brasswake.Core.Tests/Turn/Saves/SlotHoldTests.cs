@@ -43,6 +43,19 @@ public sealed class SlotHoldTests : IDisposable
         Assert.Null(SlotHold.TryTake(Slot));
     }
 
+    [Fact(Timeout = 10_000)]
+    public async Task A_slot_that_holds_a_file_far_larger_than_any_save_is_taken_without_reading_it()
+    {
+        using (FileStream huge = File.Create(Slot.FilePath))
+        {
+            huge.SetLength(64L << 30);
+        }
+
+        using SlotHold? hold = await Task.Run(() => SlotHold.TryTake(Slot), TestContext.Current.CancellationToken);
+
+        Assert.NotNull(hold);
+    }
+
     // Whether the other game still plays or has gone, its save is the one that stands. A file system hands a freed file's
     // number out again, so that after an even number of saves the other's save may have the number that this one's had.
     [Theory]
