@@ -30,7 +30,7 @@ internal static class SlotTrial
         if (Elsewhere(entry, folder) is { } drafts && Draft.TryProbe(entry.Final) is { } refusal)
         {
             string reason = FolderPath.Reason(refusal.InnerException ?? refusal, "it takes no new files", "its path is too long");
-            return Of($"{slot.FilePath} leads into {drafts}, and nothing can be saved there ({MidSentence(reason)})");
+            return Of($"{slot.FilePath} leads into {drafts}, which takes no save ({MidSentence(reason)})");
         }
 
         return folder.Prepare() is { } problem ? new SlotObjection(problem, OfTheSlot: false) : null;

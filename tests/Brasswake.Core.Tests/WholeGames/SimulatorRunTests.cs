@@ -94,7 +94,7 @@ public sealed class SimulatorRunTests : IDisposable
         using var errors = new StringWriter();
         int status = Program.Run(["--data-dir", saves, "--slot", "2", "--turns", "0"], TextWriter.Null, errors);
 
-        string expected = $"{link} leads into {disk.Path}, and nothing can be saved there ({reason}): "
+        string expected = $"{link} leads into {disk.Path}, which takes no save ({reason}): "
             + "no game can be saved in slot 2. Give another --slot.";
         Assert.Equal((2, expected), (status, errors.ToString().TrimEnd()));
         Assert.Equal([link], Directory.GetFileSystemEntries(saves));

@@ -20,7 +20,7 @@ public sealed class SlotPathTests
     [InlineData("read-only", false, "SLOT is read-only")]
     [InlineData("read-only", true, "SLOT is read-only")]
     [InlineData("immutable", true, "SLOT is marked immutable")]
-    [InlineData("full", false, "SLOT leads into DISK, and nothing can be saved there (the disk is full)")]
+    [InlineData("full", false, "SLOT leads into DISK, which takes no save (the disk is full)")]
     public void A_slot_where_no_save_could_be_kept_is_refused_before_play_and_nothing_is_made(
         string slot, bool continuing, string reason)
     {
@@ -78,7 +78,7 @@ public sealed class SlotPathTests
 
         Assert.Null(driver.Navigator.Game);
         Assert.Contains(
-            $"{save} leads into {disk.Path}, and nothing can be saved there ({reason}): nothing can be saved in slot 3. Choose another slot.",
+            $"{save} leads into {disk.Path}, which takes no save ({reason}): nothing can be saved in slot 3. Choose another slot.",
             driver.Texts);
         Assert.Equal(before, Listing(driver, target));
         Assert.Equal([target], Directory.GetFileSystemEntries(disk.Path));
