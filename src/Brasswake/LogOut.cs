@@ -13,7 +13,7 @@ namespace Brasswake;
 internal sealed class LogOut : IDisposable
 {
     /// <summary>
-    /// A session that logs out gives its programs some seconds before it kills them. A window whose thread is held up, as on
+    /// A desktop that logs out gives its programs some seconds before it kills them. A window whose thread is held up, as on
     /// a disk that no longer answers, is ended after this, with what the slot holds said as well as it is known.
     /// </summary>
     public static readonly TimeSpan MostWait = TimeSpan.FromSeconds(5);
