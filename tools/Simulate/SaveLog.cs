@@ -14,7 +14,7 @@ internal sealed class SaveLog(SaveSlot slot, TextWriter errors, Func<bool>? lost
     private SaveResult? last;
     private bool anyTold;
 
-    /// <summary>Whether the last save failed because another game had taken the slot, so that what it holds is the other's.</summary>
+    /// <summary>Whether the last save failed because another game had taken the slot, which is the other's now.</summary>
     private bool lastLost;
 
     public void Add(SaveResult save)
