@@ -111,7 +111,7 @@ internal static class Program
     /// <exception cref="SaveFileException">The save to continue can't be read.</exception>
     private static int Play(SimulationOptions options, SlotHold hold, Interruption interruption, Outlet output, Outlet errors)
     {
-        var saves = new SaveLog(hold.Slot, errors);
+        var saves = new SaveLog(hold.Slot, errors, () => hold.Lost);
         using (hold)
         {
             if (hold.TakeNotice() is { } notice)

@@ -6,12 +6,16 @@ namespace Brasswake.Simulate;
 /// Tells each save that fails, or that the disk may not keep, as it happens; and at the end, after any such, what the last
 /// save left in the slot.
 /// </summary>
-internal sealed class SaveLog(SaveSlot slot, TextWriter errors)
+/// <param name="lost">Whether the game has lost its slot to another, asked as each save fails; never, if not given.</param>
+internal sealed class SaveLog(SaveSlot slot, TextWriter errors, Func<bool>? lost = null)
 {
     private const int LastSaveFailedStatus = 1;
 
     private SaveResult? last;
     private bool anyTold;
+
+    /// <summary>Whether the last save failed because another game had taken the slot, which is the other's now.</summary>
+    private bool lastLost;
 
     public void Add(SaveResult save)
     {
@@ -24,6 +28,7 @@ internal sealed class SaveLog(SaveSlot slot, TextWriter errors)
         if (save.Saved || save.Error is not null)
         {
             last = save;
+            lastLost = !save.Saved && lost?.Invoke() == true;
         }
     }
 
@@ -34,7 +39,7 @@ internal sealed class SaveLog(SaveSlot slot, TextWriter errors)
         if (last is { Saved: false })
         {
             // The slot keeps what the last save that stood left there, if any did.
-            errors.WriteLine(CommonOptions.OneLine(slot.Standing()));
+            errors.WriteLine(CommonOptions.OneLine(slot.Standing(taken: lastLost)));
             return LastSaveFailedStatus;
         }
 

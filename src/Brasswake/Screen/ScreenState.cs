@@ -55,6 +55,9 @@ internal sealed class ScreenState(GameLogic game, Gallery gallery) : ObservableO
     /// </summary>
     public string? UnsavedTurn { get; set => Change(ref field, value); }
 
+    /// <summary>Whether another game has taken the slot, so that no save of this one can be kept there again.</summary>
+    public bool SlotLost { get; set => Change(ref field, value); }
+
     /// <summary>Whether the player is asked to leave without the turn that could not be saved.</summary>
     public bool IsAskingToLeave { get; set => Change(ref field, value); }
 

@@ -102,7 +102,7 @@ internal sealed class TurnCycle(
         {
             { Saved: true, Warning: { } warning } => $"{warning.TrimEnd('.')}. The game is in {file}.",
             { Saved: true } => $"The game was saved in {file}.",
-            { Error: var error } => $"{error?.TrimEnd('.')}. {game.Setup.SaveSlot?.Standing()}",
+            { Error: var error } => $"{error?.TrimEnd('.')}. {game.Setup.SaveSlot?.Standing(taken: state.SlotLost)}",
         };
     }
 
@@ -121,6 +121,7 @@ internal sealed class TurnCycle(
         if (save.Error is string failure)
         {
             state.SaveFailure = state.UnsavedTurn = failure;
+            state.SlotLost = game.Setup.Hold?.Lost == true;
         }
         else if (save.Saved)
         {

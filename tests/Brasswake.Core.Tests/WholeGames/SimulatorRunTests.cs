@@ -189,7 +189,7 @@ public sealed class SimulatorRunTests : IDisposable
 
     [Theory]
     [InlineData(true, "The last save stands, in SLOT.")]
-    [InlineData(false, "The last save stands, in SLOT, from April 1942.")]
+    [InlineData(false, "The last save stands, in SLOT: the CoralSea campaign, from April 1942.")]
     public async Task A_signal_after_failed_saves_ends_the_run_with_what_its_slot_holds(bool mended, string closing)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The program's name is Linux's.");
@@ -418,20 +418,25 @@ public sealed class SimulatorRunTests : IDisposable
     [InlineData("saved", "", 0)]
     [InlineData("failed", "", 1, "There is no saved game in SLOT.")]
     [InlineData("failed saved", "game", 0, "The last save stands, in SLOT.")]
-    [InlineData("failed saved failed", "game", 1, "The last save stands, in SLOT, from April 1942.")]
-    [InlineData("saved failed failed", "game", 1, "The last save stands, in SLOT, from April 1942.")]
+    [InlineData("failed saved failed", "game", 1, "The last save stands, in SLOT: the CoralSea campaign, from April 1942.")]
+    [InlineData("saved failed failed", "game", 1, "The last save stands, in SLOT: the CoralSea campaign, from April 1942.")]
     [InlineData("failed saved none", "game", 0, "The last save stands, in SLOT.")]
     [InlineData("doubted saved", "game", 0, "The last save stands, in SLOT.")]
     [InlineData("failed doubted", "game", 0, "The last save stands, in SLOT, but the disk may not have kept it.")]
     [InlineData("doubted failed", "SAVE 145-damaged", 1, "The save in SLOT can't be read: the file is cut off.")]
     [InlineData("saved failed", "bytes", 1, "The save in SLOT can't be read: the file is not text.")]
+    [InlineData("saved lost", "Philippines", 1, "The slot now belongs to another game: SLOT holds the Philippines campaign, "
+        + "from September 1944, and is that game's to replace.")]
+    [InlineData("lost", "", 1, "The slot now belongs to another game: SLOT holds no save yet.")]
     public void Each_failed_save_is_told_as_it_fails_and_the_run_ends_with_what_the_slot_holds(
         string saves, string slotHolds, int status, params string[] closing)
     {
         var slot = new SaveSlot(place.Path, 1);
-        if (slotHolds == "game")
+        if (slotHolds is "game" or "Philippines")
         {
-            Assert.Equal(0, Program.Run(["--data-dir", place.Path, "--slot", "1", "--turns", "0"], TextWriter.Null, TextWriter.Null));
+            string[] campaign = slotHolds == "game" ? [] : ["--campaign", slotHolds];
+            Assert.Equal(
+                0, Program.Run(["--data-dir", place.Path, "--slot", "1", "--turns", "0", .. campaign], TextWriter.Null, TextWriter.Null));
         }
         else if (slotHolds == "bytes")
         {
@@ -443,21 +448,24 @@ public sealed class SimulatorRunTests : IDisposable
         }
 
         using var errors = new StringWriter();
-        var log = new SaveLog(slot, errors);
+        bool lost = false;
+        var log = new SaveLog(slot, errors, () => lost);
         List<string> expected = [];
 
         foreach (string save in saves.Split(' '))
         {
+            // A save that fails for the slot being taken is told as any failure; what differs is the run's last word.
+            lost = save == "lost";
             log.Add(save switch
             {
                 "saved" => SaveResult.Success,
                 "doubted" => SaveResult.Success with { Warning = "DOUBT" },
-                "failed" => new SaveResult(false, "FAILED"),
+                "failed" or "lost" => new SaveResult(false, "FAILED"),
                 _ => SaveResult.NotSaved,
             });
             expected.AddRange(save switch
             {
-                "failed" => ["FAILED"],
+                "failed" or "lost" => ["FAILED"],
                 "doubted" => ["DOUBT"],
                 _ => [],
             });

@@ -72,7 +72,16 @@ public sealed class SlotClaimTests
         player.FinishReview();
         player.Click("Menu");
         Assert.Contains("The last turn is not saved", player.Texts);
+        Assert.Contains(player.Texts, text => text.StartsWith("The slot now belongs to another game", StringComparison.Ordinal));
+        // Every save would fail the same way now, so none is offered.
+        Assert.Equal((true, true, false), (player.Sees("Stay"), player.Sees("Leave anyway"), player.Sees("Save and leave")));
         Assert.Equal(0, player.MenuRequests);
+        Assert.EndsWith(
+            $"The slot now belongs to another game: {slot.FilePath} holds no save yet.", player.UI.SaveBeforeEnding());
+
+        player.Click("Stay", "Menu", "Leave anyway");
+
+        Assert.Equal(1, player.MenuRequests);
         Assert.False(File.Exists(slot.FilePath));
     }
 }

@@ -36,24 +36,38 @@ public sealed record SaveSlot(string Folder, int Number)
     public SaveSummary? ReadSummary() => Explained(HoldsFile) ? Explained(Summarise) : null;
 
     /// <summary>
-    /// What the slot holds now, in a line for the player: the last game saved and its date, that there is none, or why it
-    /// can't be read. Said where a save has failed, so that nobody takes the turn just played for kept.
+    /// What the slot holds now, in a line for the player: the last game saved, its campaign and date, that there is none, or
+    /// why it can't be read. Said where a save has failed, so that nobody takes the turn just played for kept.
     /// </summary>
-    public string Standing()
+    /// <param name="taken">
+    /// Another game has taken the slot from the one that failed to save: what stands there is the other's to replace, and
+    /// the player must not read it as the game just played kept.
+    /// </param>
+    public string Standing(bool taken = false)
     {
+        const string Lead = "The slot now belongs to another game";
+        string nothing = taken ? $"{Lead}: {FilePath} holds no save yet." : $"There is no saved game in {FilePath}.";
         try
         {
-            return HoldsFile()
-                ? $"The last save stands, in {FilePath}, from {Utilities.DateIntToText(Summarise().Date)}."
-                : $"There is no saved game in {FilePath}.";
+            if (!HoldsFile())
+            {
+                return nothing;
+            }
+
+            SaveSummary save = Summarise();
+            string game = $"the {save.Campaign} campaign, from {Utilities.DateIntToText(save.Date)}";
+            return taken
+                ? $"{Lead}: {FilePath} holds {game}, and is that game's to replace."
+                : $"The last save stands, in {FilePath}: {game}.";
         }
         catch (Exception gone) when (gone is FileNotFoundException or DirectoryNotFoundException)
         {
-            return $"There is no saved game in {FilePath}.";
+            return nothing;
         }
         catch (Exception error) when (Explain(error) is { } reason)
         {
-            return $"The save in {FilePath} can't be read: {reason}";
+            string save = taken ? $"{Lead}, and the save" : "The save";
+            return $"{save} in {FilePath} can't be read: {reason}";
         }
     }
 
