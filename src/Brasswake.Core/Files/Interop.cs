@@ -86,13 +86,13 @@ internal static partial class Interop
     public static bool TryLock(SafeFileHandle file) => Retried(() => Lock(file, Exclusive | WithoutWaiting)) == 0;
 
     /// <summary>Whether an open file is a regular one; where the system can't say, it is taken to be.</summary>
-    public static bool IsRegular(SafeFileHandle file) => StatusOf(file) is not { } status || status.IsRegular;
+    public static bool IsRegular(SafeFileHandle file) => RecordOf(file) is not { KindKnown: true } found || found.IsRegular;
 
     /// <summary>Whether an open file is a regular one that no other name leads to; if the system can't say, it isn't.</summary>
-    public static bool IsLoneRegular(SafeFileHandle file) => StatusOf(file) is { IsLoneRegular: true };
+    public static bool IsLoneRegular(SafeFileHandle file) => RecordOf(file) is { IsLoneRegular: true };
 
     /// <summary>The same of what stands at the path, without following a link there, and without opening it.</summary>
-    public static bool IsLoneRegular(string path) => StatusAt(path) is { IsLoneRegular: true };
+    public static bool IsLoneRegular(string path) => RecordAt(path) is { IsLoneRegular: true };
 
     // What a slot's path leads to, and whether a save may take the place of what is there.
 
@@ -100,25 +100,8 @@ internal static partial class Interop
     /// The mode and the marks of what stands at the path, a link itself rather than what it leads to; null with the reason in
     /// the last error if nothing can be found there.
     /// </summary>
-    public static NameStatus? StatusOfName(string path)
-    {
-        if (OperatingSystem.IsLinux())
-        {
-            LinuxRecord record = default;
-            if (Retried(() => LinuxStatusAt(CurrentFolder, path, LinkItself, KindAsked, out record)) < 0)
-            {
-                return null;
-            }
-
-            ulong marks = record.Attributes & record.AttributesKnown;
-            return new NameStatus(record.Mode, (marks & ImmutableMark) != 0, (marks & AppendOnlyMark) != 0);
-        }
-
-        MacRecord mac = default;
-        return Retried(() => IntelMac ? IntelMacLinkStatus(path, out mac) : MacLinkStatus(path, out mac)) == 0
-            ? new NameStatus(mac.Mode, Immutable: false, AppendOnly: false)
-            : null;
-    }
+    public static NameStatus? StatusOfName(string path) =>
+        RecordAt(path) is { } found ? new NameStatus(found.Mode, found.Immutable, found.AppendOnly) : null;
 
     /// <summary>What a link names, as it is written in the link; null with the reason in the last error.</summary>
     public static unsafe string? LinkText(string path)
@@ -352,72 +335,22 @@ internal static partial class Interop
         : number is 37 or 95;
 
     /// <summary>Whether what stands at the path is itself a link; false if nothing does, or the system can't say.</summary>
-    public static bool IsLink(string path) => StatusAt(path) is { IsLink: true };
+    public static bool IsLink(string path) => RecordAt(path) is { IsLink: true };
 
     /// <summary>Which file an open one is: its file system and its number there. Null if the system can't say.</summary>
-    public static FileIdentity? IdentityOf(SafeFileHandle file)
-    {
-        try
-        {
-            if (OperatingSystem.IsLinux())
-            {
-                LinuxRecord record = default;
-                return Retried(() => LinuxStatus(file, "", ThisFile, InodeAsked, out record)) == 0 ? IdentityIn(record) : null;
-            }
-
-            if (OperatingSystem.IsMacOS())
-            {
-                MacRecord record = default;
-                return Retried(() => IntelMac ? IntelMacStatus(file, out record) : MacStatus(file, out record)) == 0
-                    ? new FileIdentity(record.Device, record.Inode)
-                    : null;
-            }
-        }
-        catch (EntryPointNotFoundException)
-        {
-            // A C library older than the call.
-        }
-
-        return null;
-    }
+    public static FileIdentity? IdentityOf(SafeFileHandle file) => RecordOf(file)?.Identity;
 
     /// <summary>The same of what stands at the path, without following a link there; null if nothing does.</summary>
-    public static FileIdentity? IdentityAt(string path)
-    {
-        try
-        {
-            if (OperatingSystem.IsLinux())
-            {
-                LinuxRecord record = default;
-                return Retried(() => LinuxStatusAt(CurrentFolder, path, LinkItself, InodeAsked, out record)) == 0
-                    ? IdentityIn(record)
-                    : null;
-            }
-
-            if (OperatingSystem.IsMacOS())
-            {
-                MacRecord record = default;
-                return Retried(() => IntelMac ? IntelMacLinkStatus(path, out record) : MacLinkStatus(path, out record)) == 0
-                    ? new FileIdentity(record.Device, record.Inode)
-                    : null;
-            }
-        }
-        catch (EntryPointNotFoundException)
-        {
-            // A C library older than the call.
-        }
-
-        return null;
-    }
+    public static FileIdentity? IdentityAt(string path) => RecordAt(path)?.Identity;
 
     /// <summary>A file, as the system tells one from another: two names with the same identity lead to one file.</summary>
     public readonly record struct FileIdentity(long Device, ulong Inode);
 
-    private static FileIdentity? IdentityIn(LinuxRecord record) => (record.Mask & InodeAsked) == 0
-        ? null
-        : new FileIdentity(((long)record.DeviceMajor << 32) | record.DeviceMinor, record.Inode);
-
     private const uint InodeAsked = 0x100;
+    private const uint AllAsked = KindAsked | NamesAsked | InodeAsked;
+
+    /// <summary>What the system says of a call that its C library lacks.</summary>
+    private static int NotImplemented => OperatingSystem.IsMacOS() ? 78 : 38;
 
     private static int MadeIfMissing => OperatingSystem.IsMacOS() ? 0x200 : 0x40;
 
@@ -446,23 +379,22 @@ internal static partial class Interop
 
     private static bool IntelMac => RuntimeInformation.ProcessArchitecture == Architecture.X64;
 
-    private static Status? StatusOf(SafeFileHandle file)
+    /// <summary>What the system tells of an open file; null if it can't, with the reason in the last error.</summary>
+    private static Record? RecordOf(SafeFileHandle file)
     {
         try
         {
             if (OperatingSystem.IsLinux())
             {
                 LinuxRecord record = default;
-                return Retried(() => LinuxStatus(file, "", ThisFile, KindAsked | NamesAsked, out record)) == 0
-                    ? Status.Of(record)
-                    : null;
+                return Retried(() => LinuxStatus(file, "", ThisFile, AllAsked, out record)) == 0 ? Record.Of(record) : null;
             }
 
             if (OperatingSystem.IsMacOS())
             {
                 MacRecord record = default;
                 return Retried(() => IntelMac ? IntelMacStatus(file, out record) : MacStatus(file, out record)) == 0
-                    ? new Status(record.Mode, record.Links)
+                    ? Record.Of(record)
                     : null;
             }
         }
@@ -471,18 +403,20 @@ internal static partial class Interop
             // A C library older than the call.
         }
 
+        Marshal.SetLastPInvokeError(NotImplemented);
         return null;
     }
 
-    private static Status? StatusAt(string path)
+    /// <summary>The same of what stands at the path, a link itself and not what it leads to.</summary>
+    private static Record? RecordAt(string path)
     {
         try
         {
             if (OperatingSystem.IsLinux())
             {
                 LinuxRecord record = default;
-                return Retried(() => LinuxStatusAt(CurrentFolder, path, LinkItself, KindAsked | NamesAsked, out record)) == 0
-                    ? Status.Of(record)
+                return Retried(() => LinuxStatusAt(CurrentFolder, path, LinkItself, AllAsked, out record)) == 0
+                    ? Record.Of(record)
                     : null;
             }
 
@@ -490,7 +424,7 @@ internal static partial class Interop
             {
                 MacRecord record = default;
                 return Retried(() => IntelMac ? IntelMacLinkStatus(path, out record) : MacLinkStatus(path, out record)) == 0
-                    ? new Status(record.Mode, record.Links)
+                    ? Record.Of(record)
                     : null;
             }
         }
@@ -499,6 +433,7 @@ internal static partial class Interop
             // A C library older than the call.
         }
 
+        Marshal.SetLastPInvokeError(NotImplemented);
         return null;
     }
 
@@ -560,21 +495,36 @@ internal static partial class Interop
     [LibraryImport(CLibrary, EntryPoint = "malloc_trim")]
     private static partial int TrimmedHeap(nuint leftAtTop);
 
-    /// <summary>A file's kind, and the number of names that lead to it, where the system told it.</summary>
-    private readonly record struct Status(int Mode, int? Links)
+    /// <summary>
+    /// What the system told of a file: its mode, whether that gives its kind, the number of names that lead to it, which file
+    /// it is, and Linux's marks on it; each only where the system told it.
+    /// </summary>
+    private readonly record struct Record(int Mode, bool KindKnown, int? Links, FileIdentity? Identity, ulong Marks)
     {
-        public bool IsRegular => (Mode & KindBits) == RegularKind;
+        public bool IsRegular => KindKnown && (Mode & KindBits) == RegularKind;
 
         public bool IsLoneRegular => IsRegular && Links == 1;
 
-        public bool IsLink => (Mode & KindBits) == LinkKind;
+        public bool IsLink => KindKnown && (Mode & KindBits) == LinkKind;
 
-        public static Status? Of(LinuxRecord record) => (record.Mask & KindAsked) == 0
-            ? null
-            : new Status(record.Mode, (record.Mask & NamesAsked) == 0 ? null : (int)record.Links);
+        public bool Immutable => (Marks & ImmutableMark) != 0;
+
+        public bool AppendOnly => (Marks & AppendOnlyMark) != 0;
+
+        public static Record Of(LinuxRecord record) => new(
+            record.Mode,
+            (record.Mask & KindAsked) != 0,
+            (record.Mask & NamesAsked) == 0 ? null : (int)record.Links,
+            (record.Mask & InodeAsked) == 0
+                ? null
+                : new FileIdentity(((long)record.DeviceMajor << 32) | record.DeviceMinor, record.Inode),
+            record.Attributes & record.AttributesKnown);
+
+        public static Record Of(MacRecord record) =>
+            new(record.Mode, KindKnown: true, record.Links, new FileIdentity(record.Device, record.Inode), Marks: 0);
     }
 
-    /// <summary>Linux's extended record of a file, as far as its mode; the same on every processor.</summary>
+    /// <summary>Linux's extended record of a file, as far as the number of its file system; the same on every processor.</summary>
     [StructLayout(LayoutKind.Sequential, Size = 256)]
     private struct LinuxRecord
     {
